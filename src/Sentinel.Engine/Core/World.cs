@@ -1,0 +1,319 @@
+namespace Sentinel.Engine.Core;
+
+/// <summary>
+/// The running scene: its root objects, the per-phase update lists, timed routines, pending
+/// starts, deferred destruction and scene loading. A host owns one and makes it <see cref="Current"/>.
+/// </summary>
+public sealed class World
+{
+    private readonly List<GameObject> _roots = [];
+    private readonly PhaseList _updates = new(Phase.Update);
+    private readonly PhaseList _fixedUpdates = new(Phase.FixedUpdate);
+    private readonly PhaseList _lateUpdates = new(Phase.LateUpdate);
+    private readonly List<Component> _pendingStarts = [];
+    private readonly List<(EngineObject Target, double Due)> _destroyQueue = [];
+    private readonly Stack<GameObject> _staging = new();
+    private readonly List<GameObject> _search = [];
+    private SceneLoad? _pendingLoad;
+
+    public World() => Routines = new RoutineScheduler();
+
+    /// <summary>The world game code talks to; the host that runs a frame sets it.</summary>
+    public static World Current { get; set; } = new();
+
+    public IReadOnlyList<GameObject> RootObjects => _roots;
+
+    public string SceneName { get; private set; } = "";
+
+    /// <summary>Game time in double precision, for waits and delayed destruction that must not drift.</summary>
+    public double PreciseGameTime { get; internal set; }
+
+    internal RoutineScheduler Routines { get; }
+
+    internal int UpdateCount => _updates.Count;
+
+    /// <summary>
+    /// Objects created until the returned scope is disposed are built inactive, and only then placed
+    /// at the scene root and activated: a builder sets every editor value before Awake runs.
+    /// </summary>
+    public ActivationScope DeferActivation()
+    {
+        var holder = new GameObject("(building)", this, attach: false) { ActiveSelf = false };
+        _staging.Push(holder);
+        return new ActivationScope(this, holder);
+    }
+
+    internal void EndDeferral(GameObject holder)
+    {
+        if (_staging.Count == 0 || _staging.Peek() != holder)
+        {
+            throw new InvalidOperationException("Activation scopes must end in the order they began.");
+        }
+        _staging.Pop();
+        var built = holder.Transform.ChildList;
+        while (built.Count > 0)
+        {
+            built[0].SetParent(null, worldPositionStays: false);
+        }
+    }
+
+    internal void Attach(GameObject target)
+    {
+        if (_staging.Count > 0 && target.Transform.Parent is null && !_roots.Contains(target))
+        {
+            target.Transform.Link(_staging.Peek().Transform);
+            return;
+        }
+        _roots.Add(target);
+    }
+
+    internal void Detach(GameObject target) => _roots.Remove(target);
+
+    internal bool IsRoot(GameObject target) => target.Transform.Parent is null && _roots.Contains(target);
+
+    internal int RootIndex(GameObject target) => _roots.IndexOf(target);
+
+    internal void MoveRoot(GameObject target, int index)
+    {
+        if (_roots.Remove(target))
+        {
+            _roots.Insert(System.Math.Clamp(index, 0, _roots.Count), target);
+        }
+    }
+
+    internal void Register(Component component)
+    {
+        var type = component.Type;
+        if (type.HasUpdate)
+        {
+            _updates.Add(component);
+        }
+        if (type.HasFixedUpdate)
+        {
+            _fixedUpdates.Add(component);
+        }
+        if (type.HasLateUpdate)
+        {
+            _lateUpdates.Add(component);
+        }
+        if (!component.Started)
+        {
+            _pendingStarts.Add(component);
+        }
+    }
+
+    internal void Unregister(Component component)
+    {
+        _updates.Remove(component);
+        _fixedUpdates.Remove(component);
+        _lateUpdates.Remove(component);
+    }
+
+    /// <summary>Calls Start on every live component that has not started yet, in activation order.</summary>
+    internal void RunStarts()
+    {
+        for (var i = 0; i < _pendingStarts.Count; i++)
+        {
+            var component = _pendingStarts[i];
+            if (component.Live && !component.Started)
+            {
+                component.Started = true;
+                Callbacks.Invoke(component, Phase.Start);
+            }
+        }
+        _pendingStarts.Clear();
+    }
+
+    internal void RunUpdate() => _updates.Run();
+
+    internal void RunFixedUpdate() => _fixedUpdates.Run();
+
+    internal void RunLateUpdate() => _lateUpdates.Run();
+
+    internal void Destroy(EngineObject? target, float delay)
+    {
+        if (target.IsAlive())
+        {
+            _destroyQueue.Add((target, PreciseGameTime + System.Math.Max(0f, delay)));
+        }
+    }
+
+    /// <summary>Destroys what is due; called once per frame after LateUpdate.</summary>
+    internal void ProcessDestroyQueue()
+    {
+        for (var i = 0; i < _destroyQueue.Count; i++)
+        {
+            var (target, due) = _destroyQueue[i];
+            if (due > PreciseGameTime + 1e-9)
+            {
+                continue;
+            }
+            _destroyQueue.RemoveAt(i--);
+            switch (target)
+            {
+                case GameObject gameObject: Lifecycle.DestroyNow(gameObject); break;
+                case Component component: Lifecycle.DestroyNow(component); break;
+            }
+        }
+    }
+
+    internal SceneLoad RequestLoad(string name, bool asynchronous)
+    {
+        _pendingLoad = new SceneLoad(name, asynchronous ? 1 : 0);
+        return _pendingLoad;
+    }
+
+    /// <summary>Runs a requested scene load once it is due; returns whether a scene was loaded.</summary>
+    internal bool ProcessPendingLoad()
+    {
+        var load = _pendingLoad;
+        if (load is null)
+        {
+            return false;
+        }
+        if (load.FramesToWait > 0)
+        {
+            load.FramesToWait--;
+            load.Progress = 0.9f;
+            return false;
+        }
+        _pendingLoad = null;
+        LoadNow(load.SceneName);
+        load.Complete();
+        return true;
+    }
+
+    internal void LoadNow(string name)
+    {
+        if (!SceneManager.TryGetBuilder(name, out var build))
+        {
+            Log.Error($"Scene {name} is not registered");
+            return;
+        }
+        Clear();
+        SceneName = name;
+        using (DeferActivation())
+        {
+            try
+            {
+                build();
+            }
+            catch (Exception exception)
+            {
+                Log.Error($"Building scene {name} threw {exception.GetType().Name}: {exception.Message}\n{exception.StackTrace}");
+            }
+        }
+        Log.Info($"Scene loaded: {name}");
+    }
+
+    /// <summary>Discards every object: deactivation and destruction steps run for all of them.</summary>
+    internal void Clear()
+    {
+        while (_roots.Count > 0)
+        {
+            Lifecycle.DestroyNow(_roots[^1]);
+        }
+        _destroyQueue.Clear();
+        _pendingStarts.Clear();
+        Routines.Clear();
+    }
+
+    internal GameObject? Find(string name)
+    {
+        if (name.Contains('/'))
+        {
+            var slash = name.IndexOf('/');
+            var rootName = name[..slash];
+            foreach (var root in _roots)
+            {
+                if (root.Name == rootName && root.ActiveInHierarchy)
+                {
+                    var found = root.Transform.Find(name[(slash + 1)..]);
+                    if (found is not null && found.GameObject.ActiveInHierarchy)
+                    {
+                        return found.GameObject;
+                    }
+                }
+            }
+            return null;
+        }
+        return FirstActive(static (target, key) => target.Name == key, name);
+    }
+
+    internal GameObject? FindWithTag(string tag) => FirstActive(static (target, key) => target.CompareTag(key), tag);
+
+    internal GameObject[] FindAllWithTag(string tag)
+    {
+        var found = new List<GameObject>();
+        foreach (var root in _roots)
+        {
+            CollectActive(root, tag, found);
+        }
+        return [.. found];
+    }
+
+    internal T? FindObjectOfType<T>(bool includeInactive) where T : class
+    {
+        var found = FindObjectsOfType<T>(includeInactive);
+        return found.Length > 0 ? found[0] : null;
+    }
+
+    internal T[] FindObjectsOfType<T>(bool includeInactive) where T : class
+    {
+        var found = new List<T>();
+        var candidates = new List<T>();
+        foreach (var root in _roots)
+        {
+            root.GetComponentsInChildren(candidates, includeInactive);
+            foreach (var candidate in candidates)
+            {
+                if (includeInactive || candidate is not Component { Enabled: false })
+                {
+                    found.Add(candidate);
+                }
+            }
+        }
+        return [.. found];
+    }
+
+    private GameObject? FirstActive(Func<GameObject, string, bool> match, string key)
+    {
+        _search.Clear();
+        _search.AddRange(_roots);
+        for (var i = 0; i < _search.Count; i++)
+        {
+            var target = _search[i];
+            if (!target.ActiveInHierarchy)
+            {
+                continue;
+            }
+            if (match(target, key))
+            {
+                _search.Clear();
+                return target;
+            }
+            foreach (var child in target.Transform.ChildList)
+            {
+                _search.Add(child.GameObject);
+            }
+        }
+        _search.Clear();
+        return null;
+    }
+
+    private static void CollectActive(GameObject target, string tag, List<GameObject> found)
+    {
+        if (!target.ActiveInHierarchy)
+        {
+            return;
+        }
+        if (target.CompareTag(tag))
+        {
+            found.Add(target);
+        }
+        foreach (var child in target.Transform.ChildList)
+        {
+            CollectActive(child.GameObject, tag, found);
+        }
+    }
+}

@@ -1,0 +1,20 @@
+namespace Sentinel.Engine.Input;
+
+internal enum InputEventKind
+{
+    KeyPress,
+    KeyRelease,
+    MouseButtonPress,
+    MouseButtonRelease,
+    PointerDown,
+    PointerMove,
+    PointerUp,
+    Wheel,
+    GamepadConnect,
+    GamepadDisconnect,
+    GamepadButtonPress,
+    GamepadButtonRelease,
+    GamepadAxis,
+    FocusGain,
+    FocusLoss,
+}

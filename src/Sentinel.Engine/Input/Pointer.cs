@@ -1,0 +1,9 @@
+using System.Numerics;
+
+namespace Sentinel.Engine.Input;
+
+/// <summary>
+/// One pointer as seen this frame, in window pixels with y down. Id 0 is the mouse's left button;
+/// other ids are extra pointers fed by automation or touch.
+/// </summary>
+public readonly record struct Pointer(int Id, Vector2 Position, Vector2 Delta, PointerPhase Phase);

@@ -1,0 +1,3 @@
+namespace Sentinel.Engine.Input;
+
+public enum PointerPhase { Began, Moved, Stationary, Ended }

@@ -1,0 +1,3 @@
+namespace Sentinel.Engine.Storage;
+
+public enum SettingKind { Int, Float, String }
