@@ -1,0 +1,20 @@
+using Sentinel.Bench;
+using Sentinel.Bench.Core;
+
+IBenchmark[] benchmarks = [new CoreBenchmark()];
+
+var name = args.Length > 0 ? args[0] : "";
+foreach (var benchmark in benchmarks)
+{
+    if (benchmark.Name == name)
+    {
+        return benchmark.Run(args[1..]);
+    }
+}
+
+Console.Error.WriteLine("usage: Sentinel.Bench <benchmark> [arguments]");
+foreach (var benchmark in benchmarks)
+{
+    Console.Error.WriteLine($"  {benchmark.Usage}");
+}
+return 2;
