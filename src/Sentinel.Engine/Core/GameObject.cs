@@ -37,6 +37,8 @@ public sealed class GameObject : EngineObject
         if (attach)
         {
             world.Attach(this);
+            // A new root is active at once; one made during a build waits for the build to end.
+            ActiveInHierarchy = world.IsRoot(this);
         }
     }
 

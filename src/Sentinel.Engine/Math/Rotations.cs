@@ -21,9 +21,10 @@ public static class Rotations
         var forward = Vector3.Transform(Vector3.UnitZ, rotation);
         var right = Vector3.Transform(Vector3.UnitX, rotation);
         var up = Vector3.Transform(Vector3.UnitY, rotation);
-        var pitch = MathF.Asin(Mathf.Clamp(-forward.Y, -1f, 1f));
+        var cosPitch = MathF.Sqrt(forward.X * forward.X + forward.Z * forward.Z);
+        var pitch = MathF.Atan2(-forward.Y, cosPitch);
         float yaw, roll;
-        if (MathF.Abs(forward.Y) < 0.9999f)
+        if (cosPitch > 1e-4f)
         {
             yaw = MathF.Atan2(forward.X, forward.Z);
             roll = MathF.Atan2(right.Y, up.Y);

@@ -1,0 +1,4 @@
+namespace Sentinel.Engine.Automation;
+
+/// <summary>The pointer gestures an on-screen control reacts to.</summary>
+public enum ControlTrigger { Click, PointerDown, PointerUp, ValueChanged }
