@@ -104,12 +104,13 @@ internal static class Lifecycle
             return;
         }
         Disable(component);
-        RoutineScheduler.StopAll(component);
         if (component.Awoken)
         {
             Callbacks.Invoke(component, Phase.OnDestroy);
         }
         component.IsDestroyed = true;
+        // After OnDestroy: a routine it started there must not outlive the component.
+        RoutineScheduler.StopAll(component);
         component.GameObject.Components.Remove(component);
     }
 
@@ -140,10 +141,32 @@ internal static class Lifecycle
         return parent is null ? target.World.IsRoot(target) : parent.GameObject.ActiveInHierarchy;
     }
 
+    /// <summary>
+    /// Activates freshly built roots together: every flag is set before the first Awake, so a
+    /// component finds the whole new scene, whichever root it sits on.
+    /// </summary>
+    public static void ActivateRoots(List<GameObject> roots)
+    {
+        var changed = Rent();
+        foreach (var root in roots)
+        {
+            if (ParentActive(root))
+            {
+                MarkActive(root, changed);
+            }
+        }
+        EnableAll(changed);
+    }
+
     private static void ActivateSubtree(GameObject root)
     {
         var changed = Rent();
         MarkActive(root, changed);
+        EnableAll(changed);
+    }
+
+    private static void EnableAll(List<GameObject> changed)
+    {
         foreach (var target in changed)
         {
             var components = target.Components;

@@ -16,16 +16,20 @@ public sealed class SceneLoad : IWaitCondition
 
     public bool IsDone { get; private set; }
 
+    /// <summary>False when the scene was not registered and nothing was loaded.</summary>
+    public bool Succeeded { get; private set; }
+
     public event Action<SceneLoad>? Completed;
 
     internal int FramesToWait { get; set; }
 
     bool IWaitCondition.IsSatisfied => IsDone;
 
-    internal void Complete()
+    internal void Complete(bool succeeded)
     {
         Progress = 1f;
         IsDone = true;
+        Succeeded = succeeded;
         Completed?.Invoke(this);
     }
 }

@@ -50,11 +50,18 @@ public sealed class World
             throw new InvalidOperationException("Activation scopes must end in the order they began.");
         }
         _staging.Pop();
-        var built = holder.Transform.ChildList;
-        while (built.Count > 0)
+        var built = new List<GameObject>(holder.Transform.ChildCount);
+        foreach (var child in holder.Transform.ChildList)
         {
-            built[0].SetParent(null, worldPositionStays: false);
+            built.Add(child.GameObject);
         }
+        foreach (var root in built)
+        {
+            // Moves to the scene root, or to the enclosing build when scopes nest.
+            root.Transform.Unlink();
+            root.Transform.Link(null);
+        }
+        Lifecycle.ActivateRoots(built);
     }
 
     internal void Attach(GameObject target)
@@ -157,10 +164,18 @@ public sealed class World
         }
     }
 
+    /// <summary>Requests a load; the latest request of a frame wins. An unknown scene is refused at once.</summary>
     internal SceneLoad RequestLoad(string name, bool asynchronous)
     {
-        _pendingLoad = new SceneLoad(name, asynchronous ? 1 : 0);
-        return _pendingLoad;
+        var load = new SceneLoad(name, asynchronous ? 1 : 0);
+        if (!SceneManager.IsRegistered(name))
+        {
+            Log.Error($"Scene {name} is not registered");
+            load.Complete(succeeded: false);
+            return load;
+        }
+        _pendingLoad = load;
+        return load;
     }
 
     /// <summary>Runs a requested scene load once it is due; returns whether a scene was loaded.</summary>
@@ -178,17 +193,16 @@ public sealed class World
             return false;
         }
         _pendingLoad = null;
-        LoadNow(load.SceneName);
-        load.Complete();
+        load.Complete(LoadNow(load.SceneName));
         return true;
     }
 
-    internal void LoadNow(string name)
+    internal bool LoadNow(string name)
     {
         if (!SceneManager.TryGetBuilder(name, out var build))
         {
             Log.Error($"Scene {name} is not registered");
-            return;
+            return false;
         }
         Clear();
         SceneName = name;
@@ -204,6 +218,7 @@ public sealed class World
             }
         }
         Log.Info($"Scene loaded: {name}");
+        return true;
     }
 
     /// <summary>Discards every object: deactivation and destruction steps run for all of them.</summary>

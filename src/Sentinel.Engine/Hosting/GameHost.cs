@@ -64,11 +64,11 @@ public sealed class GameHost : IDisposable
         return null;
     }
 
-    /// <summary>Builds a scene now, before the next frame (used at start-up).</summary>
-    public void LoadScene(string name)
+    /// <summary>Builds a scene now, before the next frame (used at start-up); false when it is not registered.</summary>
+    public bool LoadScene(string name)
     {
         MakeCurrent();
-        World.LoadNow(name);
+        return World.LoadNow(name);
     }
 
     public void RequestQuit(int exitCode = 0)

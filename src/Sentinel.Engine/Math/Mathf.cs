@@ -25,7 +25,12 @@ public static class Mathf
         MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
 
     /// <summary>Wraps <paramref name="t"/> into [0, length).</summary>
-    public static float Repeat(float t, float length) => Clamp(t - MathF.Floor(t / length) * length, 0f, length);
+    public static float Repeat(float t, float length)
+    {
+        var wrapped = t - MathF.Floor(t / length) * length;
+        // Rounding can land a tiny negative t exactly on length.
+        return wrapped >= length || wrapped < 0f ? 0f : wrapped;
+    }
 
     public static float PingPong(float t, float length)
     {
