@@ -1,0 +1,13 @@
+using Sentinel.Content.Scenes;
+using Sentinel.Engine.Core;
+
+namespace Sentinel.Content;
+
+/// <summary>Everything the game can load, registered by name before the first scene starts.</summary>
+public static class ContentCatalog
+{
+    public static void RegisterScenes()
+    {
+        SceneManager.Register(StartScene.Name, StartScene.Build);
+    }
+}

@@ -1,0 +1,121 @@
+using Sentinel.Content;
+using Sentinel.Engine.Automation;
+using Sentinel.Engine.Core;
+using Sentinel.Engine.Hosting;
+using Sentinel.Engine.Storage;
+
+namespace Sentinel.Desktop;
+
+public static class Program
+{
+    private const int ExitFailed = 1;
+    private const int ExitBadInput = 2;
+    private const string LogFileName = "sentinel.log";
+    private const double HeadlessFrameSeconds = 1.0 / 60.0;
+
+    public static int Main(string[] args)
+    {
+        var options = LaunchOptions.Parse(args);
+        if (options.Error is not null)
+        {
+            return Reject(options.Error + "\nRun with --help for the options.");
+        }
+        if (options.ShowHelp)
+        {
+            Console.Write(LaunchOptions.HelpText);
+            return 0;
+        }
+        return Run(options);
+    }
+
+    private static int Run(LaunchOptions options)
+    {
+        var dataDir = DataFolder.Resolve(options.DataDir);
+        using var logFile = OpenLog(dataDir);
+        using var consoleLog = options.Verbose ? Log.AddSink(static entry => Console.WriteLine(LogFileSink.Format(entry))) : null;
+        Log.Info($"Sentinel starting: data folder {dataDir}, scene {options.Scene}, level {options.Level?.ToString() ?? "none"}, " +
+            $"{(options.Mute ? "muted" : "sound on")}, {(options.Headless ? "headless" : options.FullScreen ? "full screen" : "windowed")}");
+
+        ContentCatalog.RegisterScenes();
+        if (!SceneManager.IsRegistered(options.Scene))
+        {
+            return Reject($"There is no scene called '{options.Scene}'. Scenes: {string.Join(", ", SceneManager.RegisteredScenes)}.");
+        }
+        Script? script;
+        try
+        {
+            script = options.ScriptPath is null ? null : ScriptParser.Load(options.ScriptPath);
+        }
+        catch (ScriptException fault)
+        {
+            return Reject(fault.Message);
+        }
+
+        if (!options.Headless && !RaylibWindow.TryOpen(options.FullScreen, options.Verbose))
+        {
+            Console.Error.WriteLine("Could not open a window. Is there a display? --headless runs without one.");
+            return ExitFailed;
+        }
+        var manualClock = options.Headless ? new ManualClock() : null;
+        using var host = new GameHost(manualClock ?? (IClock)new SystemClock(), new FileSettingsStore(Path.Combine(dataDir, DataFolder.SettingsFileName)));
+        if (!options.Headless)
+        {
+            AddWindowSystems(host, options);
+        }
+        if (script is not null)
+        {
+            host.AddSystem(new ScriptRunner(host, script));
+        }
+
+        host.LoadScene(options.Scene);
+        var frames = 0;
+        while (!host.IsQuitRequested && frames < (options.Frames ?? int.MaxValue))
+        {
+            manualClock?.Advance(HeadlessFrameSeconds);
+            host.RunFrame();
+            frames++;
+        }
+        host.Dispose();
+        Log.Info($"Sentinel stopped after {frames} frames with exit code {host.ExitCode}");
+        return host.ExitCode;
+    }
+
+    private static int Reject(string message)
+    {
+        Console.Error.WriteLine(message);
+        return ExitBadInput;
+    }
+
+    private static LogFileSink? OpenLog(string dataDir)
+    {
+        string? failure;
+        try
+        {
+            Directory.CreateDirectory(dataDir);
+            var sink = LogFileSink.TryOpen(Path.Combine(dataDir, LogFileName), out failure);
+            if (sink is not null)
+            {
+                return sink;
+            }
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            failure = fault.Message;
+        }
+        // The game still runs; settings report their own save failures.
+        Console.Error.WriteLine($"No log file in {dataDir}: {failure}");
+        return null;
+    }
+
+    private static void AddWindowSystems(GameHost host, LaunchOptions options)
+    {
+        var window = new RaylibWindow(host);
+        host.AddSystem(new RaylibInput(host.Input));
+        host.AddSystem(window);
+        host.FrameCapture = window;
+        if (options.ScreenshotPath is not null)
+        {
+            host.AddSystem(new TimedScreenshot(host, options.ScreenshotPath, options.ScreenshotAt));
+        }
+    }
+}

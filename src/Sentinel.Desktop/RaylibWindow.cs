@@ -1,0 +1,169 @@
+using Raylib_cs;
+using Sentinel.Engine.Core;
+using Sentinel.Engine.Hosting;
+
+namespace Sentinel.Desktop;
+
+/// <summary>
+/// The game's window: opens it, keeps <see cref="Screen"/> current, toggles full screen on F11,
+/// turns a close request into a quit, draws each frame and saves requested frames as PNG files.
+/// </summary>
+public sealed class RaylibWindow : HostSystem, IFrameCapture
+{
+    private const string Title = "Sentinel";
+    private const int TargetFps = 60;
+
+    // The native window is one per process; its size before going full screen is kept for the way back.
+    private static int _windowedWidth = Screen.ReferenceWidth;
+    private static int _windowedHeight = Screen.ReferenceHeight;
+
+    private readonly GameHost _host;
+    private readonly PlaceholderRenderer _renderer;
+    private readonly List<(string Path, Action<bool>? Saved)> _captures = [];
+
+    /// <summary>Draws into the window <see cref="TryOpen"/> opened.</summary>
+    public RaylibWindow(GameHost host)
+    {
+        _host = host;
+        _renderer = new PlaceholderRenderer(host.World);
+        _renderer.Load();
+        UpdateScreen();
+    }
+
+    /// <summary>
+    /// Opens the native window, before the host exists so that its clock starts with a ready window;
+    /// false when there is no display or no graphics library to open it with.
+    /// </summary>
+    public static bool TryOpen(bool fullScreen, bool verbose)
+    {
+        // Raylib's InitWindow does not survive a failed platform start-up on Linux: it crashes.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            return false;
+        }
+        try
+        {
+            Raylib.SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+            Raylib.InitWindow(Screen.ReferenceWidth, Screen.ReferenceHeight, Title);
+        }
+        catch (DllNotFoundException fault)
+        {
+            Log.Error($"The window library could not be loaded: {fault.Message}");
+            return false;
+        }
+        if (!Raylib.IsWindowReady())
+        {
+            return false;
+        }
+        // Escape belongs to the game (pause, back), not to closing the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(TargetFps);
+        if (fullScreen)
+        {
+            ToggleFullScreen();
+        }
+        return true;
+    }
+
+    public void RequestCapture(string path, Action<bool>? saved = null) => _captures.Add((path, saved));
+
+    public override void OnInput()
+    {
+        if (Raylib.WindowShouldClose())
+        {
+            _host.RequestQuit(0);
+        }
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            ToggleFullScreen();
+        }
+        UpdateScreen();
+    }
+
+    public override void OnRender()
+    {
+        Raylib.BeginDrawing();
+        _renderer.Draw();
+        if (_captures.Count > 0)
+        {
+            SaveCaptures();
+        }
+        Raylib.EndDrawing();
+    }
+
+    public override void OnShutdown()
+    {
+        _renderer.Unload();
+        Raylib.CloseWindow();
+    }
+
+    private void SaveCaptures()
+    {
+        // What is still batched would be missing from the read-back.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        // A callback may ask for another capture; that one belongs to the next frame.
+        var due = _captures.Count;
+        for (var i = 0; i < due; i++)
+        {
+            var (path, saved) = _captures[i];
+            var ok = Export(image, path);
+            if (!ok)
+            {
+                Log.Warning($"Could not save a frame to {path}");
+            }
+            saved?.Invoke(ok);
+        }
+        _captures.RemoveRange(0, due);
+        Raylib.UnloadImage(image);
+    }
+
+    private static bool Export(Image image, string path)
+    {
+        try
+        {
+            var fullPath = Path.GetFullPath(path);
+            var folder = Path.GetDirectoryName(fullPath);
+            if (folder is not null)
+            {
+                Directory.CreateDirectory(folder);
+            }
+            return Raylib.ExportImage(image, fullPath);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Warning($"Could not prepare {path}: {fault.Message}");
+            return false;
+        }
+    }
+
+    private static void ToggleFullScreen()
+    {
+        if (Raylib.IsWindowFullscreen())
+        {
+            Raylib.ToggleFullscreen();
+            Raylib.SetWindowSize(_windowedWidth, _windowedHeight);
+            return;
+        }
+        // Raylib picks the full-screen video mode from the window size, so match the monitor first.
+        _windowedWidth = Raylib.GetScreenWidth();
+        _windowedHeight = Raylib.GetScreenHeight();
+        var monitor = Raylib.GetCurrentMonitor();
+        Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        Raylib.ToggleFullscreen();
+    }
+
+    private static void UpdateScreen()
+    {
+        // A minimised window may report no size at all; keep the last real one.
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        if (width > 0 && height > 0)
+        {
+            Screen.Width = width;
+            Screen.Height = height;
+        }
+        Screen.FullScreen = Raylib.IsWindowFullscreen();
+    }
+}
