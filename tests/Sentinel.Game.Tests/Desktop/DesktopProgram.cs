@@ -1,0 +1,33 @@
+using System.Diagnostics;
+using System.Reflection;
+
+namespace Sentinel.Game.Tests.Desktop;
+
+/// <summary>Runs the built desktop program as a player would start it, and collects what it printed.</summary>
+internal static class DesktopProgram
+{
+    public static (int ExitCode, string Output) Run(params string[] arguments)
+    {
+        var folder = typeof(DesktopProgram).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .Single(attribute => attribute.Key == "DesktopOutput").Value!;
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.ArgumentList.Add(Path.Combine(folder, "Sentinel.Desktop.dll"));
+        foreach (var argument in arguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("The desktop program did not finish within two minutes.");
+        }
+        return (process.ExitCode, output.Result + errors.Result);
+    }
+}

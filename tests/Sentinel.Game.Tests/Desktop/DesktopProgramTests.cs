@@ -1,0 +1,48 @@
+namespace Sentinel.Game.Tests.Desktop;
+
+public sealed class DesktopProgramTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("sentinel-desktop-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [WindowFact]
+    public void In_a_window_a_screenshot_of_the_start_scene_is_saved_and_the_program_exits_cleanly()
+    {
+        var shot = Path.Combine(_folder, "shots", "start.png");
+
+        var (exitCode, output) = DesktopProgram.Run("--data-dir", _folder, "--screenshot", shot, "--at", "0.5");
+
+        Assert.True(exitCode == 0, output);
+        var bytes = File.ReadAllBytes(shot);
+        Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, bytes[..4]);
+        Assert.True(bytes.Length > 10_000, "a drawn frame compresses to more than a blank one");
+        Assert.Contains("Screenshot saved", File.ReadAllText(Path.Combine(_folder, "sentinel.log")));
+    }
+
+    [Fact]
+    public void Headless_a_script_quits_the_program_and_its_stored_settings_are_kept()
+    {
+        var script = Path.Combine(_folder, "run.script");
+        File.WriteAllText(script, "at 0.2 pref coins int 75\nat 0.5 quit\n");
+
+        var (exitCode, output) = DesktopProgram.Run("--headless", "--data-dir", _folder, "--script", script);
+
+        Assert.True(exitCode == 0, output);
+        Assert.Contains("\"coins\"", File.ReadAllText(Path.Combine(_folder, "settings.json")));
+    }
+
+    [Theory]
+    [InlineData("at 1 jump high", "run.script:1: ")]
+    [InlineData("at 0 key W tap\nat x quit", "run.script:2: ")]
+    public void Headless_a_malformed_script_exits_2_naming_its_line(string text, string expected)
+    {
+        var script = Path.Combine(_folder, "run.script");
+        File.WriteAllText(script, text);
+
+        var (exitCode, output) = DesktopProgram.Run("--headless", "--data-dir", _folder, "--script", script);
+
+        Assert.Equal(2, exitCode);
+        Assert.Contains(expected, output);
+    }
+}

@@ -1,0 +1,13 @@
+namespace Sentinel.Game.Tests.Desktop;
+
+/// <summary>A test that opens the real window: skipped where there is no display to open it on.</summary>
+public sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Skip = "needs a display (run under xvfb-run)";
+        }
+    }
+}
