@@ -154,22 +154,13 @@ public sealed class Transform
         Position += space == Space.Self ? TransformDirection(offset) : offset;
 
     /// <summary>Rotates by Euler angles in degrees, about the object's own axes or the world's.</summary>
-    public void Rotate(Vector3 eulerAngles, Space space = Space.Self)
-    {
-        var delta = Rotations.Euler(eulerAngles);
-        if (space == Space.Self)
-        {
-            LocalRotation = _localRotation * delta;
-        }
-        else
-        {
-            Rotation = delta * Rotation;
-        }
-    }
+    public void Rotate(Vector3 eulerAngles, Space space = Space.Self) => Rotate(Rotations.Euler(eulerAngles), space);
 
-    public void Rotate(Vector3 axis, float degrees, Space space = Space.Self)
+    public void Rotate(Vector3 axis, float degrees, Space space = Space.Self) =>
+        Rotate(Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * Mathf.Deg2Rad), space);
+
+    public void Rotate(Quaternion delta, Space space = Space.Self)
     {
-        var delta = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * Mathf.Deg2Rad);
         if (space == Space.Self)
         {
             LocalRotation = _localRotation * delta;
