@@ -38,7 +38,7 @@ public sealed class GameObject : EngineObject
         {
             world.Attach(this);
             // A new root is active at once; one made during a build waits for the build to end.
-            ActiveInHierarchy = world.IsRoot(this);
+            ActiveInHierarchy = IsSceneRoot;
         }
     }
 
@@ -62,6 +62,9 @@ public sealed class GameObject : EngineObject
     public Transform Transform { get; }
 
     public World World { get; }
+
+    /// <summary>True while the object stands in the scene's root list (not in a build in progress).</summary>
+    internal bool IsSceneRoot { get; set; }
 
     internal List<Component> Components => _components;
 

@@ -138,7 +138,7 @@ internal static class Lifecycle
     private static bool ParentActive(GameObject target)
     {
         var parent = target.Transform.Parent;
-        return parent is null ? target.World.IsRoot(target) : parent.GameObject.ActiveInHierarchy;
+        return parent is null ? target.IsSceneRoot : parent.GameObject.ActiveInHierarchy;
     }
 
     /// <summary>

@@ -252,7 +252,7 @@ public sealed class Transform
     /// </summary>
     public void SetParent(Transform? parent, bool worldPositionStays = true)
     {
-        if (parent == Parent && (parent is not null || GameObject.World.IsRoot(GameObject)))
+        if (parent == Parent && (parent is not null || GameObject.IsSceneRoot))
         {
             return;
         }

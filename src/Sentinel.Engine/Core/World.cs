@@ -66,17 +66,27 @@ public sealed class World
 
     internal void Attach(GameObject target)
     {
-        if (_staging.Count > 0 && target.Transform.Parent is null && !_roots.Contains(target))
+        if (target.IsSceneRoot)
+        {
+            return;
+        }
+        if (_staging.Count > 0 && target.Transform.Parent is null)
         {
             target.Transform.Link(_staging.Peek().Transform);
             return;
         }
         _roots.Add(target);
+        target.IsSceneRoot = true;
     }
 
-    internal void Detach(GameObject target) => _roots.Remove(target);
-
-    internal bool IsRoot(GameObject target) => target.Transform.Parent is null && _roots.Contains(target);
+    internal void Detach(GameObject target)
+    {
+        if (target.IsSceneRoot)
+        {
+            _roots.Remove(target);
+            target.IsSceneRoot = false;
+        }
+    }
 
     internal int RootIndex(GameObject target) => _roots.IndexOf(target);
 
