@@ -11,7 +11,7 @@ namespace Sentinel.Desktop;
 /// Stands in for the real renderer: a gradient sky, a ground, every root object named
 /// "Placeholder…" as a shaded box at its transform, the title, the scene name and the frame rate.
 /// </summary>
-public sealed class PlaceholderRenderer(World world)
+public sealed class PlaceholderRenderer(World world) : IDrawLayer
 {
     private const string FontPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
     private const string PlaceholderPrefix = "Placeholder";

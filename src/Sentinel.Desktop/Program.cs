@@ -109,7 +109,7 @@ public static class Program
 
     private static void AddWindowSystems(GameHost host, LaunchOptions options)
     {
-        var window = new RaylibWindow(host);
+        var window = new RaylibWindow(host, [new PlaceholderRenderer(host.World)]);
         host.AddSystem(new RaylibInput(host.Input));
         host.AddSystem(window);
         host.FrameCapture = window;

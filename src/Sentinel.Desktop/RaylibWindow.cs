@@ -18,15 +18,18 @@ public sealed class RaylibWindow : HostSystem, IFrameCapture
     private static int _windowedHeight = Screen.ReferenceHeight;
 
     private readonly GameHost _host;
-    private readonly PlaceholderRenderer _renderer;
+    private readonly IReadOnlyList<IDrawLayer> _layers;
     private readonly List<(string Path, Action<bool>? Saved)> _captures = [];
 
-    /// <summary>Draws into the window <see cref="TryOpen"/> opened.</summary>
-    public RaylibWindow(GameHost host)
+    /// <summary>Draws <paramref name="layers"/>, in order, into the window <see cref="TryOpen"/> opened.</summary>
+    public RaylibWindow(GameHost host, IReadOnlyList<IDrawLayer> layers)
     {
         _host = host;
-        _renderer = new PlaceholderRenderer(host.World);
-        _renderer.Load();
+        _layers = layers;
+        foreach (var layer in _layers)
+        {
+            layer.Load();
+        }
         UpdateScreen();
     }
 
@@ -84,7 +87,10 @@ public sealed class RaylibWindow : HostSystem, IFrameCapture
     public override void OnRender()
     {
         Raylib.BeginDrawing();
-        _renderer.Draw();
+        foreach (var layer in _layers)
+        {
+            layer.Draw();
+        }
         if (_captures.Count > 0)
         {
             SaveCaptures();
@@ -94,7 +100,10 @@ public sealed class RaylibWindow : HostSystem, IFrameCapture
 
     public override void OnShutdown()
     {
-        _renderer.Unload();
+        foreach (var layer in _layers)
+        {
+            layer.Unload();
+        }
         Raylib.CloseWindow();
     }
 

@@ -29,6 +29,10 @@ public sealed record LaunchOptions
         new("--at", "SECONDS", "when --screenshot takes its frame, in seconds such as 2.5 (default 0)",
             static (o, v) => ParseSeconds(v) is { } s ? o with { ScreenshotAt = s } : null),
         new("--script", "FILE", "play back the automation script FILE", static (o, v) => o with { ScriptPath = v }),
+        new("--bench-render", "SECONDS", "measure the frame rate for SECONDS of real time, print it, then quit",
+            static (o, v) => ParseSeconds(v) is { } s ? o with { BenchRenderSeconds = s } : null),
+        new("--export-sounds", "DIR", "write every sound clip as a 16-bit WAV file into DIR, then quit",
+            static (o, v) => o with { ExportSoundsDir = v }),
     ];
 
     public bool ShowHelp { get; init; }
@@ -58,6 +62,12 @@ public sealed record LaunchOptions
     public double ScreenshotAt { get; init; }
 
     public string? ScriptPath { get; init; }
+
+    /// <summary>Real seconds over which the frame rate is measured and printed, before quitting.</summary>
+    public double? BenchRenderSeconds { get; init; }
+
+    /// <summary>Folder the sound clips are written into as WAV files, before quitting.</summary>
+    public string? ExportSoundsDir { get; init; }
 
     /// <summary>Why the command line was rejected; null when it is valid.</summary>
     public string? Error { get; init; }
@@ -117,6 +127,10 @@ public sealed record LaunchOptions
         if (options.Headless && options.ScreenshotPath is not null)
         {
             return "--screenshot needs a window; it cannot be used with --headless.";
+        }
+        if (options.Headless && options.BenchRenderSeconds is not null)
+        {
+            return "--bench-render measures the window; it cannot be used with --headless.";
         }
         if (options.Headless && options.Frames is null && options.ScriptPath is null)
         {

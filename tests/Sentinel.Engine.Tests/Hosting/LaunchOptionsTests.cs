@@ -16,6 +16,8 @@ public sealed class LaunchOptionsTests
         { "--screenshot a.png --at 0", new LaunchOptions { ScreenshotPath = "a.png" } },
         { "--headless --frames 1", new LaunchOptions { Headless = true, Frames = 1 } },
         { "--headless --script run.txt", new LaunchOptions { Headless = true, ScriptPath = "run.txt" } },
+        { "--scene showcase --bench-render 10", new LaunchOptions { Scene = "showcase", BenchRenderSeconds = 10 } },
+        { "--export-sounds /tmp/snd", new LaunchOptions { ExportSoundsDir = "/tmp/snd" } },
     };
 
     [Theory]
@@ -38,6 +40,8 @@ public sealed class LaunchOptionsTests
     [InlineData("--screenshot a.png --at -1", "--at needs a number of seconds")]
     [InlineData("--screenshot a.png --at 1,5", "--at needs a number of seconds")]
     [InlineData("--screenshot a.png --at NaN", "--at needs a number of seconds")]
+    [InlineData("--bench-render soon", "--bench-render needs a number of seconds")]
+    [InlineData("--headless --frames 5 --bench-render 2", "--bench-render measures the window")]
     [InlineData("--screenshot a.png --at 1e3", "--at needs a number of seconds")]
     [InlineData("--mute --mute", "--mute is given more than once")]
     [InlineData("--windowed --fullscreen", "--windowed and --fullscreen cannot be used together")]
