@@ -9,5 +9,6 @@ public static class ContentCatalog
     public static void RegisterScenes()
     {
         SceneManager.Register(StartScene.Name, StartScene.Build);
+        SceneManager.Register(ShowcaseScene.Name, ShowcaseScene.Build);
     }
 }
