@@ -1,0 +1,171 @@
+using System.Numerics;
+
+namespace Sentinel.Engine.Rendering;
+
+/// <summary>One sub-mesh of a static renderer placed in the world, as the batcher takes it.</summary>
+public readonly record struct StaticPart(Mesh Mesh, int SubMesh, Matrix4x4 LocalToWorld, Material Material);
+
+/// <summary>
+/// A merged world-space mesh and the material state it is drawn with. Colours of the merged
+/// materials are baked into the vertices, so only materials that differ in pattern, emissive or
+/// lighting need separate batches.
+/// </summary>
+public sealed record StaticBatch(Mesh Mesh, Material Material);
+
+/// <summary>
+/// Merges static geometry into as few meshes as possible: one per kind of material, split into
+/// several wherever one would pass <see cref="Mesh.MaxVertices"/> vertices.
+/// </summary>
+public static class StaticBatcher
+{
+    /// <summary>The visible sub-meshes of enabled static renderers, at their transforms.</summary>
+    public static List<StaticPart> PartsOf(SlotList<MeshRenderer> renderers)
+    {
+        var parts = new List<StaticPart>();
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (!renderer.IsVisible)
+            {
+                continue;
+            }
+            var mesh = renderer.Mesh!;
+            var matrix = renderer.Transform.LocalToWorldMatrix;
+            for (var sub = 0; sub < mesh.SubMeshes.Count; sub++)
+            {
+                parts.Add(new StaticPart(mesh, sub, matrix, renderer.MaterialFor(sub)));
+            }
+        }
+        return parts;
+    }
+
+    public static List<StaticBatch> Merge(IReadOnlyList<StaticPart> parts, int maxVertices = Mesh.MaxVertices)
+    {
+        var batches = new List<StaticBatch>();
+        var groups = new Dictionary<BatchKey, List<StaticPart>>();
+        var order = new List<BatchKey>();
+        foreach (var part in parts)
+        {
+            var key = BatchKey.Of(part.Material);
+            if (!groups.TryGetValue(key, out var group))
+            {
+                groups[key] = group = [];
+                order.Add(key);
+            }
+            group.Add(part);
+        }
+        foreach (var key in order)
+        {
+            MergeGroup(groups[key], key, maxVertices, batches);
+        }
+        return batches;
+    }
+
+    private static void MergeGroup(List<StaticPart> group, BatchKey key, int maxVertices, List<StaticBatch> batches)
+    {
+        var writer = new BatchWriter();
+        foreach (var part in group)
+        {
+            var sub = part.Mesh.SubMeshes[part.SubMesh];
+            var needed = CountUsedVertices(part.Mesh, sub);
+            if (needed > maxVertices)
+            {
+                throw new ArgumentException($"{part.Mesh.Name} needs {needed} vertices, more than a batch holds ({maxVertices}).", nameof(group));
+            }
+            if (writer.VertexCount + needed > maxVertices)
+            {
+                batches.Add(writer.Finish(key, batches.Count));
+                writer = new BatchWriter();
+            }
+            writer.Append(part, sub);
+        }
+        if (writer.VertexCount > 0)
+        {
+            batches.Add(writer.Finish(key, batches.Count));
+        }
+    }
+
+    private static int CountUsedVertices(Mesh mesh, SubMesh sub)
+    {
+        if (sub.IndexStart == 0 && sub.IndexCount == mesh.Indices.Length)
+        {
+            return mesh.VertexCount;
+        }
+        var seen = new HashSet<int>();
+        for (var i = sub.IndexStart; i < sub.IndexStart + sub.IndexCount; i++)
+        {
+            seen.Add(mesh.Indices[i]);
+        }
+        return seen.Count;
+    }
+
+    // What separates batches: everything about a material except its colour, which goes into the vertices.
+    private readonly record struct BatchKey(SurfacePattern Pattern, Color PatternColor, Vector2 PatternScale, Color Emissive, bool Unlit)
+    {
+        public static BatchKey Of(Material material) =>
+            new(material.Pattern, material.PatternColor, material.PatternScale, material.Emissive, material.Unlit);
+
+        public Material ToMaterial(string name) => new(name, Color.White)
+        {
+            Pattern = Pattern,
+            PatternColor = PatternColor,
+            PatternScale = PatternScale,
+            Emissive = Emissive,
+            Unlit = Unlit,
+        };
+    }
+
+    private sealed class BatchWriter
+    {
+        private readonly List<Vector3> _vertices = [];
+        private readonly List<Vector3> _normals = [];
+        private readonly List<Color> _colors = [];
+        private readonly List<int> _indices = [];
+        private readonly Dictionary<int, int> _remap = [];
+
+        public int VertexCount => _vertices.Count;
+
+        public void Append(StaticPart part, SubMesh sub)
+        {
+            var mesh = part.Mesh;
+            var matrix = part.LocalToWorld;
+            // Normals follow the inverse transpose, which keeps them square to surfaces under uneven scale.
+            var normalMatrix = Matrix4x4.Invert(matrix, out var inverse) ? Matrix4x4.Transpose(inverse) : matrix;
+            var mirrored = matrix.GetDeterminant() < 0f;
+            var tint = part.Material.Color;
+            _remap.Clear();
+            for (var i = sub.IndexStart; i < sub.IndexStart + sub.IndexCount; i += 3)
+            {
+                var a = Map(mesh, mesh.Indices[i], matrix, normalMatrix, tint);
+                var b = Map(mesh, mesh.Indices[i + 1], matrix, normalMatrix, tint);
+                var c = Map(mesh, mesh.Indices[i + 2], matrix, normalMatrix, tint);
+                _indices.Add(a);
+                // A mirroring transform turns the triangle over; swapping two corners turns it back.
+                _indices.Add(mirrored ? c : b);
+                _indices.Add(mirrored ? b : c);
+            }
+        }
+
+        public StaticBatch Finish(BatchKey key, int number)
+        {
+            var name = $"Static batch {number}";
+            var mesh = new Mesh(name, [.. _vertices], [.. _normals], [.. _indices], [.. _colors]);
+            return new StaticBatch(mesh, key.ToMaterial(name));
+        }
+
+        private int Map(Mesh mesh, int index, Matrix4x4 matrix, Matrix4x4 normalMatrix, Color tint)
+        {
+            if (_remap.TryGetValue(index, out var mapped))
+            {
+                return mapped;
+            }
+            mapped = _vertices.Count;
+            _remap[index] = mapped;
+            _vertices.Add(Vector3.Transform(mesh.Vertices[index], matrix));
+            var normal = Vector3.TransformNormal(mesh.Normals[index], normalMatrix);
+            _normals.Add(normal.LengthSquared() > 0f ? Vector3.Normalize(normal) : Vector3.UnitY);
+            _colors.Add(mesh.Colors is null ? tint : tint * mesh.Colors[index]);
+            return mapped;
+        }
+    }
+}
