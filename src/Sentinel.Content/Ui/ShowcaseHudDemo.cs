@@ -26,6 +26,8 @@ public sealed class ShowcaseHudDemo : Component
     private float _messageAge = -4f;
     private bool _firing;
     private float _ammo = 500f;
+    private int _shownSeconds = -1;
+    private int _shownAmmo = -1;
 
     public void flyButtonPressed() => Show("Take-off!");
 
@@ -59,7 +61,14 @@ public sealed class ShowcaseHudDemo : Component
 
     public void LiftChanged(float lift) => Show($"Lift {MathF.Round(lift * 100f)} %");
 
-    public void KeyHintsChanged(bool shown) => Show(shown ? "Key hints on" : "Key hints off");
+    public void KeyHintsChanged(bool shown)
+    {
+        if (GetComponent<Canvas>() is { } canvas)
+        {
+            canvas.ShowKeyHints = shown;
+        }
+        Show(shown ? "Key hints on" : "Key hints off");
+    }
 
     protected override void Update()
     {
@@ -75,18 +84,21 @@ public sealed class ShowcaseHudDemo : Component
         {
             timerFill.FillAmount = left / TimerSeconds;
         }
-        if (timerText is not null)
+        // Texts change only when the number shown does, so a steady frame allocates nothing.
+        var seconds = (int)MathF.Ceiling(left);
+        if (timerText is not null && seconds != _shownSeconds)
         {
-            var seconds = (int)MathF.Ceiling(left);
+            _shownSeconds = seconds;
             timerText.Value = $"{seconds / 60}:{seconds % 60:00}";
         }
         if (_firing)
         {
             _ammo = MathF.Max(0f, _ammo - 30f * Time.DeltaTime);
         }
-        if (ammoText is not null)
+        if (ammoText is not null && (int)_ammo != _shownAmmo)
         {
-            ammoText.Value = ((int)_ammo).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            _shownAmmo = (int)_ammo;
+            ammoText.Value = _shownAmmo.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
         _messageAge += Time.UnscaledDeltaTime;
         if (message is not null)
