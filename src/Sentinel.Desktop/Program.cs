@@ -1,5 +1,6 @@
 using Sentinel.Content;
 using Sentinel.Desktop.Rendering;
+using Sentinel.Desktop.Ui;
 using Sentinel.Engine.Automation;
 using Sentinel.Engine.Core;
 using Sentinel.Engine.Hosting;
@@ -111,7 +112,7 @@ public static class Program
     private static void AddWindowSystems(GameHost host, LaunchOptions options)
     {
         var scene = new SceneLayer(host.World);
-        var window = new RaylibWindow(host, [scene]);
+        var window = new RaylibWindow(host, [scene, new UiLayer(host)]);
         host.AddSystem(new RaylibInput(host.Input));
         host.AddSystem(window);
         host.FrameCapture = window;

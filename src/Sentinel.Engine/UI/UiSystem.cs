@@ -1,0 +1,334 @@
+using System.Drawing;
+using System.Numerics;
+using Sentinel.Engine.Core;
+using Sentinel.Engine.Hosting;
+using Sentinel.Engine.Input;
+
+namespace Sentinel.Engine.UI;
+
+/// <summary>
+/// The user interface of one host. Each frame, once input is applied and before any component runs,
+/// it lays out the active canvases into one list in drawing order, routes every pointer to the
+/// topmost control under it (a modal dialogue stops the search), keeps captured pointers on their
+/// control until they let go, presses buttons for bound keys, and marks the hovered control.
+/// It lays out again before drawing, so the window draws the frame as it ended.
+/// </summary>
+public sealed class UiSystem : HostSystem
+{
+    /// <summary>How much a greyed-out control dims what lies inside it.</summary>
+    public const float DisabledAlpha = 0.45f;
+
+    /// <summary>Canvas units a pointer pressed on a control in a scroll view travels before it scrolls the view instead.</summary>
+    public const float DragThreshold = 12f;
+
+    private readonly InputState _input;
+    private readonly List<Canvas> _canvases = [];
+    private readonly List<UiElement> _elements = [];
+    private readonly List<Capture> _captures = [];
+    private readonly HashSet<Key> _handledKeys = [];
+    private Selectable? _hovered;
+    private int _topModal = -1;
+
+    public UiSystem(InputState input) => _input = input;
+
+    /// <summary>The user interface of the host whose frame is running.</summary>
+    public static UiSystem? Current => GameHost.Current?.GetSystem<UiSystem>();
+
+    /// <summary>This frame's elements, in drawing order (later ones on top).</summary>
+    public IReadOnlyList<UiElement> Elements => _elements;
+
+    public override void OnInputApplied()
+    {
+        Rebuild();
+        RoutePointers();
+        RouteKeys();
+        UpdateHover();
+        RouteWheel();
+    }
+
+    public override void OnRender() => Rebuild();
+
+    /// <summary>The control a pointer at this window position reaches, topmost first; null when none does or something blocks it.</summary>
+    public IPointerTarget? HitTest(Vector2 screenPoint) => Hit(screenPoint, out _);
+
+    internal void Register(Canvas canvas)
+    {
+        if (!_canvases.Contains(canvas))
+        {
+            _canvases.Add(canvas);
+        }
+    }
+
+    internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
+
+    /// <summary>Lays out every active canvas into <see cref="Elements"/>.</summary>
+    public void Rebuild()
+    {
+        _elements.Clear();
+        _topModal = -1;
+        // Stable: canvases of equal order keep the order they were enabled in.
+        for (var order = 0; order < _canvases.Count; order++)
+        {
+            var canvas = NextCanvas(order);
+            if (canvas.IsActiveAndEnabled && canvas.GetComponent<RectTransform>() is { } root)
+            {
+                var size = canvas.Size;
+                var screen = new RectangleF(0f, 0f, Screen.Width, Screen.Height);
+                Walk(root, new RectangleF(PointF.Empty, size), canvas.Scale, screen, 1f, null, isRoot: true);
+            }
+        }
+    }
+
+    private Canvas NextCanvas(int rank)
+    {
+        // Insertion sort on the fly keeps the list ordered without allocating.
+        for (var i = rank + 1; i < _canvases.Count; i++)
+        {
+            if (_canvases[i].SortOrder < _canvases[rank].SortOrder)
+            {
+                (_canvases[rank], _canvases[i]) = (_canvases[i], _canvases[rank]);
+            }
+        }
+        return _canvases[rank];
+    }
+
+    private void Walk(RectTransform node, RectangleF parent, float scale, RectangleF clip, float alpha, IPointerTarget? handler, bool isRoot)
+    {
+        var gameObject = node.GameObject;
+        if (!gameObject.ActiveInHierarchy || !node.Enabled)
+        {
+            return;
+        }
+        var rect = isRoot ? parent : node.Layout(parent);
+        var screen = RectTransform.Scaled(rect, scale);
+        var own = gameObject.GetComponent<IPointerTarget>();
+        if (own is Component { IsActiveAndEnabled: false })
+        {
+            own = null;
+        }
+        if (own is Selectable { Interactable: false })
+        {
+            alpha *= DisabledAlpha;
+        }
+        var graphic = gameObject.GetComponent<Graphic>();
+        if (graphic is { Enabled: false })
+        {
+            graphic = null;
+        }
+        var modal = gameObject.GetComponent<ModalDialog>() is { Enabled: true };
+        if (modal)
+        {
+            _topModal = _elements.Count;
+        }
+        _elements.Add(new UiElement(node, screen, clip, alpha, scale, graphic, own ?? handler,
+            graphic?.RaycastTarget == true || own is not null, modal));
+        if (gameObject.GetComponent<RectMask>() is { Enabled: true })
+        {
+            clip = RectangleF.Intersect(clip, screen);
+        }
+        var children = node.Transform.ChildList;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].GameObject.GetComponent<RectTransform>() is { } child)
+            {
+                Walk(child, rect, scale, clip, alpha, own ?? handler, isRoot: false);
+            }
+        }
+    }
+
+    private IPointerTarget? Hit(Vector2 point, out bool blocked)
+    {
+        blocked = false;
+        for (var i = _elements.Count - 1; i >= 0; i--)
+        {
+            var element = _elements[i];
+            var inside = element.BlocksPointer && element.Alpha > 0f
+                && RectTransform.Contains(element.Clip, point) && RectTransform.Contains(element.ScreenRect, point);
+            if (inside || element.IsModal)
+            {
+                blocked = true;
+                return inside ? element.Handler : null;
+            }
+        }
+        return null;
+    }
+
+    private void RoutePointers()
+    {
+        var pointers = _input.Pointers;
+        for (var i = 0; i < pointers.Count; i++)
+        {
+            var pointer = pointers[i];
+            var e = new PointerEvent(pointer.Id, pointer.Position, pointer.Delta);
+            switch (pointer.Phase)
+            {
+                case PointerPhase.Began:
+                    var target = HitTest(pointer.Position);
+                    if (target is not null)
+                    {
+                        Release(pointer.Id, pointer.Position);
+                        _captures.Add(new Capture(pointer.Id, target, Key.None, pointer.Position));
+                        target.OnPointerDown(e);
+                    }
+                    break;
+                case PointerPhase.Moved:
+                    if (Captured(pointer.Id) is { } dragged && IsLive(dragged))
+                    {
+                        (HandOverToScrollView(e) ?? dragged).OnPointerDrag(e);
+                    }
+                    break;
+                case PointerPhase.Ended:
+                    Release(pointer.Id, pointer.Position);
+                    break;
+            }
+        }
+    }
+
+    private void Release(int pointerId, Vector2 position)
+    {
+        for (var i = _captures.Count - 1; i >= 0; i--)
+        {
+            var capture = _captures[i];
+            if (capture.PointerId != pointerId)
+            {
+                continue;
+            }
+            _captures.RemoveAt(i);
+            if (IsLive(capture.Target))
+            {
+                var inside = capture.Key != Key.None || HitTest(position) == capture.Target;
+                capture.Target.OnPointerUp(new PointerEvent(pointerId, position, Vector2.Zero), inside);
+            }
+        }
+    }
+
+    /// <summary>
+    /// A pointer that went down on a control inside a scroll view and then travelled far is a scroll,
+    /// not a press: the control lets go without a click and the view takes the pointer.
+    /// </summary>
+    private ScrollView? HandOverToScrollView(in PointerEvent pointer)
+    {
+        for (var i = 0; i < _captures.Count; i++)
+        {
+            var capture = _captures[i];
+            if (capture.PointerId != pointer.PointerId || capture.Key != Key.None || capture.Target is not Selectable control)
+            {
+                continue;
+            }
+            var scale = control.RectTransform.Canvas?.Scale ?? Canvas.CurrentScale;
+            if (Vector2.Distance(pointer.Position, capture.Start) < DragThreshold * scale
+                || control.GetComponentInParent<ScrollView>() is not { IsActiveAndEnabled: true } view)
+            {
+                return null;
+            }
+            _captures[i] = capture with { Target = view };
+            control.OnPointerUp(pointer, inside: false);
+            view.OnPointerDown(new PointerEvent(pointer.PointerId, capture.Start, Vector2.Zero));
+            return view;
+        }
+        return null;
+    }
+
+    private void RouteWheel()
+    {
+        var wheel = _input.WheelDelta;
+        if (wheel != 0f && HitTest(_input.MousePosition) is Component target
+            && target.GetComponentInParent<ScrollView>() is { IsActiveAndEnabled: true } view)
+        {
+            view.Scroll(wheel);
+        }
+    }
+
+    private IPointerTarget? Captured(int pointerId)
+    {
+        foreach (var capture in _captures)
+        {
+            if (capture.PointerId == pointerId)
+            {
+                return capture.Target;
+            }
+        }
+        return null;
+    }
+
+    private void RouteKeys()
+    {
+        _handledKeys.Clear();
+        // By index: a button a key presses may hide its own canvas, which leaves this list.
+        for (var c = 0; c < _canvases.Count; c++)
+        {
+            var canvas = _canvases[c];
+            if (canvas.KeyBindings is not { } table || !canvas.IsActiveAndEnabled)
+            {
+                continue;
+            }
+            var entries = table.Entries;
+            for (var i = 0; i < entries.Count; i++)
+            {
+                var entry = entries[i];
+                if (_input.GetKeyDown(entry.Key) && !_handledKeys.Contains(entry.Key) && BoundButton(entry.Operation) is { } button)
+                {
+                    _handledKeys.Add(entry.Key);
+                    var e = new PointerEvent(KeyPointerId(entry.Key), button.RectTransform.GetScreenRect().Center(), Vector2.Zero);
+                    _captures.Add(new Capture(e.PointerId, button, entry.Key, e.Position));
+                    button.OnPointerDown(e);
+                }
+                // After the press: a key tapped within one frame presses and lets go in that frame.
+                if (_input.GetKeyUp(entry.Key) && !_input.GetKey(entry.Key))
+                {
+                    ReleaseKey(entry.Key);
+                }
+            }
+        }
+    }
+
+    private void ReleaseKey(Key key)
+    {
+        var id = KeyPointerId(key);
+        if (Captured(id) is { } target)
+        {
+            Release(id, target is Selectable selectable ? selectable.RectTransform.GetScreenRect().Center() : Vector2.Zero);
+        }
+    }
+
+    /// <summary>The topmost active, usable button bound to the operation that no modal dialogue covers.</summary>
+    private Button? BoundButton(string operation)
+    {
+        for (var i = _elements.Count - 1; i >= 0 && i >= _topModal; i--)
+        {
+            if (_elements[i].Rect.GetComponent<Button>() is { IsInteractable: true } button && button.IsBoundTo(operation))
+            {
+                return button;
+            }
+        }
+        return null;
+    }
+
+    private void UpdateHover()
+    {
+        var hovered = _input.IsFocused ? HitTest(_input.MousePosition) as Selectable : null;
+        if (hovered != _hovered)
+        {
+            if (_hovered.IsAlive())
+            {
+                _hovered.IsHovered = false;
+            }
+            _hovered = hovered;
+        }
+        if (_hovered is not null)
+        {
+            _hovered.IsHovered = true;
+        }
+    }
+
+    private static bool IsLive(IPointerTarget target) => target is not Component component || component.IsActiveAndEnabled;
+
+    private static int KeyPointerId(Key key) => -1 - (int)key;
+
+    private readonly record struct Capture(int PointerId, IPointerTarget Target, Key Key, Vector2 Start);
+}
+
+internal static class RectangleExtensions
+{
+    public static Vector2 Center(this RectangleF rect) => new(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
+}
