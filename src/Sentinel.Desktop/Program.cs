@@ -1,4 +1,5 @@
 using Sentinel.Content;
+using Sentinel.Desktop.Audio;
 using Sentinel.Engine.Automation;
 using Sentinel.Engine.Core;
 using Sentinel.Engine.Hosting;
@@ -25,7 +26,7 @@ public static class Program
             Console.Write(LaunchOptions.HelpText);
             return 0;
         }
-        return Run(options);
+        return options.ExportSoundsDir is { } soundsDir ? SoundExport.Run(soundsDir) : Run(options);
     }
 
     private static int Run(LaunchOptions options)
