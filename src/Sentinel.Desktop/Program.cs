@@ -1,5 +1,7 @@
 using Sentinel.Content;
+using Sentinel.Content.Sounds;
 using Sentinel.Desktop.Audio;
+using Sentinel.Engine.Audio;
 using Sentinel.Engine.Automation;
 using Sentinel.Engine.Core;
 using Sentinel.Engine.Hosting;
@@ -67,6 +69,7 @@ public static class Program
         {
             host.AddSystem(new ScriptRunner(host, script));
         }
+        host.GetSystem<AudioMixer>()!.Muted = options.Mute;
 
         host.LoadScene(options.Scene);
         var frames = 0;
@@ -114,6 +117,11 @@ public static class Program
         host.AddSystem(new RaylibInput(host.Input));
         host.AddSystem(window);
         host.FrameCapture = window;
+        if (RaylibAudioOutput.TryOpen(host.GetSystem<AudioMixer>()!) is { } audio)
+        {
+            host.AddSystem(audio);
+        }
+        _ = SoundLibrary.PreloadInBackground();
         if (options.ScreenshotPath is not null)
         {
             host.AddSystem(new TimedScreenshot(host, options.ScreenshotPath, options.ScreenshotAt));
