@@ -41,7 +41,8 @@ internal static class Blocks
         {
             metal.Mix(Osc.Sine(seconds, baseHz * ratios[i]).Percussive(0.0005f, halfLife / (1f + i * 0.6f)), 1f / (1f + i * 0.5f));
         }
-        return metal.Mix(Noise.White(0.02f, seed).HighPass(2000f).Percussive(0.0002f, 0.003f), 0.8f).Normalize(0.9f);
+        return metal.Mix(Noise.White(0.02f, seed).HighPass(2000f).Percussive(0.0002f, 0.003f), 0.8f)
+            .Edges(0.0001f, seconds * 0.3f).Normalize(0.9f);
     }
 
     /// <summary>A small mechanical click: a tick of high noise and a short ping.</summary>

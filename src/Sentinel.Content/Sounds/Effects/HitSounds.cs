@@ -62,8 +62,8 @@ internal static class HitSounds
     {
         var ow = Vocal.Cry(0.36f, Curve.SweepPoints(0f, 240f, 0.08f, 300f, 0.36f, 170f), [Vocal.Ah, Vocal.Ow, Vocal.Ow], 1f, 0.1f, 271)
             .Adsr(0.015f, 0.06f, 0.8f, 0.12f);
-        var ch = Noise.White(0.1f, 272).HighPass(2800f).Adsr(0.01f, 0.02f, 0.7f, 0.05f);
-        var ouch = Signal.Silence(0.48f).Mix(ow).Mix(ch, 0.25f, 0.36f);
+        var ch = Noise.White(0.1f, 272).BandPass(3800f, 1.4f).Adsr(0.015f, 0.02f, 0.7f, 0.05f);
+        var ouch = Signal.Silence(0.46f).Mix(ow).Mix(ch, 0.35f, 0.33f);
         return ouch.Edges().Normalize(0.9f).Samples;
     }
 }
