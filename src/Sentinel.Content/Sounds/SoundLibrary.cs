@@ -95,14 +95,18 @@ public static class SoundLibrary
         _clips.TryGetValue(cue, out clip);
 
     /// <summary>
-    /// Renders every clip on one worker thread, effects first and music last, so that no sound has to
-    /// be rendered when it is first played. Playing a clip before its turn renders it at once.
+    /// Renders every clip on one worker thread so that no sound has to be rendered when it is first
+    /// played: the main-menu music first (it plays first), then the effects, then the other music.
+    /// Playing a clip before its turn renders it at once.
     /// </summary>
     public static Task PreloadInBackground() => Task.Run(() =>
     {
-        foreach (var (cue, _) in _entries.OrderBy(entry => entry.Cue.Group is SoundGroup.Music or SoundGroup.CutScene))
+        foreach (var (cue, _) in _entries.OrderBy(PreloadRank))
         {
             _ = _clips[cue.Name].Samples;
         }
     });
+
+    private static int PreloadRank((SoundCue Cue, Func<float[]> Render) entry) =>
+        entry.Cue.Name == "mm" ? 0 : entry.Cue.Group is SoundGroup.Music or SoundGroup.CutScene ? 2 : 1;
 }

@@ -42,7 +42,7 @@ internal static class Reverb
                     var delayed = line[combIndex[c]];
                     damping[c] = delayed * 0.6f + damping[c] * 0.4f;
                     line[combIndex[c]] = input + damping[c] * feedback;
-                    combIndex[c] = (combIndex[c] + 1) % line.Length;
+                    combIndex[c] = combIndex[c] + 1 == line.Length ? 0 : combIndex[c] + 1;
                     sum += delayed;
                 }
                 for (var a = 0; a < allPasses.Length; a++)
@@ -50,7 +50,7 @@ internal static class Reverb
                     var line = allPasses[a];
                     var delayed = line[allPassIndex[a]];
                     line[allPassIndex[a]] = sum + delayed * 0.5f;
-                    allPassIndex[a] = (allPassIndex[a] + 1) % line.Length;
+                    allPassIndex[a] = allPassIndex[a] + 1 == line.Length ? 0 : allPassIndex[a] + 1;
                     sum = delayed - sum;
                 }
                 output[i] = sum;
