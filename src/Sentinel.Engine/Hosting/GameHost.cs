@@ -1,3 +1,4 @@
+using Sentinel.Engine.Audio;
 using Sentinel.Engine.Core;
 using Sentinel.Engine.Input;
 using Sentinel.Engine.Storage;
@@ -26,6 +27,7 @@ public sealed class GameHost : IDisposable
         Time.Reset(clock);
         AddSystem(new UiSystem(Input));
         _lastClock = clock.Now;
+        AddSystem(new AudioMixer());
         MakeCurrent();
     }
 
