@@ -25,6 +25,7 @@ public sealed class GameHost : IDisposable
         Time.Reset(clock);
         _lastClock = clock.Now;
         MakeCurrent();
+        AddSystem(new Animation.AnimationSystem(World));
     }
 
     /// <summary>The host whose frame is running (or the last one created).</summary>
