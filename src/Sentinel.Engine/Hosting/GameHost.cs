@@ -29,6 +29,7 @@ public sealed class GameHost : IDisposable
         _lastClock = clock.Now;
         AddSystem(new AudioMixer());
         MakeCurrent();
+        AddSystem(new Animation.AnimationSystem(World));
     }
 
     /// <summary>The host whose frame is running (or the last one created).</summary>

@@ -1,0 +1,87 @@
+using Sentinel.Engine.Animation;
+using Sentinel.Engine.Core;
+
+namespace Sentinel.Engine.Tests.Animation;
+
+public sealed class ClipEventTests
+{
+    // One pass lasts 0.5 s; the footstep sits in the middle of it, the hit (with an argument) near the end.
+    private static readonly AnimationClip Step = new ClipBuilder("step", 0.5f)
+        .Pitch("Arm", (0f, 0f), (1f, 10f))
+        .Event(0.5f, nameof(EventCounter.Footstep))
+        .Event(0.9f, nameof(EventCounter.Hit), "2.5")
+        .Build();
+
+    public static TheoryData<string, float, double> Playbacks() => new()
+    {
+        { "speed 1 at 60 fps", 1f, 1.0 / 60.0 },
+        { "speed 8 at 60 fps", 8f, 1.0 / 60.0 },
+        { "speed 1 with 0.3 s frames", 1f, 0.3 },
+        { "speed 8 with 0.3 s frames", 8f, 0.3 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Playbacks))]
+    public void An_animator_event_fires_once_per_pass(string _, float speed, double frame)
+    {
+        var controller = new AnimatorController("test");
+        controller.AddLayer("Base Layer").AddState("Walk", Step);
+        Rig rig = null!;
+        using var host = TestHost.With(() => rig = Rig.Build(o => o.AddComponent<Animator>().Controller = controller));
+        Time.MaximumDeltaTime = 0.5f;
+        rig.Animator.Speed = speed;
+
+        var frames = (int)System.Math.Round(6.0 / frame);
+        host.Step(frames, frame);
+
+        var played = frames * frame * speed;
+        var passes = (int)System.Math.Floor(played / 0.5 - 0.5) + 1;
+        Assert.Equal(passes, rig.Events.Count(nameof(EventCounter.Footstep)));
+        Assert.Equal((int)System.Math.Floor(played / 0.5 - 0.9) + 1, rig.Events.Count("Hit(2.5)"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Playbacks))]
+    public void A_clip_player_event_fires_once_per_pass(string _, float speed, double frame)
+    {
+        Rig rig = null!;
+        using var host = TestHost.With(() => rig = Rig.Build(o => o.AddComponent<ClipPlayer>().AddClip(Step)));
+        Time.MaximumDeltaTime = 0.5f;
+        rig.Player["step"]!.Speed = speed;
+
+        var frames = (int)System.Math.Round(6.0 / frame);
+        host.Step(frames, frame);
+
+        var played = frames * frame * speed;
+        Assert.Equal((int)System.Math.Floor(played / 0.5 - 0.5) + 1, rig.Events.Count(nameof(EventCounter.Footstep)));
+    }
+
+    [Fact]
+    public void A_clip_played_once_fires_its_end_event_once_and_stops()
+    {
+        var strike = new ClipBuilder("attack", 0.4f, WrapMode.Once)
+            .Pitch("Arm", (0f, 0f), (1f, 90f))
+            .Event(1f, nameof(EventCounter.Footstep))
+            .Build();
+        Rig rig = null!;
+        using var host = TestHost.With(() => rig = Rig.Build(o => o.AddComponent<ClipPlayer>().AddClip(strike)));
+
+        host.Step(60);
+
+        Assert.Equal(1, rig.Events.Count(nameof(EventCounter.Footstep)));
+        Assert.False(rig.Player.IsPlaying("attack"));
+    }
+
+    [Fact]
+    public void An_event_with_no_receiver_is_logged_and_the_animation_goes_on()
+    {
+        var clip = new ClipBuilder("talk", 0.2f).Pitch("Arm", (0f, 0f), (1f, 30f)).Event(0.5f, "NoSuchMethod").Build();
+        Rig rig = null!;
+        using var host = TestHost.With(() => rig = Rig.Build(o => o.AddComponent<ClipPlayer>().AddClip(clip)));
+
+        host.Step(30);
+
+        Assert.True(TestHost.Logged(LogLevel.Error, "NoSuchMethod"));
+        Assert.True(rig.Player["talk"]!.Time > 0.4f);
+    }
+}
