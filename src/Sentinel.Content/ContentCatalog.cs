@@ -1,5 +1,7 @@
 using Sentinel.Content.Scenes;
+using Sentinel.Engine.Automation;
 using Sentinel.Engine.Core;
+using Sentinel.Game.State;
 
 namespace Sentinel.Content;
 
@@ -10,5 +12,9 @@ public static class ContentCatalog
     {
         SceneManager.Register(StartScene.Name, StartScene.Build);
         SceneManager.Register(ShowcaseScene.Name, ShowcaseScene.Build);
+        if (!ScriptRunner.StateTypes.Contains(typeof(GameConstants)))
+        {
+            ScriptRunner.StateTypes.Add(typeof(GameConstants));
+        }
     }
 }
