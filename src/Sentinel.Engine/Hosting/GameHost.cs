@@ -1,3 +1,4 @@
+using Sentinel.Engine.Audio;
 using Sentinel.Engine.Core;
 using Sentinel.Engine.Input;
 using Sentinel.Engine.Storage;
@@ -24,6 +25,7 @@ public sealed class GameHost : IDisposable
         Input = new InputState();
         Time.Reset(clock);
         _lastClock = clock.Now;
+        AddSystem(new AudioMixer());
         MakeCurrent();
     }
 

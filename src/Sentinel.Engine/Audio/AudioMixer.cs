@@ -1,0 +1,224 @@
+using Sentinel.Engine.Hosting;
+
+namespace Sentinel.Engine.Audio;
+
+/// <summary>
+/// The software mixer: last in every frame it mixes what its sink asks for from every playing voice
+/// (volume, pitch, loop, distance and pan from the listener), limits the sum and hands it over. The
+/// audio clock counts the frames mixed, so it keeps running with a silent sink and while muted.
+/// Steady-state mixing allocates nothing.
+/// </summary>
+public sealed class AudioMixer : HostSystem
+{
+    public const int SampleRate = 44100;
+    public const int Channels = 2;
+
+    /// <summary>The most frames one block mixes; a sink never gets more in one write.</summary>
+    public const int MaxBlockFrames = 4096;
+
+    /// <summary>One-shots playing at once; a new one beyond this replaces the oldest.</summary>
+    public const int OneShotVoices = 64;
+
+    private const int MaxBlocksPerFrame = 8;
+
+    private readonly List<Voice> _playing = new(256);
+    private readonly Voice?[] _oneShots = new Voice?[OneShotVoices];
+    private readonly float[] _block = new float[MaxBlockFrames * Channels];
+    private readonly Limiter _limiter = new();
+    private IAudioSink _sink = new SilentAudioSink();
+    private long _serial;
+
+    public IAudioSink Sink
+    {
+        get => _sink;
+        set => _sink = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>Silences the output; voices and the clock run on as if it were heard.</summary>
+    public bool Muted { get; set; }
+
+    public long FramesMixed { get; private set; }
+
+    /// <summary>The audio clock: seconds of sound mixed so far.</summary>
+    public double DspTime => (double)FramesMixed / SampleRate;
+
+    /// <summary>Voices playing, scheduled or paused.</summary>
+    public int VoiceCount => _playing.Count;
+
+    public override void OnAudio(float unscaledDeltaTime)
+    {
+        var elapsed = unscaledDeltaTime;
+        for (var block = 0; block < MaxBlocksPerFrame; block++)
+        {
+            var frames = System.Math.Min(_sink.FramesWanted(elapsed), MaxBlockFrames);
+            elapsed = 0f;
+            if (frames <= 0)
+            {
+                return;
+            }
+            var output = _block.AsSpan(0, frames * Channels);
+            Mix(output);
+            _sink.Write(output);
+        }
+    }
+
+    /// <summary>Mixes the next frames (interleaved stereo) of every voice into <paramref name="output"/> and advances the clock.</summary>
+    public void Mix(Span<float> output)
+    {
+        output.Clear();
+        var frames = output.Length / Channels;
+        var listener = AudioListener.Active;
+        // Backwards, so that a finished voice swapped out for the last one has been mixed already.
+        for (var i = _playing.Count - 1; i >= 0; i--)
+        {
+            var voice = _playing[i];
+            if (!MixVoice(voice, output, frames, listener))
+            {
+                Remove(voice);
+                voice.Position = 0;
+            }
+        }
+        _limiter.Process(output);
+        if (Muted)
+        {
+            output.Clear();
+        }
+        FramesMixed += frames;
+    }
+
+    internal void Start(Voice voice, long startFrame)
+    {
+        voice.StartFrame = System.Math.Max(startFrame, FramesMixed);
+        voice.Paused = false;
+        voice.HasGain = false;
+        voice.Serial = ++_serial;
+        if (voice.Slot < 0)
+        {
+            voice.Slot = _playing.Count;
+            _playing.Add(voice);
+        }
+    }
+
+    internal void Remove(Voice voice)
+    {
+        var slot = voice.Slot;
+        if (slot < 0)
+        {
+            return;
+        }
+        var last = _playing[^1];
+        _playing[slot] = last;
+        last.Slot = slot;
+        _playing.RemoveAt(_playing.Count - 1);
+        voice.Slot = -1;
+    }
+
+    /// <summary>A one-shot voice for <paramref name="owner"/>: a free one, else the oldest playing.</summary>
+    internal Voice RentOneShot(AudioSource owner)
+    {
+        Voice? oldest = null;
+        for (var i = 0; i < _oneShots.Length; i++)
+        {
+            var voice = _oneShots[i] ??= new Voice(owner, oneShot: true);
+            if (!voice.IsPlaying)
+            {
+                voice.Owner = owner;
+                return voice;
+            }
+            if (oldest is null || voice.Serial < oldest.Serial)
+            {
+                oldest = voice;
+            }
+        }
+        Remove(oldest!);
+        oldest!.Owner = owner;
+        return oldest;
+    }
+
+    /// <summary>Stops or pauses every one-shot of <paramref name="owner"/>.</summary>
+    internal void ForOneShotsOf(AudioSource owner, bool stop, bool paused)
+    {
+        for (var i = _playing.Count - 1; i >= 0; i--)
+        {
+            var voice = _playing[i];
+            if (!voice.OneShot || voice.Owner != owner)
+            {
+                continue;
+            }
+            if (stop)
+            {
+                Remove(voice);
+            }
+            else
+            {
+                voice.Paused = paused;
+            }
+        }
+    }
+
+    private bool MixVoice(Voice voice, Span<float> output, int frames, AudioListener? listener)
+    {
+        if (voice.Paused)
+        {
+            return true;
+        }
+        var first = voice.StartFrame - FramesMixed;
+        if (first >= frames)
+        {
+            return true;
+        }
+        var clip = voice.Clip;
+        if (clip is null)
+        {
+            return false;
+        }
+        var samples = clip.Samples;
+        var length = samples.Length;
+        var source = voice.Owner;
+        source.ComputeGains(listener, out var gainLeft, out var gainRight);
+        gainLeft *= voice.VolumeScale;
+        gainRight *= voice.VolumeScale;
+        if (!voice.HasGain)
+        {
+            voice.GainLeft = gainLeft;
+            voice.GainRight = gainRight;
+            voice.HasGain = true;
+        }
+        var loop = !voice.OneShot && source.Loop;
+        var rate = (double)source.Pitch * clip.Frequency / SampleRate;
+        var start = first > 0 ? (int)first : 0;
+        var span = frames - start;
+        var left = voice.GainLeft;
+        var right = voice.GainRight;
+        var stepLeft = (gainLeft - left) / span;
+        var stepRight = (gainRight - right) / span;
+        var position = voice.Position;
+        var finished = length == 0;
+        for (var frame = start; frame < frames && !finished; frame++)
+        {
+            var index = (int)position;
+            if (index >= length)
+            {
+                if (!loop)
+                {
+                    finished = true;
+                    break;
+                }
+                position %= length;
+                index = (int)position;
+            }
+            var current = samples[index];
+            var next = index + 1 < length ? samples[index + 1] : loop ? samples[0] : 0f;
+            var sample = current + (next - current) * (float)(position - index);
+            left += stepLeft;
+            right += stepRight;
+            output[frame * 2] += sample * left;
+            output[frame * 2 + 1] += sample * right;
+            position += rate;
+        }
+        voice.GainLeft = gainLeft;
+        voice.GainRight = gainRight;
+        voice.Position = loop && position >= length && length > 0 ? position % length : position;
+        return !finished && (loop || position < length);
+    }
+}

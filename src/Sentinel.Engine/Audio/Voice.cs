@@ -1,0 +1,36 @@
+namespace Sentinel.Engine.Audio;
+
+/// <summary>One clip playing on behalf of a source: the source's own voice or one of its one-shots.</summary>
+internal sealed class Voice(AudioSource owner, bool oneShot)
+{
+    public AudioSource Owner { get; set; } = owner;
+
+    public bool OneShot { get; } = oneShot;
+
+    public AudioClip? Clip { get; set; }
+
+    /// <summary>Read position in the clip's samples.</summary>
+    public double Position { get; set; }
+
+    /// <summary>The mixer frame on which the voice starts (a scheduled start lies ahead of the clock).</summary>
+    public long StartFrame { get; set; }
+
+    public float VolumeScale { get; set; } = 1f;
+
+    public bool Paused { get; set; }
+
+    /// <summary>Index in the mixer's list of playing voices; −1 when not playing.</summary>
+    public int Slot { get; set; } = -1;
+
+    /// <summary>When it started, to pick the oldest one-shot when all are busy.</summary>
+    public long Serial { get; set; }
+
+    public bool IsPlaying => Slot >= 0;
+
+    /// <summary>The channel gains of the last mixed block; a change ramps from them across the next block.</summary>
+    public float GainLeft { get; set; }
+
+    public float GainRight { get; set; }
+
+    public bool HasGain { get; set; }
+}
