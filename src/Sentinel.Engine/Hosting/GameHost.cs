@@ -2,6 +2,7 @@ using Sentinel.Engine.Audio;
 using Sentinel.Engine.Core;
 using Sentinel.Engine.Input;
 using Sentinel.Engine.Storage;
+using Sentinel.Engine.UI;
 
 namespace Sentinel.Engine.Hosting;
 
@@ -24,6 +25,7 @@ public sealed class GameHost : IDisposable
         World = new World();
         Input = new InputState();
         Time.Reset(clock);
+        AddSystem(new UiSystem(Input));
         _lastClock = clock.Now;
         AddSystem(new AudioMixer());
         MakeCurrent();
@@ -97,6 +99,7 @@ public sealed class GameHost : IDisposable
 
         ForEachSystem(static (system, _) => system.OnInput(), 0f);
         Input.BeginFrame(unscaled);
+        ForEachSystem(static (system, _) => system.OnInputApplied(), 0f);
         World.RunStarts();
 
         RunFixedSteps(delta);

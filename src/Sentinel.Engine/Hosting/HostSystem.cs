@@ -12,6 +12,11 @@ public abstract class HostSystem
     {
     }
 
+    /// <summary>After input is applied, before any component runs: the user interface routes pointers and keys to its controls.</summary>
+    public virtual void OnInputApplied()
+    {
+    }
+
     /// <summary>After the components' FixedUpdate of one fixed step: physics steps and sends contacts.</summary>
     public virtual void OnFixedStep(float fixedDeltaTime)
     {

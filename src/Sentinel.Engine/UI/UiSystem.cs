@@ -1,0 +1,288 @@
+using System.Drawing;
+using System.Numerics;
+using Sentinel.Engine.Core;
+using Sentinel.Engine.Hosting;
+using Sentinel.Engine.Input;
+
+namespace Sentinel.Engine.UI;
+
+/// <summary>
+/// The user interface of one host. Each frame, once input is applied and before any component runs,
+/// it lays out the active canvases into one list in drawing order, routes every pointer to the
+/// topmost control under it (a modal dialogue stops the search), keeps captured pointers on their
+/// control until they let go, presses buttons for bound keys, and marks the hovered control.
+/// It lays out again before drawing, so the window draws the frame as it ended.
+/// </summary>
+public sealed class UiSystem : HostSystem
+{
+    /// <summary>How much a greyed-out control dims what lies inside it.</summary>
+    public const float DisabledAlpha = 0.45f;
+
+    private readonly InputState _input;
+    private readonly List<Canvas> _canvases = [];
+    private readonly List<UiElement> _elements = [];
+    private readonly List<Capture> _captures = [];
+    private readonly HashSet<Key> _handledKeys = [];
+    private Selectable? _hovered;
+    private int _topModal = -1;
+
+    public UiSystem(InputState input) => _input = input;
+
+    /// <summary>The user interface of the host whose frame is running.</summary>
+    public static UiSystem? Current => GameHost.Current?.GetSystem<UiSystem>();
+
+    /// <summary>This frame's elements, in drawing order (later ones on top).</summary>
+    public IReadOnlyList<UiElement> Elements => _elements;
+
+    public override void OnInputApplied()
+    {
+        Rebuild();
+        RoutePointers();
+        RouteKeys();
+        UpdateHover();
+    }
+
+    public override void OnRender() => Rebuild();
+
+    /// <summary>The control a pointer at this window position reaches, topmost first; null when none does or something blocks it.</summary>
+    public IPointerTarget? HitTest(Vector2 screenPoint) => Hit(screenPoint, out _);
+
+    internal void Register(Canvas canvas)
+    {
+        if (!_canvases.Contains(canvas))
+        {
+            _canvases.Add(canvas);
+        }
+    }
+
+    internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
+
+    /// <summary>Lays out every active canvas into <see cref="Elements"/>.</summary>
+    public void Rebuild()
+    {
+        _elements.Clear();
+        _topModal = -1;
+        // Stable: canvases of equal order keep the order they were enabled in.
+        for (var order = 0; order < _canvases.Count; order++)
+        {
+            var canvas = NextCanvas(order);
+            if (canvas.IsActiveAndEnabled && canvas.GetComponent<RectTransform>() is { } root)
+            {
+                var size = canvas.Size;
+                var screen = new RectangleF(0f, 0f, Screen.Width, Screen.Height);
+                Walk(root, new RectangleF(PointF.Empty, size), canvas.Scale, screen, 1f, null, isRoot: true);
+            }
+        }
+    }
+
+    private Canvas NextCanvas(int rank)
+    {
+        // Insertion sort on the fly keeps the list ordered without allocating.
+        for (var i = rank + 1; i < _canvases.Count; i++)
+        {
+            if (_canvases[i].SortOrder < _canvases[rank].SortOrder)
+            {
+                (_canvases[rank], _canvases[i]) = (_canvases[i], _canvases[rank]);
+            }
+        }
+        return _canvases[rank];
+    }
+
+    private void Walk(RectTransform node, RectangleF parent, float scale, RectangleF clip, float alpha, IPointerTarget? handler, bool isRoot)
+    {
+        var gameObject = node.GameObject;
+        if (!gameObject.ActiveInHierarchy || !node.Enabled)
+        {
+            return;
+        }
+        var rect = isRoot ? parent : node.Layout(parent);
+        var screen = RectTransform.Scaled(rect, scale);
+        var own = gameObject.GetComponent<IPointerTarget>();
+        if (own is Component { IsActiveAndEnabled: false })
+        {
+            own = null;
+        }
+        if (own is Selectable { Interactable: false })
+        {
+            alpha *= DisabledAlpha;
+        }
+        var graphic = gameObject.GetComponent<Graphic>();
+        if (graphic is { Enabled: false })
+        {
+            graphic = null;
+        }
+        var modal = gameObject.GetComponent<ModalDialog>() is { Enabled: true };
+        if (modal)
+        {
+            _topModal = _elements.Count;
+        }
+        _elements.Add(new UiElement(node, screen, clip, alpha, scale, graphic, own ?? handler,
+            graphic?.RaycastTarget == true || own is not null, modal));
+        if (gameObject.GetComponent<RectMask>() is { Enabled: true })
+        {
+            clip = RectangleF.Intersect(clip, screen);
+        }
+        var children = node.Transform.ChildList;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].GameObject.GetComponent<RectTransform>() is { } child)
+            {
+                Walk(child, rect, scale, clip, alpha, own ?? handler, isRoot: false);
+            }
+        }
+    }
+
+    private IPointerTarget? Hit(Vector2 point, out bool blocked)
+    {
+        blocked = false;
+        for (var i = _elements.Count - 1; i >= 0; i--)
+        {
+            var element = _elements[i];
+            var inside = element.BlocksPointer && element.Alpha > 0f
+                && RectTransform.Contains(element.Clip, point) && RectTransform.Contains(element.ScreenRect, point);
+            if (inside || element.IsModal)
+            {
+                blocked = true;
+                return inside ? element.Handler : null;
+            }
+        }
+        return null;
+    }
+
+    private void RoutePointers()
+    {
+        var pointers = _input.Pointers;
+        for (var i = 0; i < pointers.Count; i++)
+        {
+            var pointer = pointers[i];
+            var e = new PointerEvent(pointer.Id, pointer.Position, pointer.Delta);
+            switch (pointer.Phase)
+            {
+                case PointerPhase.Began:
+                    var target = HitTest(pointer.Position);
+                    if (target is not null)
+                    {
+                        Release(pointer.Id, pointer.Position);
+                        _captures.Add(new Capture(pointer.Id, target, Key.None));
+                        target.OnPointerDown(e);
+                    }
+                    break;
+                case PointerPhase.Moved:
+                    if (Captured(pointer.Id) is { } dragged && IsLive(dragged))
+                    {
+                        dragged.OnPointerDrag(e);
+                    }
+                    break;
+                case PointerPhase.Ended:
+                    Release(pointer.Id, pointer.Position);
+                    break;
+            }
+        }
+    }
+
+    private void Release(int pointerId, Vector2 position)
+    {
+        for (var i = _captures.Count - 1; i >= 0; i--)
+        {
+            var capture = _captures[i];
+            if (capture.PointerId != pointerId)
+            {
+                continue;
+            }
+            _captures.RemoveAt(i);
+            if (IsLive(capture.Target))
+            {
+                var inside = capture.Key != Key.None || HitTest(position) == capture.Target;
+                capture.Target.OnPointerUp(new PointerEvent(pointerId, position, Vector2.Zero), inside);
+            }
+        }
+    }
+
+    private IPointerTarget? Captured(int pointerId)
+    {
+        foreach (var capture in _captures)
+        {
+            if (capture.PointerId == pointerId)
+            {
+                return capture.Target;
+            }
+        }
+        return null;
+    }
+
+    private void RouteKeys()
+    {
+        _handledKeys.Clear();
+        foreach (var canvas in _canvases)
+        {
+            if (canvas.KeyBindings is not { } table || !canvas.IsActiveAndEnabled)
+            {
+                continue;
+            }
+            foreach (var entry in table.Entries)
+            {
+                if (_input.GetKeyUp(entry.Key))
+                {
+                    ReleaseKey(entry.Key);
+                }
+                if (_input.GetKeyDown(entry.Key) && !_handledKeys.Contains(entry.Key) && BoundButton(entry.Operation) is { } button)
+                {
+                    _handledKeys.Add(entry.Key);
+                    var e = new PointerEvent(KeyPointerId(entry.Key), button.RectTransform.GetScreenRect().Center(), Vector2.Zero);
+                    _captures.Add(new Capture(e.PointerId, button, entry.Key));
+                    button.OnPointerDown(e);
+                }
+            }
+        }
+    }
+
+    private void ReleaseKey(Key key)
+    {
+        var id = KeyPointerId(key);
+        if (Captured(id) is { } target)
+        {
+            Release(id, target is Selectable selectable ? selectable.RectTransform.GetScreenRect().Center() : Vector2.Zero);
+        }
+    }
+
+    /// <summary>The topmost active, usable button bound to the operation that no modal dialogue covers.</summary>
+    private Button? BoundButton(string operation)
+    {
+        for (var i = _elements.Count - 1; i >= 0 && i >= _topModal; i--)
+        {
+            if (_elements[i].Rect.GetComponent<Button>() is { IsInteractable: true } button && button.IsBoundTo(operation))
+            {
+                return button;
+            }
+        }
+        return null;
+    }
+
+    private void UpdateHover()
+    {
+        var hovered = _input.IsFocused ? HitTest(_input.MousePosition) as Selectable : null;
+        if (hovered != _hovered)
+        {
+            if (_hovered.IsAlive())
+            {
+                _hovered.IsHovered = false;
+            }
+            _hovered = hovered;
+        }
+        if (_hovered is not null)
+        {
+            _hovered.IsHovered = true;
+        }
+    }
+
+    private static bool IsLive(IPointerTarget target) => target is not Component component || component.IsActiveAndEnabled;
+
+    private static int KeyPointerId(Key key) => -1 - (int)key;
+
+    private readonly record struct Capture(int PointerId, IPointerTarget Target, Key Key);
+}
+
+internal static class RectangleExtensions
+{
+    public static Vector2 Center(this RectangleF rect) => new(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
+}

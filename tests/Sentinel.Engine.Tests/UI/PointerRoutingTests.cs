@@ -1,0 +1,128 @@
+using System.Numerics;
+using Sentinel.Engine.Input;
+using Sentinel.Engine.UI;
+
+namespace Sentinel.Engine.Tests.UI;
+
+public class PointerRoutingTests
+{
+    [Fact]
+    public void The_topmost_control_under_the_pointer_takes_it_and_a_graphic_without_one_blocks_it()
+    {
+        using var ui = new UiFixture(1920, 1080);
+        var under = ui.AddButton("Under", new Vector2(200f, 200f), new Vector2(200f, 200f));
+        under.AddClick(ui.Receiver.GameObject, nameof(Journal.Choose), 1);
+        var over = ui.AddButton("Over", new Vector2(250f, 250f), new Vector2(100f, 100f));
+        over.AddClick(ui.Receiver.GameObject, nameof(Journal.Choose), 2);
+        var cover = ui.Root.CreateChild("Cover").Place(Vector2.Zero, new Vector2(150f, 150f), new Vector2(40f, 40f), Vector2.Zero);
+        cover.GameObject.AddComponent<Image>();
+        var glow = ui.Root.CreateChild("Glow").Fill();
+        glow.GameObject.AddComponent<Image>().RaycastTarget = false;
+
+        ui.Tap(new Vector2(375f, 375f));   // (250, 250) in the reference layout: both buttons, Over on top
+        ui.Tap(new Vector2(180f, 180f));   // (120, 120): only Under
+        ui.Tap(new Vector2(240f, 240f));   // (160, 160): Cover, drawn last, swallows it
+
+        Assert.Equal(["Choose(2)", "Choose(1)"], ui.Receiver.Calls);
+    }
+
+    [Fact]
+    public void An_open_modal_dialogue_blocks_everything_under_it_but_not_what_it_holds()
+    {
+        using var ui = new UiFixture();
+        var behind = ui.AddButton("Behind", new Vector2(100f, 100f), new Vector2(100f, 100f));
+        behind.AddClick(ui.Receiver.GameObject, nameof(Journal.Choose), 1);
+        var dialogue = ui.Root.CreateChild("Dialogue").Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300f, 200f));
+        dialogue.GameObject.AddComponent<ModalDialog>();
+        var ok = ui.AddButton("Ok", new Vector2(150f, 100f), new Vector2(80f, 40f), dialogue);
+        ok.AddClick(ui.Receiver.GameObject, nameof(Journal.Choose), 2);
+
+        ui.Tap(new Vector2(100f, 100f));
+        ui.Tap(dialogue.GetScreenRect().Location.ToVector2() + new Vector2(150f, 100f));
+        dialogue.GetComponent<ModalDialog>()!.Close();
+        ui.Tap(new Vector2(100f, 100f));
+
+        Assert.Equal(["Choose(2)", "Choose(1)"], ui.Receiver.Calls);
+    }
+
+    [Fact]
+    public void A_held_button_gets_down_then_up_and_a_release_outside_does_not_click()
+    {
+        using var ui = new UiFixture();
+        var fire = ui.AddButton("Fire", new Vector2(100f, 100f), new Vector2(100f, 100f));
+        fire.AddPointerDown(ui.Receiver.GameObject, nameof(Journal.Fire), true);
+        fire.AddPointerUp(ui.Receiver.GameObject, nameof(Journal.Fire), false);
+        fire.AddClick(ui.Receiver.GameObject, nameof(Journal.Pause));
+
+        ui.Input.PointerDown(1, new Vector2(100f, 100f));
+        ui.Host.Step(10);
+        Assert.True(fire.IsPressed);
+        Assert.Equal(["Fire(True)"], ui.Receiver.Calls);
+        ui.Input.PointerMove(1, new Vector2(600f, 600f));
+        ui.Host.Step();
+        ui.Input.PointerUp(1, new Vector2(600f, 600f));
+        ui.Host.Step();
+
+        Assert.False(fire.IsPressed);
+        Assert.Equal(["Fire(True)", "Fire(False)"], ui.Receiver.Calls);
+    }
+
+    [Fact]
+    public void The_mouse_and_a_bound_key_hold_two_buttons_at_once_and_the_key_runs_the_same_bindings_as_a_click()
+    {
+        using var ui = new UiFixture();
+        ui.Canvas.KeyBindings = new KeyBindingTable().Bind(Key.Space, nameof(Journal.Fire)).Bind(Key.Escape, nameof(Journal.Pause));
+        var fire = ui.AddButton("Fire", new Vector2(100f, 100f), new Vector2(100f, 100f));
+        fire.AddPointerDown(ui.Receiver.GameObject, nameof(Journal.Fire), true);
+        fire.AddPointerUp(ui.Receiver.GameObject, nameof(Journal.Fire), false);
+        var other = ui.AddButton("Other", new Vector2(400f, 100f), new Vector2(100f, 100f));
+        other.AddClick(ui.Receiver.GameObject, nameof(Journal.Choose), 7);
+        var pause = ui.AddButton("Pause", new Vector2(700f, 100f), new Vector2(100f, 100f));
+        pause.AddClick(ui.Receiver.GameObject, nameof(Journal.Pause));
+
+        ui.Input.PressKey(Key.Space);
+        ui.Input.PointerDown(1, new Vector2(400f, 100f));
+        ui.Host.Step();
+        Assert.True(fire.IsPressed && other.IsPressed);
+        ui.Input.PointerUp(1, new Vector2(400f, 100f));
+        ui.Host.Step();
+        Assert.True(fire.IsPressed);
+        ui.Input.ReleaseKey(Key.Space);
+        ui.Input.PressKey(Key.Escape);
+        ui.Host.Step();
+        ui.Input.ReleaseKey(Key.Escape);
+        ui.Host.Step();
+
+        Assert.Equal(["Fire(True)", "Choose(7)", "Fire(False)", "Pause"], ui.Receiver.Calls);
+        Assert.Equal("Esc", pause.ShownKeyHint());
+    }
+
+    [Fact]
+    public void A_bound_key_skips_greyed_out_buttons_and_buttons_under_a_modal_dialogue()
+    {
+        using var ui = new UiFixture();
+        ui.Canvas.KeyBindings = new KeyBindingTable().Bind(Key.Escape, nameof(Journal.Pause), nameof(Journal.Choose));
+        var pause = ui.AddButton("Pause", new Vector2(100f, 100f), new Vector2(100f, 100f));
+        pause.AddClick(ui.Receiver.GameObject, nameof(Journal.Pause));
+        var dialogue = ui.Root.CreateChild("Dialogue").Fill();
+        dialogue.GameObject.AddComponent<ModalDialog>();
+        var resume = ui.AddButton("Resume", new Vector2(640f, 360f), new Vector2(100f, 50f), dialogue);
+        resume.AddClick(ui.Receiver.GameObject, nameof(Journal.Choose), 3);
+
+        TapKey(ui, Key.Escape);
+        resume.Interactable = false;
+        TapKey(ui, Key.Escape);
+        dialogue.GameObject.SetActive(false);
+        TapKey(ui, Key.Escape);
+
+        Assert.Equal(["Choose(3)", "Pause"], ui.Receiver.Calls);
+    }
+
+    private static void TapKey(UiFixture ui, Key key)
+    {
+        ui.Input.PressKey(key);
+        ui.Host.Step();
+        ui.Input.ReleaseKey(key);
+        ui.Host.Step();
+    }
+}
