@@ -18,6 +18,9 @@ public sealed class UiSystem : HostSystem
     /// <summary>How much a greyed-out control dims what lies inside it.</summary>
     public const float DisabledAlpha = 0.45f;
 
+    /// <summary>Canvas units a pointer pressed on a control in a scroll view travels before it scrolls the view instead.</summary>
+    public const float DragThreshold = 12f;
+
     private readonly InputState _input;
     private readonly List<Canvas> _canvases = [];
     private readonly List<UiElement> _elements = [];
@@ -40,6 +43,7 @@ public sealed class UiSystem : HostSystem
         RoutePointers();
         RouteKeys();
         UpdateHover();
+        RouteWheel();
     }
 
     public override void OnRender() => Rebuild();
@@ -163,14 +167,14 @@ public sealed class UiSystem : HostSystem
                     if (target is not null)
                     {
                         Release(pointer.Id, pointer.Position);
-                        _captures.Add(new Capture(pointer.Id, target, Key.None));
+                        _captures.Add(new Capture(pointer.Id, target, Key.None, pointer.Position));
                         target.OnPointerDown(e);
                     }
                     break;
                 case PointerPhase.Moved:
                     if (Captured(pointer.Id) is { } dragged && IsLive(dragged))
                     {
-                        dragged.OnPointerDrag(e);
+                        (HandOverToScrollView(e) ?? dragged).OnPointerDrag(e);
                     }
                     break;
                 case PointerPhase.Ended:
@@ -195,6 +199,43 @@ public sealed class UiSystem : HostSystem
                 var inside = capture.Key != Key.None || HitTest(position) == capture.Target;
                 capture.Target.OnPointerUp(new PointerEvent(pointerId, position, Vector2.Zero), inside);
             }
+        }
+    }
+
+    /// <summary>
+    /// A pointer that went down on a control inside a scroll view and then travelled far is a scroll,
+    /// not a press: the control lets go without a click and the view takes the pointer.
+    /// </summary>
+    private ScrollView? HandOverToScrollView(in PointerEvent pointer)
+    {
+        for (var i = 0; i < _captures.Count; i++)
+        {
+            var capture = _captures[i];
+            if (capture.PointerId != pointer.PointerId || capture.Key != Key.None || capture.Target is not Selectable control)
+            {
+                continue;
+            }
+            var scale = control.RectTransform.Canvas?.Scale ?? Canvas.CurrentScale;
+            if (Vector2.Distance(pointer.Position, capture.Start) < DragThreshold * scale
+                || control.GetComponentInParent<ScrollView>() is not { IsActiveAndEnabled: true } view)
+            {
+                return null;
+            }
+            _captures[i] = capture with { Target = view };
+            control.OnPointerUp(pointer, inside: false);
+            view.OnPointerDown(new PointerEvent(pointer.PointerId, capture.Start, Vector2.Zero));
+            return view;
+        }
+        return null;
+    }
+
+    private void RouteWheel()
+    {
+        var wheel = _input.WheelDelta;
+        if (wheel != 0f && HitTest(_input.MousePosition) is Component target
+            && target.GetComponentInParent<ScrollView>() is { IsActiveAndEnabled: true } view)
+        {
+            view.Scroll(wheel);
         }
     }
 
@@ -229,7 +270,7 @@ public sealed class UiSystem : HostSystem
                 {
                     _handledKeys.Add(entry.Key);
                     var e = new PointerEvent(KeyPointerId(entry.Key), button.RectTransform.GetScreenRect().Center(), Vector2.Zero);
-                    _captures.Add(new Capture(e.PointerId, button, entry.Key));
+                    _captures.Add(new Capture(e.PointerId, button, entry.Key, e.Position));
                     button.OnPointerDown(e);
                 }
             }
@@ -279,7 +320,7 @@ public sealed class UiSystem : HostSystem
 
     private static int KeyPointerId(Key key) => -1 - (int)key;
 
-    private readonly record struct Capture(int PointerId, IPointerTarget Target, Key Key);
+    private readonly record struct Capture(int PointerId, IPointerTarget Target, Key Key, Vector2 Start);
 }
 
 internal static class RectangleExtensions
