@@ -1,4 +1,5 @@
 using Sentinel.Content;
+using Sentinel.Desktop.Ui;
 using Sentinel.Engine.Automation;
 using Sentinel.Engine.Core;
 using Sentinel.Engine.Hosting;
@@ -111,7 +112,7 @@ public static class Program
 
     private static void AddWindowSystems(GameHost host, LaunchOptions options)
     {
-        var window = new RaylibWindow(host, [new PlaceholderRenderer(host.World)]);
+        var window = new RaylibWindow(host, [new PlaceholderRenderer(host.World), new UiLayer(host)]);
         host.AddSystem(new RaylibInput(host.Input));
         host.AddSystem(window);
         host.FrameCapture = window;

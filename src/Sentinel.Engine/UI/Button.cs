@@ -29,21 +29,30 @@ public sealed class Button : Selectable
     public void AddPointerUp(Core.GameObject target, string operation, object? argument = null) =>
         AddBinding(ControlTrigger.PointerUp, target, operation, argument);
 
-    /// <summary>The hint to show: <see cref="KeyHint"/>, else the canvas table's key for one of the bindings.</summary>
+    /// <summary>
+    /// The hint to show: <see cref="KeyHint"/>, else the canvas table's key for one of the bindings;
+    /// none while the canvas hides its hints.
+    /// </summary>
     public string? ShownKeyHint()
     {
+        var canvas = RectTransform.Canvas;
+        if (canvas is { ShowKeyHints: false })
+        {
+            return null;
+        }
         if (KeyHint is not null)
         {
             return KeyHint;
         }
-        var table = RectTransform.Canvas?.KeyBindings;
+        var table = canvas?.KeyBindings;
         if (table is null)
         {
             return null;
         }
-        foreach (var binding in Bindings)
+        var bindings = Bindings;
+        for (var i = 0; i < bindings.Count; i++)
         {
-            var key = table.KeyFor(binding.Operation);
+            var key = table.KeyFor(bindings[i].Operation);
             if (key != Key.None)
             {
                 return KeyLabels.Short(key);

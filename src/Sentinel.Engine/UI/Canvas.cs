@@ -16,6 +16,9 @@ public sealed class Canvas : Component
     /// <summary>The keys that press this canvas's buttons (and whose hints they show); none by default.</summary>
     public KeyBindingTable? KeyBindings { get; set; }
 
+    /// <summary>Whether buttons on this canvas draw their key hints.</summary>
+    public bool ShowKeyHints { get; set; } = true;
+
     /// <summary>Window pixels per canvas unit for the current window size.</summary>
     public static float CurrentScale =>
         MathF.Max(0.01f, MathF.Min(Screen.Width / (float)Screen.ReferenceWidth, Screen.Height / (float)Screen.ReferenceHeight));

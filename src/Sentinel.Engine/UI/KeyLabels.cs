@@ -5,7 +5,12 @@ namespace Sentinel.Engine.UI;
 /// <summary>Short key names for the hints drawn on buttons.</summary>
 public static class KeyLabels
 {
-    public static string Short(Key key) => key switch
+    // Made once: buttons ask for their hint every frame.
+    private static readonly string[] _labels = Enum.GetValues<Key>().Select(Label).ToArray();
+
+    public static string Short(Key key) => (uint)key < (uint)_labels.Length ? _labels[(int)key] : key.ToString();
+
+    private static string Label(Key key) => key switch
     {
         >= Key.A and <= Key.Z => ((char)('A' + (key - Key.A))).ToString(),
         >= Key.Digit0 and <= Key.Digit9 => ((char)('0' + (key - Key.Digit0))).ToString(),

@@ -254,24 +254,29 @@ public sealed class UiSystem : HostSystem
     private void RouteKeys()
     {
         _handledKeys.Clear();
-        foreach (var canvas in _canvases)
+        // By index: a button a key presses may hide its own canvas, which leaves this list.
+        for (var c = 0; c < _canvases.Count; c++)
         {
+            var canvas = _canvases[c];
             if (canvas.KeyBindings is not { } table || !canvas.IsActiveAndEnabled)
             {
                 continue;
             }
-            foreach (var entry in table.Entries)
+            var entries = table.Entries;
+            for (var i = 0; i < entries.Count; i++)
             {
-                if (_input.GetKeyUp(entry.Key))
-                {
-                    ReleaseKey(entry.Key);
-                }
+                var entry = entries[i];
                 if (_input.GetKeyDown(entry.Key) && !_handledKeys.Contains(entry.Key) && BoundButton(entry.Operation) is { } button)
                 {
                     _handledKeys.Add(entry.Key);
                     var e = new PointerEvent(KeyPointerId(entry.Key), button.RectTransform.GetScreenRect().Center(), Vector2.Zero);
                     _captures.Add(new Capture(e.PointerId, button, entry.Key, e.Position));
                     button.OnPointerDown(e);
+                }
+                // After the press: a key tapped within one frame presses and lets go in that frame.
+                if (_input.GetKeyUp(entry.Key) && !_input.GetKey(entry.Key))
+                {
+                    ReleaseKey(entry.Key);
                 }
             }
         }

@@ -118,6 +118,22 @@ public class PointerRoutingTests
         Assert.Equal(["Choose(3)", "Pause"], ui.Receiver.Calls);
     }
 
+    [Fact]
+    public void A_key_pressed_and_released_within_one_frame_clicks_once_and_leaves_the_button_up()
+    {
+        using var ui = new UiFixture();
+        ui.Canvas.KeyBindings = new KeyBindingTable().Bind(Key.Escape, nameof(Journal.Pause));
+        var pause = ui.AddButton("Pause", new Vector2(100f, 100f), new Vector2(100f, 100f));
+        pause.AddClick(ui.Receiver.GameObject, nameof(Journal.Pause));
+
+        ui.Input.PressKey(Key.Escape);
+        ui.Input.ReleaseKey(Key.Escape);
+        ui.Host.Step(3);
+
+        Assert.Equal(["Pause"], ui.Receiver.Calls);
+        Assert.False(pause.IsPressed);
+    }
+
     private static void TapKey(UiFixture ui, Key key)
     {
         ui.Input.PressKey(key);

@@ -1,0 +1,38 @@
+using Sentinel.Engine.Input;
+using Sentinel.Engine.UI;
+
+namespace Sentinel.Content.Ui;
+
+/// <summary>
+/// The desktop's keys for the on-screen buttons, by the operation each button is bound to: a key
+/// presses the topmost usable button bound to the first of its operations that one is on screen for.
+/// Movement keys (WASD, arrows) feed the axes directly and are not listed here.
+/// </summary>
+public static class DefaultKeyBindings
+{
+    public static KeyBindingTable Table { get; } = new KeyBindingTable()
+        // Robot.
+        .Bind(Key.F, "flyButtonPressed")
+        .Bind(Key.J, "PunchButtonPressed")
+        .Bind(Key.K, "KickButtonPressed")
+        .Bind(Key.Q, "rocketFireButtonPressed")
+        .Bind(Key.E, "BombFireButtonPressed")
+        .Bind(Key.T, "pickUpButtonPressed")
+        .Bind(Key.Tab, "equipWeaponButtonPressed")
+        // Held fire: the robot's minigun, first-person fire, the jet's fireball gun.
+        .Bind(Key.Space, "fireButtonPressed", "FireButtonPressed", "ShootingFireball")
+        // First person.
+        .Bind(Key.R, "ReloadButtonPressed")
+        .Bind(Key.G, "GrenadeButtonPressed")
+        .Bind(Key.LeftShift, "SprintButtonPressed")
+        .Bind(Key.H, "HealthPackUsed")
+        .Bind(Key.Digit1, "SwitchGunsPressed")
+        .Bind(Key.Digit2, "SwitchGunsPressed")
+        .Bind(Key.Digit3, "SwitchGunsPressed")
+        // Jet turns.
+        .Bind(Key.A, "TrunedLeftButtonPressed")
+        .Bind(Key.D, "TrunedRightButtonPressed")
+        // Escape closes the open dialogue first, else pauses play, else goes back in the menus.
+        .Bind(Key.Escape, "ResumeClicked", "ShowPauseDialogue", "BackButtonClicked", "backButtonPressed", "BackToSimpleLevelsPressed")
+        .Bind(Key.Enter, "ResumeClicked", "NextClicked");
+}

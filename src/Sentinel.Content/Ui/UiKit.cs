@@ -1,0 +1,226 @@
+using System.Drawing;
+using System.Numerics;
+using Sentinel.Engine.Core;
+using Sentinel.Engine.UI;
+
+namespace Sentinel.Content.Ui;
+
+/// <summary>
+/// Builds the interface's standard pieces in its look: glass panels, labels, round icon buttons,
+/// text buttons, bars, sliders, toggles, the joystick and modal dialogues. Positions are of the
+/// element's centre in the 1280×720 reference layout, from the anchor point given.
+/// </summary>
+public static class UiKit
+{
+    public static readonly Vector2 TopLeft = new(0f, 0f);
+    public static readonly Vector2 Top = new(0.5f, 0f);
+    public static readonly Vector2 TopRight = new(1f, 0f);
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+    public static readonly Vector2 Left = new(0f, 0.5f);
+    public static readonly Vector2 Right = new(1f, 0.5f);
+    public static readonly Vector2 BottomLeft = new(0f, 1f);
+    public static readonly Vector2 Bottom = new(0.5f, 1f);
+    public static readonly Vector2 BottomRight = new(1f, 1f);
+
+    /// <summary>A child element whose centre sits at <paramref name="position"/> from the anchor point.</summary>
+    public static RectTransform At(RectTransform parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
+        parent.CreateChild(name).Place(anchor, position, size, Centre);
+
+    /// <summary>An empty element (a group to show and hide together).</summary>
+    public static RectTransform Group(RectTransform parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
+        At(parent, name, anchor, position, size);
+
+    /// <summary>A translucent rounded panel.</summary>
+    public static Image Panel(RectTransform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color? colour = null)
+    {
+        var image = At(parent, name, anchor, position, size).GameObject.AddComponent<Image>();
+        image.Sprite = UiSprites.Panel;
+        image.ImageType = ImageType.Sliced;
+        image.Color = colour ?? UiPalette.Panel;
+        return image;
+    }
+
+    public static Text Label(RectTransform parent, string name, string value, float size, Vector2 anchor, Vector2 position, Vector2 box,
+        TextAnchor alignment = TextAnchor.MiddleCenter, Color? colour = null)
+    {
+        var text = At(parent, name, anchor, position, box).GameObject.AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = size;
+        text.Alignment = alignment;
+        text.Color = colour ?? UiPalette.Text;
+        text.Effect = TextEffect.Shadow;
+        text.EffectDistance = MathF.Max(1f, size / 14f);
+        return text;
+    }
+
+    /// <summary>A picture that ignores the pointer.</summary>
+    public static Image Picture(RectTransform parent, string name, Sprite sprite, Vector2 anchor, Vector2 position, Vector2 size, Color? colour = null)
+    {
+        var image = At(parent, name, anchor, position, size).GameObject.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.Color = colour ?? Color.White;
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    /// <summary>A round button in <paramref name="colour"/> with a white icon; bind it with AddClick, AddPointerDown, AddPointerUp.</summary>
+    public static Button IconButton(RectTransform parent, string name, Sprite icon, Color colour, Vector2 anchor, Vector2 position, float diameter)
+    {
+        var rect = At(parent, name, anchor, position, new Vector2(diameter));
+        var face = rect.GameObject.AddComponent<Image>();
+        face.Sprite = UiSprites.ButtonFace;
+        face.Color = colour;
+        Picture(rect, "Icon", icon, Centre, Vector2.Zero, new Vector2(diameter * 0.62f));
+        var button = rect.GameObject.AddComponent<Button>();
+        button.TargetGraphic = face;
+        return button;
+    }
+
+    /// <summary>A pill-shaped button with a caption.</summary>
+    public static Button TextButton(RectTransform parent, string name, string caption, Color colour, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var rect = At(parent, name, anchor, position, size);
+        var face = rect.GameObject.AddComponent<Image>();
+        face.Sprite = UiSprites.Pill;
+        face.ImageType = ImageType.Sliced;
+        face.Color = colour;
+        Label(rect, "Caption", caption, size.Y * 0.42f, Centre, Vector2.Zero, size);
+        return rect.GameObject.AddComponent<Button>();
+    }
+
+    /// <summary>A rounded bar whose fill shows an amount 0…1 from the left.</summary>
+    public static Image Bar(RectTransform parent, string name, Color fill, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var track = At(parent, name, anchor, position, size);
+        var back = track.GameObject.AddComponent<Image>();
+        back.Sprite = UiSprites.Pill;
+        back.ImageType = ImageType.Sliced;
+        back.Color = UiPalette.Track;
+        back.RaycastTarget = false;
+        var filler = track.CreateChild("Fill").Fill(3f).GameObject.AddComponent<Image>();
+        filler.Sprite = UiSprites.Pill;
+        filler.ImageType = ImageType.Filled;
+        filler.FillMethod = FillMethod.Horizontal;
+        filler.Color = fill;
+        filler.RaycastTarget = false;
+        return filler;
+    }
+
+    /// <summary>A ring whose sweep shows an amount 0…1 clockwise from twelve o'clock (a timer).</summary>
+    public static Image RadialGauge(RectTransform parent, string name, Color fill, Vector2 anchor, Vector2 position, float diameter)
+    {
+        var rect = At(parent, name, anchor, position, new Vector2(diameter));
+        var back = rect.GameObject.AddComponent<Image>();
+        back.Sprite = UiSprites.Disc;
+        back.Color = UiPalette.Panel;
+        back.RaycastTarget = false;
+        var track = Picture(rect, "Track", UiSprites.Ring, Centre, Vector2.Zero, new Vector2(diameter * 0.9f), UiPalette.Track);
+        track.PreserveAspect = false;
+        var sweep = rect.CreateChild("Sweep").Fill(diameter * 0.05f).GameObject.AddComponent<Image>();
+        sweep.Sprite = UiSprites.Ring;
+        sweep.ImageType = ImageType.Filled;
+        sweep.FillMethod = FillMethod.Radial360;
+        sweep.Color = fill;
+        sweep.RaycastTarget = false;
+        return sweep;
+    }
+
+    /// <summary>A horizontal (or vertical) slider: a track, a fill and a round handle.</summary>
+    public static Slider Slider(RectTransform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, bool vertical = false)
+    {
+        var rect = At(parent, name, anchor, position, size);
+        var hit = rect.GameObject.AddComponent<Image>();
+        hit.Color = Color.Transparent;
+        var thickness = MathF.Min(size.X, size.Y);
+        var track = rect.CreateChild("Track");
+        track.Stretch(vertical ? new Vector2(0.5f, 0f) : new Vector2(0f, 0.5f), vertical ? new Vector2(0.5f, 1f) : new Vector2(1f, 0.5f));
+        track.SizeDelta = vertical ? new Vector2(thickness * 0.3f, 0f) : new Vector2(0f, thickness * 0.3f);
+        var back = track.GameObject.AddComponent<Image>();
+        back.Sprite = UiSprites.Pill;
+        back.ImageType = ImageType.Sliced;
+        back.Color = UiPalette.Track;
+        back.RaycastTarget = false;
+        var fill = track.CreateChild("Fill").Fill().GameObject.AddComponent<Image>();
+        fill.Sprite = UiSprites.Pill;
+        fill.ImageType = ImageType.Filled;
+        fill.FillMethod = vertical ? FillMethod.Vertical : FillMethod.Horizontal;
+        fill.Color = UiPalette.Accent;
+        fill.RaycastTarget = false;
+        var handle = rect.CreateChild("Handle").Place(Centre, Vector2.Zero, new Vector2(thickness * 0.9f));
+        var knob = handle.GameObject.AddComponent<Image>();
+        knob.Sprite = UiSprites.ButtonFace;
+        knob.RaycastTarget = false;
+        var slider = rect.GameObject.AddComponent<Slider>();
+        slider.Vertical = vertical;
+        slider.TargetGraphic = knob;
+        slider.FillImage = fill;
+        slider.Handle = handle;
+        return slider;
+    }
+
+    /// <summary>A check box with a caption to its right.</summary>
+    public static Toggle Toggle(RectTransform parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var rect = At(parent, name, anchor, position, size);
+        var hit = rect.GameObject.AddComponent<Image>();
+        hit.Color = Color.Transparent;
+        var box = rect.CreateChild("Box").Place(Left, new Vector2(size.Y / 2f, 0f), new Vector2(size.Y), Centre);
+        var frame = box.GameObject.AddComponent<Image>();
+        frame.Sprite = UiSprites.Panel;
+        frame.ImageType = ImageType.Sliced;
+        frame.Color = UiPalette.PanelLight;
+        frame.RaycastTarget = false;
+        var check = Picture(box, "Check", Icons.Get(IconKind.Check), Centre, Vector2.Zero, new Vector2(size.Y * 0.8f), UiPalette.Accent);
+        Label(rect, "Caption", caption, size.Y * 0.5f, Left, new Vector2(size.Y * 1.35f, 0f), new Vector2(size.X - size.Y * 1.35f, size.Y),
+            TextAnchor.MiddleLeft).RectTransform.Pivot = new Vector2(0f, 0.5f);
+        var toggle = rect.GameObject.AddComponent<Toggle>();
+        toggle.TargetGraphic = frame;
+        toggle.Checkmark = check;
+        return toggle;
+    }
+
+    /// <summary>
+    /// The on-screen stick: a touch area, a ring base and a knob, feeding "Horizontal" and "Vertical".
+    /// </summary>
+    public static Joystick Joystick(RectTransform parent, string name, Vector2 anchor, Vector2 position, float areaSize, float baseSize)
+    {
+        var area = At(parent, name, anchor, position, new Vector2(areaSize));
+        var hit = area.GameObject.AddComponent<Image>();
+        hit.Color = Color.Transparent;
+        var stickBase = area.CreateChild("Base").Place(Centre, Vector2.Zero, new Vector2(baseSize));
+        var disc = stickBase.GameObject.AddComponent<Image>();
+        disc.Sprite = UiSprites.Disc;
+        disc.Color = UiPalette.Panel.WithAlpha(120);
+        disc.RaycastTarget = false;
+        Picture(stickBase, "Rim", UiSprites.Ring, Centre, Vector2.Zero, new Vector2(baseSize), UiPalette.Accent.WithAlpha(200));
+        var knob = stickBase.CreateChild("Knob").Place(Centre, Vector2.Zero, new Vector2(baseSize * 0.46f));
+        var face = knob.GameObject.AddComponent<Image>();
+        face.Sprite = UiSprites.ButtonFace;
+        face.Color = UiPalette.Accent;
+        face.RaycastTarget = false;
+        var stick = area.GameObject.AddComponent<Joystick>();
+        stick.Base = stickBase;
+        stick.Knob = knob;
+        stick.Radius = baseSize * 0.36f;
+        stick.TargetGraphic = face;
+        return stick;
+    }
+
+    /// <summary>
+    /// A modal dialogue: a full-screen scrim that blocks what is under it, and a centred panel with a
+    /// title. Returns the panel to fill; the dialogue is the panel's parent.
+    /// </summary>
+    public static RectTransform Dialogue(RectTransform parent, string name, string title, Vector2 size)
+    {
+        var root = parent.CreateChild(name).Fill();
+        var scrim = root.GameObject.AddComponent<Image>();
+        scrim.Color = UiPalette.Scrim;
+        root.GameObject.AddComponent<ModalDialog>();
+        var panel = Panel(root, "Panel", Centre, Vector2.Zero, size, UiPalette.Panel.WithAlpha(230)).RectTransform;
+        var header = Panel(panel, "Header", Top, new Vector2(0f, 0f), new Vector2(size.X, 64f), UiPalette.AccentDeep.WithAlpha(235)).RectTransform;
+        header.Pivot = new Vector2(0.5f, 0f);
+        Label(header, "Title", title, 30f, Centre, Vector2.Zero, new Vector2(size.X - 40f, 60f));
+        return panel;
+    }
+}
