@@ -8,6 +8,7 @@ using Sentinel.Engine.Automation;
 using Sentinel.Engine.Core;
 using Sentinel.Engine.Hosting;
 using Sentinel.Engine.Storage;
+using Sentinel.Game.Frontend;
 
 namespace Sentinel.Desktop;
 
@@ -42,6 +43,7 @@ public static class Program
             $"{(options.Mute ? "muted" : "sound on")}, {(options.Headless ? "headless" : options.FullScreen ? "full screen" : "windowed")}");
 
         ContentCatalog.RegisterScenes();
+        StartupFlow.RequestedLevel = options.Level;
         if (!SceneManager.IsRegistered(options.Scene))
         {
             return Reject($"There is no scene called '{options.Scene}'. Scenes: {string.Join(", ", SceneManager.RegisteredScenes)}.");

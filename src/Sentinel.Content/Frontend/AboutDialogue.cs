@@ -1,0 +1,42 @@
+using System.Numerics;
+using Sentinel.Engine.Core;
+using Sentinel.Engine.Input;
+using Sentinel.Engine.UI;
+using Sentinel.Game.Frontend;
+
+namespace Sentinel.Content.Frontend;
+
+/// <summary>The about dialogue: the maker's pages in the browser, the privacy policy, and Back (Escape).</summary>
+internal static class AboutDialogue
+{
+    public static GameObject Build(RectTransform parent)
+    {
+        var dialogue = MenuKit.Dimmer(parent, "AboutUsDialogue", MenuKit.Backdrop);
+        dialogue.GameObject.AddComponent<ModalDialog>();
+        dialogue.GameObject.AddComponent<AboutUsHandler>();
+        parent.Canvas!.KeyBindings!.Bind(Key.Escape, nameof(AboutUsHandler.BackButtonClicked));
+        var body = MenuKit.Dialogue(dialogue, "Panel", "ABOUT", new Vector2(720f, 460f));
+        var target = dialogue.GameObject;
+
+        MenuKit.Label(body, "Credits", "Sentinel: a robot, a city and the people in it.\nMade with code only: every model, sound and screen.",
+            22f, new Vector2(0f, -110f), new Vector2(640f, 70f), MenuKit.Muted);
+        var social = new (string Name, string Caption, string Operation)[]
+        {
+            ("FacebookButton", "Facebook", nameof(AboutUsHandler.Fb)),
+            ("YouTubeButton", "YouTube", nameof(AboutUsHandler.Yt)),
+            ("GooglePlusButton", "Google+", nameof(AboutUsHandler.Gplus)),
+            ("TwitterButton", "Twitter", nameof(AboutUsHandler.Tw)),
+        };
+        for (var i = 0; i < social.Length; i++)
+        {
+            MenuKit.Button(body, social[i].Name, social[i].Caption, new Vector2(-255f + i * 170f, -10f), new Vector2(150f, 56f),
+                target, social[i].Operation, colour: MenuKit.Secondary, fontSize: 22f);
+        }
+        MenuKit.Button(body, "MoreAppsButton", "MORE GAMES", new Vector2(-170f, 80f), new Vector2(280f, 56f), target,
+            nameof(AboutUsHandler.MoreAppsButton), colour: MenuKit.Secondary, fontSize: 22f);
+        MenuKit.Button(body, "PrivacyPolicyButton", "PRIVACY POLICY", new Vector2(170f, 80f), new Vector2(280f, 56f), target,
+            nameof(AboutUsHandler.PrivacyPolicy), colour: MenuKit.Secondary, fontSize: 22f);
+        MenuKit.Button(body, "BackButton", "BACK", new Vector2(0f, 170f), new Vector2(220f, 60f), target, nameof(AboutUsHandler.BackButtonClicked));
+        return MenuKit.Hidden(dialogue).GameObject;
+    }
+}

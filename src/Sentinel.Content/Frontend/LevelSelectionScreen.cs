@@ -1,0 +1,94 @@
+using System.Globalization;
+using System.Numerics;
+using Sentinel.Engine.Core;
+using Sentinel.Engine.Input;
+using Sentinel.Engine.UI;
+using Sentinel.Game.Frontend;
+using Sentinel.Game.State;
+
+namespace Sentinel.Content.Frontend;
+
+/// <summary>
+/// The level selection: the ten ordinary cards (card i is level i + 1; its first child is the lock,
+/// holding the watch-video button), the contracts panel with levels 11 to 20, Back and Contracts.
+/// </summary>
+internal static class LevelSelectionScreen
+{
+    private static readonly string[] _names =
+    [
+        "Training Day", "Sky Patrol", "Air Raid", "Bank Job", "Gas Blast",
+        "Crossing Accident", "Jet Chase", "Street Fight", "Invasion", "Last Stand",
+    ];
+
+    /// <summary>Builds the screen and its camera rig; both start inactive.</summary>
+    public static (GameObject Screen, GameObject Camera) Build()
+    {
+        var camera = new GameObject("LevelSelectionCam");
+        var canvas = MenuKit.Canvas("LevelSelection", 20);
+        canvas.KeyBindings!.Bind(Key.Escape, nameof(LevelSelectionScript.BackToSimpleLevelsPressed), nameof(LevelSelectionScript.backButtonPressed));
+        var screen = canvas.GameObject;
+        var root = MenuKit.Root(canvas);
+        var script = screen.AddComponent<LevelSelectionScript>();
+        script.levelSelectionCam = camera;
+
+        MenuKit.Dimmer(root, "Backdrop", MenuKit.Backdrop).GameObject.GetComponent<Image>()!.RaycastTarget = false;
+        var simple = root.CreateChild("SimpleLevels").Fill();
+        var contracts = root.CreateChild("Contracts").Fill();
+        script.simpleLevels = simple.GameObject;
+
+        MenuKit.Label(simple, "Title", "CHOOSE A MISSION", 54f, new Vector2(0f, -290f), new Vector2(900f, 70f), MenuKit.Primary);
+        script.levelCards = Cards(simple, "LevelCards", screen, first: 1, i => _names[i]);
+        script.rewardedAdsButton = MenuKit.Label(simple, "RewardedAdsHint", "Locked? Watch a video on a card to open the next mission.",
+            22f, new Vector2(0f, 200f), new Vector2(900f, 34f), MenuKit.Muted).GameObject;
+        MenuKit.Button(simple, "BackButton", "BACK", new Vector2(-220f, 280f), new Vector2(220f, 64f), screen,
+            nameof(LevelSelectionScript.backButtonPressed), colour: MenuKit.Quiet).ReloadsPlayScene();
+        var contractsButton = MenuKit.Button(simple, "ContractsButton", "CONTRACTS", new Vector2(220f, 280f), new Vector2(260f, 64f), screen,
+            nameof(LevelSelectionScript.ContractsButtonUp), colour: MenuKit.Secondary);
+        contractsButton.AddPointerDown(screen, nameof(LevelSelectionScript.ContractsButtonDown));
+        contractsButton.SwitchesPanels([contracts.GameObject], []);
+
+        MenuKit.Label(contracts, "Title", "CONTRACTS", 54f, new Vector2(0f, -290f), new Vector2(900f, 70f), MenuKit.Primary);
+        script.contractCards = Cards(contracts, "ContractCards", screen, first: GameConstants.TotalLevels + 1,
+            i => "Contract " + (i + 1).ToString(CultureInfo.InvariantCulture));
+        MenuKit.Label(contracts, "Rule", "Contracts open once all ten missions are done, or one by one by video.",
+            22f, new Vector2(0f, 200f), new Vector2(900f, 34f), MenuKit.Muted);
+        MenuKit.Button(contracts, "BackToSimpleLevels", "MISSIONS", new Vector2(0f, 280f), new Vector2(260f, 64f), screen,
+            nameof(LevelSelectionScript.BackToSimpleLevelsPressed), colour: MenuKit.Quiet)
+            .SwitchesPanels([simple.GameObject], [contracts.GameObject]);
+        contracts.GameObject.SetActive(false);
+
+        script.iconAdHolder = root.CreateChild("IconAdHolder").Place(new Vector2(1f, 0f), new Vector2(-30f, 30f), new Vector2(260f, 120f)).GameObject;
+        MenuKit.Hidden(canvas);
+        camera.SetActive(false);
+        return (screen, camera);
+    }
+
+    /// <summary>Ten cards in two rows of five, for the levels from <paramref name="first"/> on.</summary>
+    private static Transform Cards(RectTransform parent, string name, GameObject screen, int first, Func<int, string> title)
+    {
+        var grid = parent.CreateChild(name).Place(MenuKit.Centre, new Vector2(0f, -30f), new Vector2(1100f, 380f));
+        var size = new Vector2(200f, 170f);
+        for (var i = 0; i < 10; i++)
+        {
+            var level = first + i;
+            var position = new Vector2(-440f + (i % 5) * 220f, i < 5 ? -95f : 95f);
+            var card = MenuKit.Button(grid, "Card" + (i + 1).ToString(CultureInfo.InvariantCulture), "", position, size, screen,
+                nameof(LevelSelectionScript.LevelCardClicked), level, MenuKit.Secondary);
+            var rect = card.RectTransform;
+
+            // The lock must stay the card's first child.
+            var lockRect = rect.CreateChild("Lock").Fill();
+            lockRect.GameObject.AddComponent<Image>().Color = MenuKit.Locked;
+            var lockButton = lockRect.GameObject.AddComponent<Button>();
+            lockButton.AddClick(screen, nameof(LevelSelectionScript.LockClicked));
+            MenuKit.Label(lockRect, "Padlock", "LOCKED", 18f, new Vector2(0f, -70f), new Vector2(180f, 24f), MenuKit.Muted);
+            MenuKit.Button(lockRect, "WatchVideo", "WATCH TO OPEN", new Vector2(0f, 56f), new Vector2(176f, 44f), screen,
+                nameof(LevelSelectionScript.watchVideoToPlay), level, fontSize: 18f);
+
+            // Drawn over the lock's shade, so a locked card still shows which mission it is.
+            MenuKit.Label(rect, "Number", level.ToString(CultureInfo.InvariantCulture), 44f, new Vector2(0f, -30f), new Vector2(180f, 44f));
+            MenuKit.Label(rect, "Name", title(i), 20f, new Vector2(0f, 10f), new Vector2(186f, 40f));
+        }
+        return grid.Transform;
+    }
+}

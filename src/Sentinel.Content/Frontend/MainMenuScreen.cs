@@ -1,0 +1,41 @@
+using System.Numerics;
+using Sentinel.Engine.Core;
+using Sentinel.Engine.Input;
+using Sentinel.Engine.UI;
+using Sentinel.Game.Frontend;
+
+namespace Sentinel.Content.Frontend;
+
+/// <summary>The main menu root: title, Play, Robots, Settings and About, the icon ad, and its dialogues.</summary>
+internal static class MainMenuScreen
+{
+    public static GameObject Build(GameObject levelSelection, GameObject levelSelectionCam, GameObject robotSelection)
+    {
+        var canvas = MenuKit.Canvas("MainMenu", 10);
+        canvas.KeyBindings!.Bind(Key.Enter, nameof(MainMenuHandler.PlayButtonClicked));
+        var menu = canvas.GameObject;
+        var root = MenuKit.Root(canvas);
+        var handler = menu.AddComponent<MainMenuHandler>();
+        handler.levelSelection = levelSelection;
+        handler.levelSelectionCam = levelSelectionCam;
+
+        MenuKit.Dimmer(root, "Backdrop", MenuKit.Backdrop).GameObject.GetComponent<Image>()!.RaycastTarget = false;
+        MenuKit.Label(root, "Title", "SENTINEL", 110f, new Vector2(0f, -220f), new Vector2(900f, 130f), MenuKit.Primary);
+        MenuKit.Label(root, "Subtitle", "Guardian of the city", 30f, new Vector2(0f, -135f), new Vector2(700f, 40f), MenuKit.Muted);
+
+        var size = new Vector2(340f, 74f);
+        MenuKit.Button(root, "PlayButton", "PLAY", new Vector2(0f, -30f), size, menu, nameof(MainMenuHandler.PlayButtonClicked), fontSize: 36f);
+        MenuKit.Button(root, "RobotsButton", "ROBOTS", new Vector2(0f, 60f), size, null, "", colour: MenuKit.Secondary)
+            .SwitchesPanels([robotSelection], [menu], clickSound: true);
+        MenuKit.Button(root, "SettingsButton", "SETTINGS", new Vector2(0f, 150f), size, menu, nameof(MainMenuHandler.SettingsClicked), colour: MenuKit.Secondary);
+        MenuKit.Button(root, "AboutButton", "ABOUT", new Vector2(0f, 240f), size, menu, nameof(MainMenuHandler.AboutUsClicked), colour: MenuKit.Secondary);
+        MenuKit.Label(root, "Hint", "Enter: play   Esc: quit", 20f, new Vector2(0f, 320f), new Vector2(600f, 30f), MenuKit.Muted);
+
+        handler.iconAdHolder = root.CreateChild("IconAdHolder").Place(new Vector2(1f, 1f), new Vector2(-30f, -30f), new Vector2(260f, 120f)).GameObject;
+        handler.settingsDialogue = SettingsDialogue.Build(root);
+        handler.aboutUsDialogue = AboutDialogue.Build(root);
+        RatePrompt.Build(root, menu);
+        DailyAwardDialogue.Build(root, menu);
+        return menu;
+    }
+}

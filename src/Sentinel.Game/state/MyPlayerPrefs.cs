@@ -1,0 +1,44 @@
+namespace Sentinel.Game.State;
+
+/// <summary>
+/// Stored-settings keys. The shared ones are named after themselves; the literal keys of single
+/// screens are listed here too so that every key the game stores has one spelling.
+/// </summary>
+public static class MyPlayerPrefs
+{
+    public const string musicValue = nameof(musicValue);
+    public const string fxValue = nameof(fxValue);
+    public const string LevelsUnlocked = nameof(LevelsUnlocked);
+    public const string coins = nameof(coins);
+    public const string healthPacks = nameof(healthPacks);
+    public const string playingForTheFirstTime = nameof(playingForTheFirstTime);
+    public const string robot1 = nameof(robot1);
+    public const string robot2 = nameof(robot2);
+    public const string robot3 = nameof(robot3);
+    public const string robot4 = nameof(robot4);
+
+    public const string SkinKey = "korvathtexture";
+    public const string ConsentAccepted = "ConsentAccepted";
+    public const string SysString = "sysString";
+    public const string Differnce = "differnce";
+    public const string ShouldShowDialog = "ShouldShowDialog";
+    public const string CurrentStatus = "CurrentStatus";
+    public const string ShouldShowRateUsDialog = "ShouldShowRateUsDialog";
+    public const string RateUs = "RateUs";
+    public const string ShowConsent = "showConsent";
+    public const string TutorialDone = "Tutorial_Done";
+
+    public const float DefaultMusicValue = 0.4f;
+    public const float DefaultFxValue = 0.8f;
+    public const int DefaultHealthPacks = 1;
+
+    /// <summary>The ownership key of robot 1 to 4; robot 0 has none (always owned).</summary>
+    public static string RobotKey(int robot) => robot switch
+    {
+        1 => robot1,
+        2 => robot2,
+        3 => robot3,
+        4 => robot4,
+        _ => throw new ArgumentOutOfRangeException(nameof(robot), robot, "Only robots 1 to 4 have an ownership key."),
+    };
+}
