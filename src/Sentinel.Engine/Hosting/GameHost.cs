@@ -1,4 +1,3 @@
-using Sentinel.Engine.Audio;
 using Sentinel.Engine.Core;
 using Sentinel.Engine.Input;
 using Sentinel.Engine.Storage;
@@ -25,7 +24,7 @@ public sealed class GameHost : IDisposable
         Input = new InputState();
         Time.Reset(clock);
         _lastClock = clock.Now;
-        AddSystem(new AudioMixer());
+        AddSystem(new Audio.AudioMixer());
         MakeCurrent();
     }
 
