@@ -1,4 +1,3 @@
-using Sentinel.Engine.Audio;
 using Sentinel.Engine.Core;
 using Sentinel.Engine.Input;
 using Sentinel.Engine.Storage;
@@ -27,7 +26,7 @@ public sealed class GameHost : IDisposable
         Time.Reset(clock);
         AddSystem(new UiSystem(Input));
         _lastClock = clock.Now;
-        AddSystem(new AudioMixer());
+        AddSystem(new Audio.AudioMixer());
         MakeCurrent();
         AddSystem(new Animation.AnimationSystem(World));
     }
