@@ -1,7 +1,8 @@
 using Sentinel.Bench;
+using Sentinel.Bench.Audio;
 using Sentinel.Bench.Core;
 
-IBenchmark[] benchmarks = [new CoreBenchmark()];
+IBenchmark[] benchmarks = [new CoreBenchmark(), new AudioBenchmark()];
 
 var name = args.Length > 0 ? args[0] : "";
 foreach (var benchmark in benchmarks)

@@ -1,5 +1,8 @@
 using Sentinel.Content;
+using Sentinel.Content.Sounds;
+using Sentinel.Desktop.Audio;
 using Sentinel.Desktop.Ui;
+using Sentinel.Engine.Audio;
 using Sentinel.Engine.Automation;
 using Sentinel.Engine.Core;
 using Sentinel.Engine.Hosting;
@@ -27,7 +30,7 @@ public static class Program
             Console.Write(LaunchOptions.HelpText);
             return 0;
         }
-        return Run(options);
+        return options.ExportSoundsDir is { } soundsDir ? SoundExport.Run(soundsDir) : Run(options);
     }
 
     private static int Run(LaunchOptions options)
@@ -69,6 +72,7 @@ public static class Program
         {
             host.AddSystem(new ScriptRunner(host, script));
         }
+        host.GetSystem<AudioMixer>()!.Muted = options.Mute;
 
         host.LoadScene(options.Scene);
         var frames = 0;
@@ -116,6 +120,11 @@ public static class Program
         host.AddSystem(new RaylibInput(host.Input));
         host.AddSystem(window);
         host.FrameCapture = window;
+        if (RaylibAudioOutput.TryOpen(host.GetSystem<AudioMixer>()!) is { } audio)
+        {
+            host.AddSystem(audio);
+        }
+        _ = SoundLibrary.PreloadInBackground();
         if (options.ScreenshotPath is not null)
         {
             host.AddSystem(new TimedScreenshot(host, options.ScreenshotPath, options.ScreenshotAt));

@@ -19,10 +19,15 @@ public sealed class AudioMixer : HostSystem
     /// <summary>One-shots playing at once; a new one beyond this replaces the oldest.</summary>
     public const int OneShotVoices = 64;
 
+    /// <summary>A stopped, paused or restarted sound fades out over this many frames (about 6 ms) instead of clicking.</summary>
+    public const int ReleaseFrames = 256;
+
     private const int MaxBlocksPerFrame = 8;
+    private const int TailVoices = 16;
 
     private readonly List<Voice> _playing = new(256);
     private readonly Voice?[] _oneShots = new Voice?[OneShotVoices];
+    private readonly Voice?[] _tails = new Voice?[TailVoices];
     private readonly float[] _block = new float[MaxBlockFrames * Channels];
     private readonly Limiter _limiter = new();
     private IAudioSink _sink = new SilentAudioSink();
@@ -99,6 +104,50 @@ public sealed class AudioMixer : HostSystem
         }
     }
 
+    /// <summary>
+    /// Lets a voice that is being stopped, paused or restarted fade out: a copy of it plays on for
+    /// <see cref="ReleaseFrames"/> frames at its last gains, falling to silence. The voice itself is free at once.
+    /// </summary>
+    internal void Release(Voice voice)
+    {
+        if (!voice.IsPlaying || voice.Paused || voice.IsTail || !voice.HasGain || voice.StartFrame > FramesMixed || voice.Clip is null)
+        {
+            return;
+        }
+        for (var i = 0; i < _tails.Length; i++)
+        {
+            var tail = _tails[i] ??= new Voice(voice.Owner, oneShot: true);
+            if (tail.IsPlaying)
+            {
+                continue;
+            }
+            Start(tail, FramesMixed);
+            tail.Owner = voice.Owner;
+            tail.Clip = voice.Clip;
+            tail.Position = voice.Position;
+            tail.GainLeft = voice.GainLeft;
+            tail.GainRight = voice.GainRight;
+            tail.HasGain = true;
+            tail.Rate = voice.Rate;
+            tail.Loops = voice.Loops;
+            tail.FadeFrames = ReleaseFrames;
+            voice.LastTail = tail;
+            return;
+        }
+    }
+
+    /// <summary>Takes back the release tail of a pause undone before any of it was mixed, so nothing plays twice.</summary>
+    internal void CancelRelease(Voice voice)
+    {
+        var tail = voice.LastTail;
+        if (tail is not null && tail.IsPlaying && tail.FadeFrames == ReleaseFrames && tail.StartFrame == FramesMixed)
+        {
+            Remove(tail);
+            tail.FadeFrames = 0;
+        }
+        voice.LastTail = null;
+    }
+
     internal void Remove(Voice voice)
     {
         var slot = voice.Slot;
@@ -141,9 +190,13 @@ public sealed class AudioMixer : HostSystem
         for (var i = _playing.Count - 1; i >= 0; i--)
         {
             var voice = _playing[i];
-            if (!voice.OneShot || voice.Owner != owner)
+            if (!voice.OneShot || voice.IsTail || voice.Owner != owner)
             {
                 continue;
+            }
+            if (stop || paused)
+            {
+                Release(voice);
             }
             if (stop)
             {
@@ -151,6 +204,10 @@ public sealed class AudioMixer : HostSystem
             }
             else
             {
+                if (!paused)
+                {
+                    CancelRelease(voice);
+                }
                 voice.Paused = paused;
             }
         }
@@ -174,18 +231,30 @@ public sealed class AudioMixer : HostSystem
         }
         var samples = clip.Samples;
         var length = samples.Length;
-        var source = voice.Owner;
-        source.ComputeGains(listener, out var gainLeft, out var gainRight);
-        gainLeft *= voice.VolumeScale;
-        gainRight *= voice.VolumeScale;
+        float gainLeft, gainRight;
+        if (voice.IsTail)
+        {
+            gainLeft = voice.GainLeft;
+            gainRight = voice.GainRight;
+        }
+        else
+        {
+            var source = voice.Owner;
+            source.ComputeGains(listener, out gainLeft, out gainRight);
+            gainLeft *= voice.VolumeScale;
+            gainRight *= voice.VolumeScale;
+            voice.Loops = !voice.OneShot && source.Loop;
+            voice.Rate = (double)source.Pitch * clip.Frequency / SampleRate;
+        }
         if (!voice.HasGain)
         {
             voice.GainLeft = gainLeft;
             voice.GainRight = gainRight;
             voice.HasGain = true;
         }
-        var loop = !voice.OneShot && source.Loop;
-        var rate = (double)source.Pitch * clip.Frequency / SampleRate;
+        var loop = voice.Loops;
+        var rate = voice.Rate;
+        var fadeFrames = voice.FadeFrames;
         var start = first > 0 ? (int)first : 0;
         var span = frames - start;
         var left = voice.GainLeft;
@@ -196,6 +265,16 @@ public sealed class AudioMixer : HostSystem
         var finished = length == 0;
         for (var frame = start; frame < frames && !finished; frame++)
         {
+            var fade = 1f;
+            if (voice.IsTail)
+            {
+                if (fadeFrames == 0)
+                {
+                    finished = true;
+                    break;
+                }
+                fade = (float)fadeFrames-- / ReleaseFrames;
+            }
             var index = (int)position;
             if (index >= length)
             {
@@ -209,7 +288,7 @@ public sealed class AudioMixer : HostSystem
             }
             var current = samples[index];
             var next = index + 1 < length ? samples[index + 1] : loop ? samples[0] : 0f;
-            var sample = current + (next - current) * (float)(position - index);
+            var sample = (current + (next - current) * (float)(position - index)) * fade;
             left += stepLeft;
             right += stepRight;
             output[frame * 2] += sample * left;
@@ -218,6 +297,11 @@ public sealed class AudioMixer : HostSystem
         }
         voice.GainLeft = gainLeft;
         voice.GainRight = gainRight;
+        if (voice.IsTail)
+        {
+            voice.FadeFrames = fadeFrames;
+            finished |= fadeFrames == 0;
+        }
         voice.Position = loop && position >= length && length > 0 ? position % length : position;
         return !finished && (loop || position < length);
     }

@@ -7,7 +7,8 @@ namespace Sentinel.Engine.Audio;
 /// <summary>
 /// Plays a clip into the mixer: volume, pitch, loop and mute apply at once, even to a sound that is
 /// playing; a spatial source fades with its distance from the listener and pans to its side.
-/// Disabling the source (or deactivating its object) stops it and its one-shots.
+/// Disabling the source (or deactivating its object) stops it and its one-shots. A stop, pause or
+/// restart fades the old sound out over a few milliseconds, so it never clicks.
 /// </summary>
 public sealed class AudioSource : Component
 {
@@ -111,6 +112,7 @@ public sealed class AudioSource : Component
         }
         if (_voice.IsPlaying)
         {
+            AudioSettings.Mixer?.Release(_voice);
             _voice.Position = 0;
         }
         Begin(AudioSettings.Mixer?.FramesMixed ?? 0);
@@ -119,6 +121,7 @@ public sealed class AudioSource : Component
     /// <summary>Plays the clip from the start on the exact sample of the audio clock's <paramref name="dspTime"/> (at once if that has passed).</summary>
     public void PlayScheduled(double dspTime)
     {
+        AudioSettings.Mixer?.Release(_voice);
         _voice.Position = 0;
         Begin((long)System.Math.Round(dspTime * AudioMixer.SampleRate));
     }
@@ -143,6 +146,7 @@ public sealed class AudioSource : Component
     {
         if (_voice.IsPlaying)
         {
+            AudioSettings.Mixer?.Release(_voice);
             _voice.Paused = true;
         }
         AudioSettings.Mixer?.ForOneShotsOf(this, stop: false, paused: true);
@@ -150,6 +154,10 @@ public sealed class AudioSource : Component
 
     public void UnPause()
     {
+        if (_voice.Paused)
+        {
+            AudioSettings.Mixer?.CancelRelease(_voice);
+        }
         _voice.Paused = false;
         AudioSettings.Mixer?.ForOneShotsOf(this, stop: false, paused: false);
     }
@@ -158,6 +166,7 @@ public sealed class AudioSource : Component
     public void Stop()
     {
         var mixer = AudioSettings.Mixer;
+        mixer?.Release(_voice);
         mixer?.Remove(_voice);
         mixer?.ForOneShotsOf(this, stop: true, paused: false);
         _voice.Paused = false;

@@ -33,4 +33,17 @@ internal sealed class Voice(AudioSource owner, bool oneShot)
     public float GainRight { get; set; }
 
     public bool HasGain { get; set; }
+
+    /// <summary>The playback rate of the last mixed block.</summary>
+    public double Rate { get; set; }
+
+    public bool Loops { get; set; }
+
+    /// <summary>Frames left of a release tail: a copy of a stopped voice fading out so the stop does not click; 0 for any other voice.</summary>
+    public int FadeFrames { get; set; }
+
+    public bool IsTail => FadeFrames > 0;
+
+    /// <summary>The release tail this voice left when it last stopped or paused.</summary>
+    public Voice? LastTail { get; set; }
 }

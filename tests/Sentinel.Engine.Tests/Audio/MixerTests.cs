@@ -87,7 +87,7 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
-    public void Stop_silences_the_clip_and_its_one_shots()
+    public void Stop_fades_the_clip_and_its_one_shots_out_within_a_few_milliseconds_then_frees_them()
     {
         _rig.Source.Clip = AudioRig.Constant(0.2f, 100_000);
         _rig.Source.Play();
@@ -95,10 +95,17 @@ public sealed class MixerTests : IDisposable
         _rig.Step();
 
         _rig.Source.Stop();
+        Assert.False(_rig.Source.IsPlaying);
         _rig.Step();
 
-        Assert.Equal(0.4f, _rig.Output.Left[AudioRig.FramesPerStep - 1], 6);
-        Assert.All(_rig.Output.Left.Skip(AudioRig.FramesPerStep), sample => Assert.Equal(0f, sample));
+        var left = _rig.Output.Left;
+        var stop = AudioRig.FramesPerStep;
+        Assert.Equal(0.4f, left[stop - 1], 6);
+        for (var i = stop + 1; i < stop + AudioMixer.ReleaseFrames; i++)
+        {
+            Assert.True(left[i] < left[i - 1] && left[i] > 0f, $"frame {i} falls smoothly");
+        }
+        Assert.All(left.Skip(stop + AudioMixer.ReleaseFrames), sample => Assert.Equal(0f, sample));
         Assert.Equal(0, _rig.Mixer.VoiceCount);
     }
 
@@ -142,7 +149,7 @@ public sealed class MixerTests : IDisposable
         _rig.Step(2);
         Assert.False(_rig.Source.IsPlaying);
         Assert.Equal(held, _rig.Source.TimeSamples);
-        Assert.All(_rig.Output.Left.Skip(AudioRig.FramesPerStep), sample => Assert.Equal(0f, sample));
+        Assert.All(_rig.Output.Left.Skip(AudioRig.FramesPerStep + AudioMixer.ReleaseFrames), sample => Assert.Equal(0f, sample));
 
         _rig.Source.UnPause();
         _rig.Step();
@@ -164,7 +171,8 @@ public sealed class MixerTests : IDisposable
 
         _rig.Source.Play();
         _rig.Step();
-        Assert.Equal(0f, _rig.Output.Left[2 * AudioRig.FramesPerStep], 6);
+        var restart = 2 * AudioRig.FramesPerStep + AudioMixer.ReleaseFrames;
+        Assert.Equal(AudioMixer.ReleaseFrames * 1e-4f, _rig.Output.Left[restart], 6);
     }
 
     [Fact]

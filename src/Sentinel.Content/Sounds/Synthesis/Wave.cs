@@ -1,0 +1,9 @@
+namespace Sentinel.Content.Sounds.Synthesis;
+
+internal enum Wave
+{
+    Sine,
+    Triangle,
+    Saw,
+    Square,
+}
