@@ -1,8 +1,8 @@
 using Sentinel.Content;
-using Sentinel.Desktop.Rendering;
-using Sentinel.Desktop.Ui;
 using Sentinel.Content.Sounds;
 using Sentinel.Desktop.Audio;
+using Sentinel.Desktop.Rendering;
+using Sentinel.Desktop.Ui;
 using Sentinel.Engine.Audio;
 using Sentinel.Engine.Automation;
 using Sentinel.Engine.Core;

@@ -29,6 +29,11 @@ public sealed class LevelSelectionScript : Component
     protected override void Awake()
     {
         startGameLoading = false;
+        // Stored once, so the progress a fresh player starts with shows in the settings file too.
+        if (!Prefs.HasKey(MyPlayerPrefs.LevelsUnlocked))
+        {
+            Prefs.SetInt(MyPlayerPrefs.LevelsUnlocked, 0);
+        }
         unlockLevels();
     }
 

@@ -24,9 +24,10 @@ public static class IconAds
         var promotion = HouseAds.Promotions[_next++ % HouseAds.Promotions.Count];
         var tile = parent.CreateChild(TileName).Fill();
         tile.GameObject.AddComponent<Image>().Color = Color.FromArgb(235, promotion.Colour);
-        Label(tile, "Title", promotion.Title, 22f, new Vector2(0f, 0.45f), new Vector2(1f, 1f));
-        Label(tile, "Caption", promotion.Caption, 15f, new Vector2(0f, 0f), new Vector2(1f, 0.5f));
-        Label(tile, "Badge", "AD", 11f, new Vector2(0.8f, 0.78f), new Vector2(1f, 1f));
+        // Anchors count from the top: the title above, the caption below, the badge in the top corner.
+        Label(tile, "Title", promotion.Title, 22f, new Vector2(0f, 0f), new Vector2(1f, 0.45f));
+        Label(tile, "Caption", promotion.Caption, 15f, new Vector2(0f, 0.4f), new Vector2(1f, 1f));
+        Label(tile, "Badge", "AD", 11f, new Vector2(0.82f, 0f), new Vector2(1f, 0.2f));
         return tile.GameObject;
     }
 
