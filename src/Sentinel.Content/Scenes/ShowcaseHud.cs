@@ -43,7 +43,7 @@ public static class ShowcaseHud
 
         var timer = RadialGauge(root, "MissionTimer", UiPalette.Accent, Top, new Vector2(0f, 66f), 104f);
         demo.timerFill = timer;
-        var gauge = timer.RectTransform.Transform.Parent!.GameObject.GetComponent<RectTransform>()!;
+        var gauge = timer.RectTransform.ParentRect!;
         demo.timerText = Label(gauge, "Time", "1:30", 26f, Centre, new Vector2(0f, -2f), new Vector2(100f, 40f));
         Label(gauge, "Caption", "MISSION", 13f, Centre, new Vector2(0f, 24f), new Vector2(100f, 20f), colour: UiPalette.TextDim);
 
@@ -110,7 +110,7 @@ public static class ShowcaseHud
         var resume = TextButton(panel, "ResumeButton", "RESUME", UiPalette.AccentDeep, Bottom, new Vector2(0f, -46f), new Vector2(220f, 56f));
         resume.AddClick(target, nameof(ShowcaseHudDemo.ResumeClicked));
 
-        var dialogue = panel.Transform.Parent!.GameObject.GetComponent<ModalDialog>()!;
+        var dialogue = panel.ParentRect!.GetComponent<ModalDialog>()!;
         dialogue.GameObject.SetActive(false);
         return dialogue;
     }

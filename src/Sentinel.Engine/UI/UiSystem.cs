@@ -70,7 +70,8 @@ public sealed class UiSystem : HostSystem
         for (var order = 0; order < _canvases.Count; order++)
         {
             var canvas = NextCanvas(order);
-            if (canvas.IsActiveAndEnabled && canvas.GetComponent<RectTransform>() is { } root)
+            // A canvas inside another is laid out as part of it.
+            if (canvas.IsActiveAndEnabled && canvas.GetComponent<RectTransform>() is { ParentRect: null } root)
             {
                 var size = canvas.Size;
                 var screen = new RectangleF(0f, 0f, Screen.Width, Screen.Height);
