@@ -13,7 +13,7 @@ namespace Sentinel.Engine.UI;
 /// control until they let go, presses buttons for bound keys, and marks the hovered control.
 /// It lays out again before drawing, so the window draws the frame as it ended.
 /// </summary>
-public sealed class UiSystem : HostSystem
+public sealed partial class UiSystem : HostSystem
 {
     /// <summary>How much a greyed-out control dims what lies inside it.</summary>
     public const float DisabledAlpha = 0.45f;
@@ -25,7 +25,6 @@ public sealed class UiSystem : HostSystem
     private readonly List<Canvas> _canvases = [];
     private readonly List<UiElement> _elements = [];
     private readonly List<Capture> _captures = [];
-    private readonly HashSet<Key> _handledKeys = [];
     private Selectable? _hovered;
     private int _topModal = -1;
 
@@ -41,7 +40,7 @@ public sealed class UiSystem : HostSystem
     {
         Rebuild();
         RoutePointers();
-        RouteKeys();
+        RouteBoundButtons();
         UpdateHover();
         RouteWheel();
     }
@@ -168,7 +167,7 @@ public sealed class UiSystem : HostSystem
                     if (target is not null)
                     {
                         Release(pointer.Id, pointer.Position);
-                        _captures.Add(new Capture(pointer.Id, target, Key.None, pointer.Position));
+                        _captures.Add(new Capture(pointer.Id, target, FromKey: false, pointer.Position));
                         target.OnPointerDown(e);
                     }
                     break;
@@ -197,7 +196,7 @@ public sealed class UiSystem : HostSystem
             _captures.RemoveAt(i);
             if (IsLive(capture.Target))
             {
-                var inside = capture.Key != Key.None || HitTest(position) == capture.Target;
+                var inside = capture.FromKey || HitTest(position) == capture.Target;
                 capture.Target.OnPointerUp(new PointerEvent(pointerId, position, Vector2.Zero), inside);
             }
         }
@@ -212,7 +211,7 @@ public sealed class UiSystem : HostSystem
         for (var i = 0; i < _captures.Count; i++)
         {
             var capture = _captures[i];
-            if (capture.PointerId != pointer.PointerId || capture.Key != Key.None || capture.Target is not Selectable control)
+            if (capture.PointerId != pointer.PointerId || capture.FromKey || capture.Target is not Selectable control)
             {
                 continue;
             }
@@ -252,46 +251,6 @@ public sealed class UiSystem : HostSystem
         return null;
     }
 
-    private void RouteKeys()
-    {
-        _handledKeys.Clear();
-        // By index: a button a key presses may hide its own canvas, which leaves this list.
-        for (var c = 0; c < _canvases.Count; c++)
-        {
-            var canvas = _canvases[c];
-            if (canvas.KeyBindings is not { } table || !canvas.IsActiveAndEnabled)
-            {
-                continue;
-            }
-            var entries = table.Entries;
-            for (var i = 0; i < entries.Count; i++)
-            {
-                var entry = entries[i];
-                if (_input.GetKeyDown(entry.Key) && !_handledKeys.Contains(entry.Key) && BoundButton(entry.Operation) is { } button)
-                {
-                    _handledKeys.Add(entry.Key);
-                    var e = new PointerEvent(KeyPointerId(entry.Key), button.RectTransform.GetScreenRect().Center(), Vector2.Zero);
-                    _captures.Add(new Capture(e.PointerId, button, entry.Key, e.Position));
-                    button.OnPointerDown(e);
-                }
-                // After the press: a key tapped within one frame presses and lets go in that frame.
-                if (_input.GetKeyUp(entry.Key) && !_input.GetKey(entry.Key))
-                {
-                    ReleaseKey(entry.Key);
-                }
-            }
-        }
-    }
-
-    private void ReleaseKey(Key key)
-    {
-        var id = KeyPointerId(key);
-        if (Captured(id) is { } target)
-        {
-            Release(id, target is Selectable selectable ? selectable.RectTransform.GetScreenRect().Center() : Vector2.Zero);
-        }
-    }
-
     /// <summary>The topmost active, usable button bound to the operation that no modal dialogue covers.</summary>
     private Button? BoundButton(string operation)
     {
@@ -324,9 +283,8 @@ public sealed class UiSystem : HostSystem
 
     private static bool IsLive(IPointerTarget target) => target is not Component component || component.IsActiveAndEnabled;
 
-    private static int KeyPointerId(Key key) => -1 - (int)key;
-
-    private readonly record struct Capture(int PointerId, IPointerTarget Target, Key Key, Vector2 Start);
+    /// <summary>A pointer held on a control; a key's or a pad button's press counts as over the control until it lets go.</summary>
+    private readonly record struct Capture(int PointerId, IPointerTarget Target, bool FromKey, Vector2 Start);
 }
 
 internal static class RectangleExtensions

@@ -134,6 +134,26 @@ public class PointerRoutingTests
         Assert.False(pause.IsPressed);
     }
 
+    [Fact]
+    public void A_gamepad_button_in_the_table_holds_its_button_like_a_key()
+    {
+        using var ui = new UiFixture();
+        ui.Canvas.KeyBindings = new KeyBindingTable().Bind(GamepadButton.South, nameof(Journal.Fire));
+        var fire = ui.AddButton("Fire", new Vector2(100f, 100f), new Vector2(100f, 100f));
+        fire.AddPointerDown(ui.Receiver.GameObject, nameof(Journal.Fire), true);
+        fire.AddPointerUp(ui.Receiver.GameObject, nameof(Journal.Fire), false);
+        ui.Input.SetGamepadConnected(1, true);
+
+        ui.Input.SetGamepadButton(1, GamepadButton.South, true);
+        ui.Host.Step(5);
+        Assert.True(fire.IsPressed);
+        ui.Input.SetGamepadButton(1, GamepadButton.South, false);
+        ui.Host.Step();
+
+        Assert.Equal(["Fire(True)", "Fire(False)"], ui.Receiver.Calls);
+        Assert.False(fire.IsPressed);
+    }
+
     private static void TapKey(UiFixture ui, Key key)
     {
         ui.Input.PressKey(key);
