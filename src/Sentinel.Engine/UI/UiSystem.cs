@@ -65,10 +65,10 @@ public sealed partial class UiSystem : HostSystem
     {
         _elements.Clear();
         _topModal = -1;
-        // Stable: canvases of equal order keep the order they were enabled in.
-        for (var order = 0; order < _canvases.Count; order++)
+        SortCanvases();
+        for (var i = 0; i < _canvases.Count; i++)
         {
-            var canvas = NextCanvas(order);
+            var canvas = _canvases[i];
             // A canvas inside another is laid out as part of it.
             if (canvas.IsActiveAndEnabled && canvas.GetComponent<RectTransform>() is { ParentRect: null } root)
             {
@@ -79,17 +79,20 @@ public sealed partial class UiSystem : HostSystem
         }
     }
 
-    private Canvas NextCanvas(int rank)
+    /// <summary>Insertion sort by sort order: stable (equal orders keep the order they were enabled in) and allocation-free.</summary>
+    private void SortCanvases()
     {
-        // Insertion sort on the fly keeps the list ordered without allocating.
-        for (var i = rank + 1; i < _canvases.Count; i++)
+        for (var i = 1; i < _canvases.Count; i++)
         {
-            if (_canvases[i].SortOrder < _canvases[rank].SortOrder)
+            var canvas = _canvases[i];
+            var j = i - 1;
+            while (j >= 0 && _canvases[j].SortOrder > canvas.SortOrder)
             {
-                (_canvases[rank], _canvases[i]) = (_canvases[i], _canvases[rank]);
+                _canvases[j + 1] = _canvases[j];
+                j--;
             }
+            _canvases[j + 1] = canvas;
         }
-        return _canvases[rank];
     }
 
     private void Walk(RectTransform node, RectangleF parent, float scale, RectangleF clip, float alpha, IPointerTarget? handler, bool isRoot)
