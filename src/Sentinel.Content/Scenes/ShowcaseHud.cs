@@ -7,7 +7,7 @@ using static Sentinel.Content.Ui.UiKit;
 namespace Sentinel.Content.Scenes;
 
 /// <summary>
-/// The showcase's HUD: health bar and mission timer at the top, the joystick bottom left, a fan of
+/// The showcase's HUD: health bar (with a red glow round the screen when low) and mission timer at the top, the joystick bottom left, a fan of
 /// action buttons round a held fire button bottom right, a lift slider, a message line and a modal
 /// pause dialogue with a volume slider and a toggle. The keys of the default table press the buttons.
 /// </summary>
@@ -21,6 +21,11 @@ public static class ShowcaseHud
         var demo = canvas.GameObject.AddComponent<ShowcaseHudDemo>();
         var target = canvas.GameObject;
 
+        var glow = root.CreateChild("LowHealthGlow").Fill().GameObject.AddComponent<Image>();
+        glow.Sprite = UiSprites.Glow;
+        glow.Color = UiPalette.Danger;
+        glow.RaycastTarget = false;
+        demo.glow = glow;
         BuildStatus(root, demo);
         Joystick(root, "Joystick", BottomLeft, new Vector2(176f, -176f), 288f, 196f);
         BuildActions(root, target);
@@ -28,6 +33,7 @@ public static class ShowcaseHud
 
         var messagePanel = Group(root, "Message", Bottom, new Vector2(0f, -36f), new Vector2(560f, 44f));
         demo.message = Label(messagePanel, "Text", "Hold Space to fire · Esc pauses", 24f, Centre, Vector2.Zero, new Vector2(560f, 44f));
+        demo.message.Effect = TextEffect.Outline;
 
         var pause = IconButton(root, "PauseButton", Icons.Get(IconKind.Pause), UiPalette.PanelLight, TopRight, new Vector2(-58f, 58f), 72f);
         pause.AddClick(target, nameof(ShowcaseHudDemo.ShowPauseDialogue));
