@@ -7,7 +7,7 @@ using static Sentinel.Content.Ui.UiKit;
 namespace Sentinel.Content.Scenes;
 
 /// <summary>
-/// The showcase's HUD: health bar and mission timer at the top, the joystick bottom left, a fan of
+/// The showcase's HUD: health bar (with a red glow round the screen when low) and mission timer at the top, the joystick bottom left, a fan of
 /// action buttons round a held fire button bottom right, a lift slider, a message line and a modal
 /// pause dialogue with a volume slider and a toggle. The keys of the default table press the buttons.
 /// </summary>
@@ -21,6 +21,11 @@ public static class ShowcaseHud
         var demo = canvas.GameObject.AddComponent<ShowcaseHudDemo>();
         var target = canvas.GameObject;
 
+        var glow = root.CreateChild("LowHealthGlow").Fill().GameObject.AddComponent<Image>();
+        glow.Sprite = UiSprites.Glow;
+        glow.Color = UiPalette.Danger;
+        glow.RaycastTarget = false;
+        demo.glow = glow;
         BuildStatus(root, demo);
         Joystick(root, "Joystick", BottomLeft, new Vector2(176f, -176f), 288f, 196f);
         BuildActions(root, target);
@@ -28,6 +33,7 @@ public static class ShowcaseHud
 
         var messagePanel = Group(root, "Message", Bottom, new Vector2(0f, -36f), new Vector2(560f, 44f));
         demo.message = Label(messagePanel, "Text", "Hold Space to fire · Esc pauses", 24f, Centre, Vector2.Zero, new Vector2(560f, 44f));
+        demo.message.Effect = TextEffect.Outline;
 
         var pause = IconButton(root, "PauseButton", Icons.Get(IconKind.Pause), UiPalette.PanelLight, TopRight, new Vector2(-58f, 58f), 72f);
         pause.AddClick(target, nameof(ShowcaseHudDemo.ShowPauseDialogue));
@@ -43,7 +49,7 @@ public static class ShowcaseHud
 
         var timer = RadialGauge(root, "MissionTimer", UiPalette.Accent, Top, new Vector2(0f, 66f), 104f);
         demo.timerFill = timer;
-        var gauge = timer.RectTransform.Transform.Parent!.GameObject.GetComponent<RectTransform>()!;
+        var gauge = timer.RectTransform.ParentRect!;
         demo.timerText = Label(gauge, "Time", "1:30", 26f, Centre, new Vector2(0f, -2f), new Vector2(100f, 40f));
         Label(gauge, "Caption", "MISSION", 13f, Centre, new Vector2(0f, 24f), new Vector2(100f, 20f), colour: UiPalette.TextDim);
 
@@ -88,29 +94,59 @@ public static class ShowcaseHud
         lift.AddValueChanged(target, nameof(ShowcaseHudDemo.LiftChanged));
     }
 
+    private static readonly (IconKind Icon, string Action, string Keys)[] _controls =
+    [
+        (IconKind.Forward, "Move", "W A S D"),
+        (IconKind.MinigunFire, "Fire the minigun (hold)", "Space"),
+        (IconKind.Punch, "Punch", "J"),
+        (IconKind.Kick, "Kick", "K"),
+        (IconKind.Rocket, "Rocket", "Q"),
+        (IconKind.Bomb, "Bomb", "E"),
+        (IconKind.Fly, "Take off / land", "F"),
+        (IconKind.PickUp, "Pick up a person", "T"),
+        (IconKind.Pause, "Pause", "Esc"),
+    ];
+
+    /// <summary>A scrolling list of the controls: icon, action and keys per row.</summary>
+    private static void BuildControlsList(RectTransform panel)
+    {
+        const float rowHeight = 44f;
+        var list = ScrollList(panel, "ControlsList", Top, new Vector2(0f, 170f), new Vector2(520f, 176f), _controls.Length * rowHeight + 8f);
+        for (var i = 0; i < _controls.Length; i++)
+        {
+            var (icon, action, keys) = _controls[i];
+            var row = list.Content!.CreateChild(action);
+            row.Stretch(Vector2.Zero, new Vector2(1f, 0f), new Vector2(8f, 0f), new Vector2(8f, 0f));
+            row.SizeDelta = row.SizeDelta with { Y = rowHeight };
+            row.Pivot = new Vector2(0.5f, 0f);
+            row.AnchoredPosition = new Vector2(0f, 4f + i * rowHeight);
+            Picture(row, "Icon", Icons.Get(icon), Left, new Vector2(24f, 0f), new Vector2(34f));
+            var name = Label(row, "Action", action, 19f, Left, new Vector2(60f, 0f), new Vector2(300f, rowHeight), TextAnchor.MiddleLeft);
+            name.RectTransform.Pivot = new Vector2(0f, 0.5f);
+            name.Bold = false;
+            var key = Label(row, "Keys", keys, 18f, Right, new Vector2(-12f, 0f), new Vector2(140f, rowHeight), TextAnchor.MiddleRight, UiPalette.Accent);
+            key.RectTransform.Pivot = new Vector2(1f, 0.5f);
+        }
+    }
+
     private static ModalDialog BuildDialogue(RectTransform root, GameObject target, ShowcaseHudDemo demo)
     {
-        var panel = Dialogue(root, "PauseDialogue", "PAUSED", new Vector2(560f, 372f));
-        var body = Label(panel, "Body",
-            "Drag the stick or use WASD to move. Hold the red button or Space to fire; J punches, K kicks, Q fires a rocket, E drops a bomb and F takes off.",
-            19f, Top, new Vector2(0f, 118f), new Vector2(490f, 84f), TextAnchor.UpperLeft, UiPalette.TextDim);
-        body.Wrap = true;
-        body.Bold = false;
-
-        Label(panel, "MusicCaption", "Music", 20f, TopLeft, new Vector2(80f, 200f), new Vector2(110f, 32f), TextAnchor.MiddleLeft);
-        var music = Slider(panel, "MusicSlider", TopLeft, new Vector2(290f, 200f), new Vector2(270f, 36f));
+        var panel = Dialogue(root, "PauseDialogue", "PAUSED", new Vector2(580f, 470f));
+        BuildControlsList(panel);
+        Label(panel, "MusicCaption", "Music", 20f, TopLeft, new Vector2(90f, 300f), new Vector2(110f, 32f), TextAnchor.MiddleLeft);
+        var music = Slider(panel, "MusicSlider", TopLeft, new Vector2(300f, 300f), new Vector2(270f, 36f));
         music.SetValueWithoutNotify(0.7f);
         music.AddValueChanged(target, nameof(ShowcaseHudDemo.MusicVolumeChanged));
-        demo.volumeText = Label(panel, "MusicValue", "70 %", 20f, TopLeft, new Vector2(475f, 200f), new Vector2(70f, 32f), TextAnchor.MiddleRight);
+        demo.volumeText = Label(panel, "MusicValue", "70 %", 20f, TopLeft, new Vector2(490f, 300f), new Vector2(70f, 32f), TextAnchor.MiddleRight);
 
-        var hints = Toggle(panel, "KeyHintsToggle", "Show key hints", TopLeft, new Vector2(165f, 252f), new Vector2(270f, 34f));
+        var hints = Toggle(panel, "KeyHintsToggle", "Show key hints", TopLeft, new Vector2(175f, 350f), new Vector2(270f, 34f));
         hints.SetIsOnWithoutNotify(true);
         hints.AddValueChanged(target, nameof(ShowcaseHudDemo.KeyHintsChanged));
 
-        var resume = TextButton(panel, "ResumeButton", "RESUME", UiPalette.AccentDeep, Bottom, new Vector2(0f, -46f), new Vector2(220f, 56f));
+        var resume = TextButton(panel, "ResumeButton", "RESUME", UiPalette.AccentDeep, Bottom, new Vector2(0f, -42f), new Vector2(220f, 54f));
         resume.AddClick(target, nameof(ShowcaseHudDemo.ResumeClicked));
 
-        var dialogue = panel.Transform.Parent!.GameObject.GetComponent<ModalDialog>()!;
+        var dialogue = panel.ParentRect!.GetComponent<ModalDialog>()!;
         dialogue.GameObject.SetActive(false);
         return dialogue;
     }

@@ -6,7 +6,7 @@ namespace Sentinel.Content.Ui;
 /// <summary>
 /// The desktop's keys for the on-screen buttons, by the operation each button is bound to: a key
 /// presses the topmost usable button bound to the first of its operations that one is on screen for.
-/// Movement keys (WASD, arrows) feed the axes directly and are not listed here.
+/// Movement keys (WASD, arrows) and the gamepad's sticks feed the axes directly and are not listed here.
 /// </summary>
 public static class DefaultKeyBindings
 {
@@ -34,5 +34,15 @@ public static class DefaultKeyBindings
         .Bind(Key.D, "TrunedRightButtonPressed")
         // Escape closes the open dialogue first, else pauses play, else goes back in the menus.
         .Bind(Key.Escape, "ResumeClicked", "ShowPauseDialogue", "BackButtonClicked", "backButtonPressed", "BackToSimpleLevelsPressed")
-        .Bind(Key.Enter, "ResumeClicked", "NextClicked");
+        .Bind(Key.Enter, "ResumeClicked", "NextClicked")
+        // A gamepad presses the same buttons; its sticks feed the movement and look axes.
+        .Bind(GamepadButton.South, "fireButtonPressed", "FireButtonPressed", "ShootingFireball", "ResumeClicked")
+        .Bind(GamepadButton.West, "PunchButtonPressed", "ReloadButtonPressed")
+        .Bind(GamepadButton.North, "KickButtonPressed", "SwitchGunsPressed")
+        .Bind(GamepadButton.East, "flyButtonPressed", "GrenadeButtonPressed", "BackButtonClicked", "backButtonPressed")
+        .Bind(GamepadButton.RightShoulder, "rocketFireButtonPressed", "ToggleButtonPressed")
+        .Bind(GamepadButton.LeftShoulder, "BombFireButtonPressed", "SprintButtonPressed")
+        .Bind(GamepadButton.DPadUp, "pickUpButtonPressed", "HealthPackUsed")
+        .Bind(GamepadButton.DPadDown, "equipWeaponButtonPressed")
+        .Bind(GamepadButton.Start, "ResumeClicked", "ShowPauseDialogue");
 }

@@ -5,7 +5,7 @@ using Sentinel.Engine.UI;
 namespace Sentinel.Content.Ui;
 
 /// <summary>
-/// What the showcase HUD's controls do: the health bar and mission timer run on their own, each
+/// What the showcase HUD's controls do: the health bar (glowing red when low) and mission timer run on their own, each
 /// action shows a short message at the bottom, the fire button fires while held, the pause button
 /// opens the modal dialogue and its Resume button closes it.
 /// </summary>
@@ -15,6 +15,7 @@ public sealed class ShowcaseHudDemo : Component
     private const float TimerSeconds = 90f;
 
     public Image? healthFill;
+    public Image? glow;
     public Image? timerFill;
     public Text? timerText;
     public Text? message;
@@ -78,6 +79,11 @@ public sealed class ShowcaseHudDemo : Component
             var health = 0.62f + 0.33f * MathF.Sin(time * 0.5f);
             healthFill.FillAmount = health;
             healthFill.Color = health > 0.4f ? UiPalette.Health : UiPalette.Danger;
+            if (glow is not null)
+            {
+                glow.Enabled = health <= 0.4f;
+                glow.Color = Color.FromArgb((int)(110 + 50 * MathF.Sin(time * 6f)), UiPalette.Danger);
+            }
         }
         var left = TimerSeconds - time % TimerSeconds;
         if (timerFill is not null)

@@ -159,6 +159,28 @@ public static class UiKit
         return slider;
     }
 
+    /// <summary>
+    /// A clipped, scrollable list on a dark well; fill <see cref="ScrollView.Content"/> (hung from the
+    /// top-left corner, <paramref name="contentHeight"/> tall) with rows.
+    /// </summary>
+    public static ScrollView ScrollList(RectTransform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float contentHeight)
+    {
+        var viewport = At(parent, name, anchor, position, size);
+        var well = viewport.GameObject.AddComponent<Image>();
+        well.Sprite = UiSprites.Panel;
+        well.ImageType = ImageType.Sliced;
+        well.Color = UiPalette.Track;
+        viewport.GameObject.AddComponent<RectMask>();
+        var content = viewport.CreateChild("Content");
+        content.AnchorMin = Vector2.Zero;
+        content.AnchorMax = new Vector2(1f, 0f);
+        content.Pivot = Vector2.Zero;
+        content.SizeDelta = new Vector2(0f, contentHeight);
+        var view = viewport.GameObject.AddComponent<ScrollView>();
+        view.Content = content;
+        return view;
+    }
+
     /// <summary>A check box with a caption to its right.</summary>
     public static Toggle Toggle(RectTransform parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size)
     {

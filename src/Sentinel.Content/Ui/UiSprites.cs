@@ -55,8 +55,9 @@ public static class UiSprites
     {
         var painter = new SpritePainter(128, 72, 1f, Color.White);
         var centre = new Vector2(64f, 36f);
-        Shape inside = p => 40f - Vector2.Distance(new Vector2((p.X - centre.X) * 0.56f, p.Y - centre.Y), Vector2.Zero);
-        painter.Shadow(inside, Vector2.Zero, 60f, Color.White);
+        // Everything beyond an ellipse that fits the screen, faded over its inner edge: the middle stays clear.
+        Shape rim = p => 30f - Vector2.Distance(new Vector2((p.X - centre.X) * 0.56f, p.Y - centre.Y), Vector2.Zero);
+        painter.Shadow(rim, Vector2.Zero, 24f, Color.White);
         return painter.ToSprite("Glow");
     }
 }

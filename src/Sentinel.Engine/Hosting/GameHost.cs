@@ -6,7 +6,7 @@ using Sentinel.Engine.UI;
 namespace Sentinel.Engine.Hosting;
 
 /// <summary>
-/// Runs the frame loop. One frame: input → fixed steps (each: FixedUpdate, physics, contacts,
+/// Runs the frame loop. One frame: input → pending starts → user interface → fixed steps (each: FixedUpdate, physics, contacts,
 /// fixed-step waits) → Update → timed routines → animation → LateUpdate → deferred destruction →
 /// pending scene load → render → audio → dirty settings written.
 /// </summary>
@@ -99,8 +99,8 @@ public sealed class GameHost : IDisposable
 
         ForEachSystem(static (system, _) => system.OnInput(), 0f);
         Input.BeginFrame(unscaled);
-        ForEachSystem(static (system, _) => system.OnInputApplied(), 0f);
         World.RunStarts();
+        ForEachSystem(static (system, _) => system.OnInputApplied(), 0f);
 
         RunFixedSteps(delta);
 

@@ -12,7 +12,7 @@ public abstract class HostSystem
     {
     }
 
-    /// <summary>After input is applied, before any component runs: the user interface routes pointers and keys to its controls.</summary>
+    /// <summary>After input is applied and pending Starts ran, before the fixed steps: the user interface routes pointers and keys to its controls.</summary>
     public virtual void OnInputApplied()
     {
     }

@@ -46,6 +46,8 @@ public static class Input
 
     public static bool GetGamepadButtonDown(int pad, GamepadButton button) => _current.GetGamepadButtonDown(pad, button);
 
+    public static bool GetGamepadButtonUp(int pad, GamepadButton button) => _current.GetGamepadButtonUp(pad, button);
+
     public static float GetGamepadAxis(int pad, GamepadAxis axis) => _current.GetGamepadAxis(pad, axis);
 
     public static bool IsFocused => _current.IsFocused;

@@ -134,6 +134,8 @@ public sealed class InputState
 
     public bool GetGamepadButtonDown(int pad, GamepadButton button) => Pad(pad)?.Buttons.WasPressed((int)button) == true;
 
+    public bool GetGamepadButtonUp(int pad, GamepadButton button) => Pad(pad)?.Buttons.WasReleased((int)button) == true;
+
     public float GetGamepadAxis(int pad, GamepadAxis axis) => DeadZone.Apply(Pad(pad)?.GetAxis(axis) ?? 0f, GamepadDeadZone);
 
     public bool IsFocused { get; private set; } = true;

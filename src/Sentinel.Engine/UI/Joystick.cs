@@ -15,6 +15,9 @@ public sealed class Joystick : Selectable
 {
     private const int NoPointer = int.MinValue;
 
+    // A press that comes from a script's hold rather than a pointer.
+    private const int ScriptPointer = int.MinValue + 1;
+
     private int _pointer = NoPointer;
     private Vector2 _deflection;
 
@@ -75,7 +78,7 @@ public sealed class Joystick : Selectable
         switch (trigger)
         {
             case ControlTrigger.PointerDown:
-                Hold(NoPointer + 1);
+                Hold(ScriptPointer);
                 break;
             case ControlTrigger.PointerUp:
                 Release();

@@ -3,15 +3,19 @@ using Sentinel.Engine.Input;
 namespace Sentinel.Engine.UI;
 
 /// <summary>
-/// Keys that work on-screen buttons: a key held down presses the topmost usable button bound to
-/// one of its operations exactly as a pointer would (pointer-down now; pointer-up and the click when
-/// it is let go), so a key and a click run the same code. Buttons show the key as a hint.
+/// Keys (and gamepad buttons) that work on-screen buttons: a key held down presses the topmost
+/// usable button bound to one of its operations exactly as a pointer would (pointer-down now;
+/// pointer-up and the click when it is let go), so a key and a click run the same code. Buttons
+/// show the key as a hint.
 /// </summary>
 public sealed class KeyBindingTable
 {
     private readonly List<KeyBinding> _entries = [];
+    private readonly List<PadBinding> _padEntries = [];
 
     public IReadOnlyList<KeyBinding> Entries => _entries;
+
+    public IReadOnlyList<PadBinding> PadEntries => _padEntries;
 
     /// <summary>Binds <paramref name="key"/> to operations, tried in this order, after those it already has.</summary>
     public KeyBindingTable Bind(Key key, params string[] operations)
@@ -20,6 +24,17 @@ public sealed class KeyBindingTable
         {
             ArgumentException.ThrowIfNullOrWhiteSpace(operation);
             _entries.Add(new KeyBinding(key, operation));
+        }
+        return this;
+    }
+
+    /// <summary>Binds a button of any gamepad to operations, tried in this order.</summary>
+    public KeyBindingTable Bind(GamepadButton button, params string[] operations)
+    {
+        foreach (var operation in operations)
+        {
+            ArgumentException.ThrowIfNullOrWhiteSpace(operation);
+            _padEntries.Add(new PadBinding(button, operation));
         }
         return this;
     }
@@ -40,3 +55,6 @@ public sealed class KeyBindingTable
 
 /// <summary>One row of a <see cref="KeyBindingTable"/>: the key and a button operation it presses.</summary>
 public readonly record struct KeyBinding(Key Key, string Operation);
+
+/// <summary>A gamepad button and a button operation it presses.</summary>
+public readonly record struct PadBinding(GamepadButton Button, string Operation);

@@ -59,16 +59,19 @@ public sealed class RectTransform : Component
     /// <summary>Fills the parent, inset by <paramref name="inset"/> canvas units on every side.</summary>
     public RectTransform Fill(float inset = 0f) => Stretch(Vector2.Zero, Vector2.One, new Vector2(inset), new Vector2(inset));
 
-    /// <summary>The rectangle in canvas units.</summary>
+    /// <summary>The element this one is laid out in, if any.</summary>
+    public RectTransform? ParentRect => Transform.Parent?.GameObject.GetComponent<RectTransform>();
+
+    /// <summary>The rectangle in canvas units; a root canvas covers the whole window.</summary>
     public RectangleF GetRect()
     {
-        var parent = Transform.Parent?.GameObject.GetComponent<RectTransform>();
-        if (parent is null || GetComponent<Canvas>() is not null)
+        if (ParentRect is { } parent)
         {
-            var canvas = GetComponent<Canvas>();
-            return canvas is null ? Layout(new RectangleF(PointF.Empty, ReferenceSize)) : new RectangleF(PointF.Empty, canvas.Size);
+            return Layout(parent.GetRect());
         }
-        return Layout(parent.GetRect());
+        return GetComponent<Canvas>() is { } canvas
+            ? new RectangleF(PointF.Empty, canvas.Size)
+            : Layout(new RectangleF(PointF.Empty, ReferenceSize));
     }
 
     /// <summary>The rectangle in window pixels.</summary>

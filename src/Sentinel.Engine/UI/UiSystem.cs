@@ -13,7 +13,7 @@ namespace Sentinel.Engine.UI;
 /// control until they let go, presses buttons for bound keys, and marks the hovered control.
 /// It lays out again before drawing, so the window draws the frame as it ended.
 /// </summary>
-public sealed class UiSystem : HostSystem
+public sealed partial class UiSystem : HostSystem
 {
     /// <summary>How much a greyed-out control dims what lies inside it.</summary>
     public const float DisabledAlpha = 0.45f;
@@ -25,7 +25,6 @@ public sealed class UiSystem : HostSystem
     private readonly List<Canvas> _canvases = [];
     private readonly List<UiElement> _elements = [];
     private readonly List<Capture> _captures = [];
-    private readonly HashSet<Key> _handledKeys = [];
     private Selectable? _hovered;
     private int _topModal = -1;
 
@@ -41,7 +40,7 @@ public sealed class UiSystem : HostSystem
     {
         Rebuild();
         RoutePointers();
-        RouteKeys();
+        RouteBoundButtons();
         UpdateHover();
         RouteWheel();
     }
@@ -66,11 +65,12 @@ public sealed class UiSystem : HostSystem
     {
         _elements.Clear();
         _topModal = -1;
-        // Stable: canvases of equal order keep the order they were enabled in.
-        for (var order = 0; order < _canvases.Count; order++)
+        SortCanvases();
+        for (var i = 0; i < _canvases.Count; i++)
         {
-            var canvas = NextCanvas(order);
-            if (canvas.IsActiveAndEnabled && canvas.GetComponent<RectTransform>() is { } root)
+            var canvas = _canvases[i];
+            // A canvas inside another is laid out as part of it.
+            if (canvas.IsActiveAndEnabled && canvas.GetComponent<RectTransform>() is { ParentRect: null } root)
             {
                 var size = canvas.Size;
                 var screen = new RectangleF(0f, 0f, Screen.Width, Screen.Height);
@@ -79,17 +79,20 @@ public sealed class UiSystem : HostSystem
         }
     }
 
-    private Canvas NextCanvas(int rank)
+    /// <summary>Insertion sort by sort order: stable (equal orders keep the order they were enabled in) and allocation-free.</summary>
+    private void SortCanvases()
     {
-        // Insertion sort on the fly keeps the list ordered without allocating.
-        for (var i = rank + 1; i < _canvases.Count; i++)
+        for (var i = 1; i < _canvases.Count; i++)
         {
-            if (_canvases[i].SortOrder < _canvases[rank].SortOrder)
+            var canvas = _canvases[i];
+            var j = i - 1;
+            while (j >= 0 && _canvases[j].SortOrder > canvas.SortOrder)
             {
-                (_canvases[rank], _canvases[i]) = (_canvases[i], _canvases[rank]);
+                _canvases[j + 1] = _canvases[j];
+                j--;
             }
+            _canvases[j + 1] = canvas;
         }
-        return _canvases[rank];
     }
 
     private void Walk(RectTransform node, RectangleF parent, float scale, RectangleF clip, float alpha, IPointerTarget? handler, bool isRoot)
@@ -167,7 +170,7 @@ public sealed class UiSystem : HostSystem
                     if (target is not null)
                     {
                         Release(pointer.Id, pointer.Position);
-                        _captures.Add(new Capture(pointer.Id, target, Key.None, pointer.Position));
+                        _captures.Add(new Capture(pointer.Id, target, FromKey: false, pointer.Position));
                         target.OnPointerDown(e);
                     }
                     break;
@@ -196,7 +199,7 @@ public sealed class UiSystem : HostSystem
             _captures.RemoveAt(i);
             if (IsLive(capture.Target))
             {
-                var inside = capture.Key != Key.None || HitTest(position) == capture.Target;
+                var inside = capture.FromKey || HitTest(position) == capture.Target;
                 capture.Target.OnPointerUp(new PointerEvent(pointerId, position, Vector2.Zero), inside);
             }
         }
@@ -211,7 +214,7 @@ public sealed class UiSystem : HostSystem
         for (var i = 0; i < _captures.Count; i++)
         {
             var capture = _captures[i];
-            if (capture.PointerId != pointer.PointerId || capture.Key != Key.None || capture.Target is not Selectable control)
+            if (capture.PointerId != pointer.PointerId || capture.FromKey || capture.Target is not Selectable control)
             {
                 continue;
             }
@@ -251,46 +254,6 @@ public sealed class UiSystem : HostSystem
         return null;
     }
 
-    private void RouteKeys()
-    {
-        _handledKeys.Clear();
-        // By index: a button a key presses may hide its own canvas, which leaves this list.
-        for (var c = 0; c < _canvases.Count; c++)
-        {
-            var canvas = _canvases[c];
-            if (canvas.KeyBindings is not { } table || !canvas.IsActiveAndEnabled)
-            {
-                continue;
-            }
-            var entries = table.Entries;
-            for (var i = 0; i < entries.Count; i++)
-            {
-                var entry = entries[i];
-                if (_input.GetKeyDown(entry.Key) && !_handledKeys.Contains(entry.Key) && BoundButton(entry.Operation) is { } button)
-                {
-                    _handledKeys.Add(entry.Key);
-                    var e = new PointerEvent(KeyPointerId(entry.Key), button.RectTransform.GetScreenRect().Center(), Vector2.Zero);
-                    _captures.Add(new Capture(e.PointerId, button, entry.Key, e.Position));
-                    button.OnPointerDown(e);
-                }
-                // After the press: a key tapped within one frame presses and lets go in that frame.
-                if (_input.GetKeyUp(entry.Key) && !_input.GetKey(entry.Key))
-                {
-                    ReleaseKey(entry.Key);
-                }
-            }
-        }
-    }
-
-    private void ReleaseKey(Key key)
-    {
-        var id = KeyPointerId(key);
-        if (Captured(id) is { } target)
-        {
-            Release(id, target is Selectable selectable ? selectable.RectTransform.GetScreenRect().Center() : Vector2.Zero);
-        }
-    }
-
     /// <summary>The topmost active, usable button bound to the operation that no modal dialogue covers.</summary>
     private Button? BoundButton(string operation)
     {
@@ -323,9 +286,8 @@ public sealed class UiSystem : HostSystem
 
     private static bool IsLive(IPointerTarget target) => target is not Component component || component.IsActiveAndEnabled;
 
-    private static int KeyPointerId(Key key) => -1 - (int)key;
-
-    private readonly record struct Capture(int PointerId, IPointerTarget Target, Key Key, Vector2 Start);
+    /// <summary>A pointer held on a control; a key's or a pad button's press counts as over the control until it lets go.</summary>
+    private readonly record struct Capture(int PointerId, IPointerTarget Target, bool FromKey, Vector2 Start);
 }
 
 internal static class RectangleExtensions

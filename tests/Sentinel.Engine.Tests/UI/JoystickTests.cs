@@ -79,6 +79,30 @@ public class JoystickTests
     }
 
     [Fact]
+    public void A_floating_stick_moves_its_base_to_the_press_and_the_base_can_be_sent_home()
+    {
+        using var ui = new UiFixture();
+        var stick = Build(ui);
+        var stickBase = stick.Knob!;
+        var knob = stickBase.CreateChild("InnerKnob").Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(40f, 40f));
+        stick.Base = stickBase;
+        stick.Knob = knob;
+        stick.FollowPointer = true;
+
+        ui.Input.PointerDown(1, _centre + new Vector2(60f, 40f));
+        ui.Host.Step();
+        Assert.Equal(new Vector2(60f, 40f), stickBase.AnchoredPosition);
+        Assert.Equal(Vector2.Zero, stick.Deflection);
+        ui.Input.PointerMove(1, _centre + new Vector2(60f, -10f));
+        ui.Host.Step();
+        Assert.Equal(0.5f, stick.Vertical, 3);
+
+        stick.Release();
+        stick.MoveBase(Vector2.Zero);
+        Assert.Equal(Vector2.Zero, stickBase.AnchoredPosition);
+    }
+
+    [Fact]
     public void Untouched_it_shows_what_the_keys_put_on_its_axes()
     {
         using var ui = new UiFixture();

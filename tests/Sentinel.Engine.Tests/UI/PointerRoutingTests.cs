@@ -27,6 +27,26 @@ public class PointerRoutingTests
     }
 
     [Fact]
+    public void A_canvas_of_higher_sort_order_is_on_top_and_equal_orders_stack_in_the_order_they_were_enabled()
+    {
+        using var ui = new UiFixture();
+        ui.Canvas.SortOrder = 5;
+        ui.AddButton("Hud", new Vector2(100f, 100f), new Vector2(100f, 100f)).AddClick(ui.Receiver.GameObject, nameof(Journal.Choose), 1);
+        foreach (var (name, value) in new[] { ("First", 2), ("Second", 3) })
+        {
+            var overlay = Canvas.Create(name, sortOrder: 0).GetComponent<RectTransform>()!;
+            ui.AddButton(name + "Button", new Vector2(100f, 100f), new Vector2(100f, 100f), overlay)
+                .AddClick(ui.Receiver.GameObject, nameof(Journal.Choose), value);
+        }
+
+        ui.Tap(new Vector2(100f, 100f));
+        ui.Canvas.SortOrder = -1;
+        ui.Tap(new Vector2(100f, 100f));
+
+        Assert.Equal(["Choose(1)", "Choose(3)"], ui.Receiver.Calls);
+    }
+
+    [Fact]
     public void An_open_modal_dialogue_blocks_everything_under_it_but_not_what_it_holds()
     {
         using var ui = new UiFixture();
@@ -132,6 +152,26 @@ public class PointerRoutingTests
 
         Assert.Equal(["Pause"], ui.Receiver.Calls);
         Assert.False(pause.IsPressed);
+    }
+
+    [Fact]
+    public void A_gamepad_button_in_the_table_holds_its_button_like_a_key()
+    {
+        using var ui = new UiFixture();
+        ui.Canvas.KeyBindings = new KeyBindingTable().Bind(GamepadButton.South, nameof(Journal.Fire));
+        var fire = ui.AddButton("Fire", new Vector2(100f, 100f), new Vector2(100f, 100f));
+        fire.AddPointerDown(ui.Receiver.GameObject, nameof(Journal.Fire), true);
+        fire.AddPointerUp(ui.Receiver.GameObject, nameof(Journal.Fire), false);
+        ui.Input.SetGamepadConnected(1, true);
+
+        ui.Input.SetGamepadButton(1, GamepadButton.South, true);
+        ui.Host.Step(5);
+        Assert.True(fire.IsPressed);
+        ui.Input.SetGamepadButton(1, GamepadButton.South, false);
+        ui.Host.Step();
+
+        Assert.Equal(["Fire(True)", "Fire(False)"], ui.Receiver.Calls);
+        Assert.False(fire.IsPressed);
     }
 
     private static void TapKey(UiFixture ui, Key key)

@@ -50,6 +50,30 @@ public class ValueControlTests
     }
 
     [Fact]
+    public void A_drag_area_reports_one_drag_from_begin_through_moves_to_end_in_window_pixels()
+    {
+        using var ui = new UiFixture(1920, 1080);
+        var pad = ui.Root.CreateChild("LookPad").Stretch(new Vector2(0.5f, 0f), Vector2.One).GameObject.AddComponent<DragArea>();
+        var seen = new List<string>();
+        pad.DragBegan += p => seen.Add($"begin {p.X} {p.Y}");
+        pad.DragMoved += p => seen.Add($"move {p.X} {p.Y}");
+        pad.DragEnded += p => seen.Add($"end {p.X} {p.Y}");
+
+        ui.Input.PointerDown(1, new Vector2(300f, 500f));   // left half: not the pad
+        ui.Input.PointerDown(2, new Vector2(1500f, 500f));
+        ui.Host.Step();
+        ui.Input.PointerDown(3, new Vector2(1600f, 600f));  // a second finger on the pad is ignored
+        ui.Input.PointerMove(2, new Vector2(1550f, 480f));
+        ui.Host.Step();
+        ui.Input.PointerUp(2, new Vector2(1560f, 470f));
+        ui.Input.PointerUp(3, new Vector2(1600f, 600f));
+        ui.Host.Step();
+
+        Assert.Equal(["begin 1500 500", "move 1550 480", "end 1560 470"], seen);
+        Assert.False(pad.IsDragging);
+    }
+
+    [Fact]
     public void A_drag_that_starts_on_a_button_in_a_scroll_view_scrolls_it_without_clicking_and_stops_at_the_end()
     {
         using var ui = new UiFixture();
