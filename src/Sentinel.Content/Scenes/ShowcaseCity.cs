@@ -31,15 +31,15 @@ public static class ShowcaseCity
         BuildPark(random);
         BuildFigures(random);
         BuildCars(random);
-        BuildFire(new Vector3(9f, SidewalkHeight, 5f));
-        BuildDust(new Vector3(-9f, SidewalkHeight, 3f));
+        BuildFire(new Vector3(8f, SidewalkHeight, -4f));
+        BuildDust(new Vector3(-7f, SidewalkHeight, -9f));
     }
 
     private static void BuildCamera()
     {
         var camera = new GameObject("Main Camera");
-        camera.Transform.LocalPosition = new Vector3(-4f, 11f, -31f);
-        camera.Transform.LookAt(new Vector3(0f, 2f, 6f));
+        camera.Transform.LocalPosition = new Vector3(-4f, 13f, -32f);
+        camera.Transform.LookAt(new Vector3(0f, 1f, 5f));
         var view = camera.AddComponent<Camera>();
         view.FieldOfView = 55f;
         view.FarClipPlane = 400f;
@@ -209,15 +209,15 @@ public static class ShowcaseCity
         var fire = new GameObject("Fire");
         fire.Transform.LocalPosition = at + new Vector3(0f, 1.2f, 0f);
         var flames = fire.AddComponent<ParticleSystem>();
-        flames.EmissionRate = 90f;
+        flames.EmissionRate = 100f;
         flames.StartLifetime = new FloatRange(0.5f, 1.1f);
-        flames.StartSpeed = new FloatRange(1.5f, 3.2f);
-        flames.StartSize = new FloatRange(0.9f, 1.7f);
+        flames.StartSpeed = new FloatRange(2f, 4f);
+        flames.StartSize = new FloatRange(1.1f, 2f);
         flames.SizeOverLife = new FloatRange(1f, 0.25f);
-        flames.ColorOverLife = [new Color(1f, 0.95f, 0.6f, 0.9f), new Color(1f, 0.55f, 0.12f, 0.8f), new Color(0.8f, 0.12f, 0.04f, 0f)];
+        flames.ColorOverLife = [new Color(1f, 0.75f, 0.3f, 0.75f), new Color(0.95f, 0.38f, 0.06f, 0.6f), new Color(0.6f, 0.08f, 0.02f, 0f)];
         flames.GravityModifier = -0.15f;
         flames.ConeAngle = 30f;
-        flames.ShapeRadius = 1f;
+        flames.ShapeRadius = 1.2f;
         flames.Additive = true;
         var glow = fire.AddComponent<Light>();
         glow.LightType = LightType.Point;
@@ -228,11 +228,11 @@ public static class ShowcaseCity
         var smoke = new GameObject("Smoke");
         smoke.Transform.LocalPosition = at + new Vector3(0f, 2.6f, 0f);
         var plume = smoke.AddComponent<ParticleSystem>();
-        plume.EmissionRate = 14f;
+        plume.EmissionRate = 9f;
         plume.StartLifetime = new FloatRange(2.5f, 4f);
         plume.StartSpeed = new FloatRange(1.6f, 2.6f);
-        plume.StartSize = new FloatRange(1.4f, 2.2f);
-        plume.SizeOverLife = new FloatRange(1f, 3.2f);
+        plume.StartSize = new FloatRange(1.2f, 1.8f);
+        plume.SizeOverLife = new FloatRange(1f, 2.6f);
         plume.ColorOverLife = [new Color(0.25f, 0.24f, 0.24f, 0.55f), new Color(0.4f, 0.4f, 0.42f, 0.35f), new Color(0.6f, 0.6f, 0.62f, 0f)];
         plume.ConeAngle = 20f;
         plume.ShapeRadius = 0.6f;
@@ -246,12 +246,12 @@ public static class ShowcaseCity
         var burst = dust.AddComponent<ParticleSystem>();
         burst.EmissionRate = 0f;
         burst.Duration = 2.5f;
-        burst.Bursts.Add(new ParticleBurst(0f, 90));
-        burst.StartLifetime = new FloatRange(1f, 1.9f);
-        burst.StartSpeed = new FloatRange(2.5f, 7f);
-        burst.StartSize = new FloatRange(0.6f, 1.3f);
-        burst.SizeOverLife = new FloatRange(1f, 2.8f);
-        burst.ColorOverLife = [new Color(0.86f, 0.76f, 0.58f, 0.85f), new Color(0.8f, 0.72f, 0.58f, 0.5f), new Color(0.78f, 0.72f, 0.62f, 0f)];
+        burst.Bursts.Add(new ParticleBurst(0f, 70));
+        burst.StartLifetime = new FloatRange(1.2f, 2.3f);
+        burst.StartSpeed = new FloatRange(3f, 9f);
+        burst.StartSize = new FloatRange(0.9f, 1.6f);
+        burst.SizeOverLife = new FloatRange(1f, 2.2f);
+        burst.ColorOverLife = [new Color(0.62f, 0.5f, 0.36f, 0.9f), new Color(0.7f, 0.6f, 0.46f, 0.6f), new Color(0.78f, 0.72f, 0.62f, 0f)];
         burst.ConeAngle = 150f;
         burst.GravityModifier = 0.35f;
         burst.Damping = 1.6f;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
+using Sentinel.Engine.Input;
 
 namespace Sentinel.Desktop.Rendering;
 
@@ -13,7 +14,8 @@ public sealed class FrameStats
 
     private readonly Stopwatch _watch = new();
     private string _text = "";
-    private double _shownAt = double.NegativeInfinity;
+    private double _shownAt;
+    private int _framesSinceShown;
 
     public int DrawCalls { get; set; }
 
@@ -38,19 +40,26 @@ public sealed class FrameStats
     /// <summary>Toggles on F3 and draws the figures when shown; call after the 3D pass.</summary>
     public void DrawOverlay()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F3))
+        if (Input.GetKeyDown(Key.F3))
         {
             Visible = !Visible;
+            _shownAt = Raylib.GetTime();
+            _framesSinceShown = 0;
+            _text = "measuring...";
         }
         if (!Visible)
         {
             return;
         }
+        _framesSinceShown++;
         var now = Raylib.GetTime();
         if (now - _shownAt >= RefreshSeconds)
         {
+            // Frames counted over the refresh interval, steadier than one frame's time.
+            var milliseconds = (now - _shownAt) * 1000.0 / _framesSinceShown;
             _shownAt = now;
-            _text = $"{Raylib.GetFPS()} fps  {Raylib.GetFrameTime() * 1000f:0.0} ms frame\n" +
+            _framesSinceShown = 0;
+            _text = $"{1000.0 / milliseconds:0} fps  {milliseconds:0.0} ms frame\n" +
                 $"{DrawCalls} draw calls  {Triangles:N0} triangles\nscene {SceneMilliseconds:0.00} ms";
         }
         Raylib.DrawRectangle(8, 8, 330, 74, new Color(0, 0, 0, 150));
