@@ -1,4 +1,5 @@
 using Sentinel.Content;
+using Sentinel.Desktop.Rendering;
 using Sentinel.Engine.Automation;
 using Sentinel.Engine.Core;
 using Sentinel.Engine.Hosting;
@@ -109,13 +110,18 @@ public static class Program
 
     private static void AddWindowSystems(GameHost host, LaunchOptions options)
     {
-        var window = new RaylibWindow(host, [new PlaceholderRenderer(host.World)]);
+        var scene = new SceneLayer(host.World);
+        var window = new RaylibWindow(host, [scene]);
         host.AddSystem(new RaylibInput(host.Input));
         host.AddSystem(window);
         host.FrameCapture = window;
         if (options.ScreenshotPath is not null)
         {
             host.AddSystem(new TimedScreenshot(host, options.ScreenshotPath, options.ScreenshotAt));
+        }
+        if (options.BenchRenderSeconds is { } seconds)
+        {
+            host.AddSystem(new RenderBench(host, scene.Stats, seconds));
         }
     }
 }

@@ -47,7 +47,7 @@ public sealed class RaylibWindow : HostSystem, IFrameCapture
         try
         {
             Raylib.SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
-            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
             Raylib.InitWindow(Screen.ReferenceWidth, Screen.ReferenceHeight, Title);
         }
         catch (DllNotFoundException fault)
@@ -68,6 +68,9 @@ public sealed class RaylibWindow : HostSystem, IFrameCapture
         }
         return true;
     }
+
+    /// <summary>Lets frames run as fast as they can (for measuring the frame rate).</summary>
+    public static void LiftFrameCap() => Raylib.SetTargetFPS(0);
 
     public void RequestCapture(string path, Action<bool>? saved = null) => _captures.Add((path, saved));
 

@@ -77,8 +77,8 @@ public sealed class MeshRenderer : Component, ISlotted
         }
     }
 
-    /// <summary>True when the renderer shows in the colour pass (it has a mesh and is not shadows-only).</summary>
-    public bool IsVisible => _mesh is not null && _materials.Length > 0 && _shadowMode != ShadowMode.ShadowsOnly;
+    /// <summary>True when the renderer shows in the colour pass: it has triangles and a material, and is not shadows-only.</summary>
+    public bool IsVisible => _mesh is { TriangleCount: > 0 } && _materials.Length > 0 && _shadowMode != ShadowMode.ShadowsOnly;
 
     int ISlotted.Slot
     {

@@ -63,6 +63,8 @@ public static class StaticBatcher
 
     private static void MergeGroup(List<StaticPart> group, BatchKey key, int maxVertices, List<StaticBatch> batches)
     {
+        // Tall things first: drawn before the ground they stand on, they spare it shading under the depth test.
+        group.Sort(static (a, b) => Top(b).CompareTo(Top(a)));
         var writer = new BatchWriter();
         foreach (var part in group)
         {
@@ -84,6 +86,8 @@ public static class StaticBatcher
             batches.Add(writer.Finish(key, batches.Count));
         }
     }
+
+    private static float Top(StaticPart part) => part.Mesh.Bounds.Transformed(part.LocalToWorld).Max.Y;
 
     private static int CountUsedVertices(Mesh mesh, SubMesh sub)
     {

@@ -1,0 +1,195 @@
+using System.Numerics;
+using Raylib_cs;
+using Sentinel.Engine.Rendering;
+using Color = Raylib_cs.Color;
+using EngineColor = Sentinel.Engine.Rendering.Color;
+
+namespace Sentinel.Desktop.Rendering;
+
+/// <summary>
+/// Everything drawn as soft quads through Raylib's batch, in two blend passes of one draw each
+/// (more only when a pass overflows the batch): blob shadows, particles facing the camera, and
+/// line and trail ribbons turned towards it. All share one round soft texture; ribbons sample its
+/// solid centre.
+/// </summary>
+public sealed class BillboardBatch(FrameStats stats)
+{
+    private const int TextureSize = 64;
+    private const float ShadowLift = 0.04f;
+    private static readonly Vector2 _solid = new(0.5f, 0.5f);
+
+    private Texture2D _soft;
+    private Vector3 _right;
+    private Vector3 _up;
+    private Vector3 _eye;
+    private int _quads;
+
+    public void Load()
+    {
+        var image = Raylib.GenImageGradientRadial(TextureSize, TextureSize, 0.15f, Color.White, new Color(255, 255, 255, 0));
+        _soft = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(_soft, TextureFilter.Bilinear);
+    }
+
+    public void Unload() => Raylib.UnloadTexture(_soft);
+
+    /// <summary>Draws after the opaque geometry, testing depth without writing it.</summary>
+    public void Draw(RenderScene scene, Camera camera)
+    {
+        _right = camera.Transform.Right;
+        _up = camera.Transform.Up;
+        _eye = camera.Transform.Position;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+
+        Pass(scene, additive: false);
+        Raylib.BeginBlendMode(BlendMode.Additive);
+        Pass(scene, additive: true);
+        Raylib.EndBlendMode();
+
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+    }
+
+    private void Pass(RenderScene scene, bool additive)
+    {
+        _quads = 0;
+        Rlgl.SetTexture(_soft.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        if (!additive)
+        {
+            for (var i = 0; i < scene.BlobShadows.Count; i++)
+            {
+                Shadow(scene.BlobShadows[i]);
+            }
+        }
+        for (var i = 0; i < scene.ParticleSystems.Count; i++)
+        {
+            if (scene.ParticleSystems[i].Additive == additive)
+            {
+                Particles(scene.ParticleSystems[i]);
+            }
+        }
+        for (var i = 0; i < scene.Lines.Count; i++)
+        {
+            if (scene.Lines[i].Additive == additive)
+            {
+                Line(scene.Lines[i]);
+            }
+        }
+        for (var i = 0; i < scene.Trails.Count; i++)
+        {
+            if (scene.Trails[i].Additive == additive)
+            {
+                Trail(scene.Trails[i]);
+            }
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        if (_quads > 0)
+        {
+            stats.DrawCalls++;
+            stats.Add(_quads * 2L);
+        }
+    }
+
+    private void Shadow(BlobShadow shadow)
+    {
+        var position = shadow.Transform.Position;
+        var height = position.Y - shadow.GroundHeight;
+        var fade = 1f - System.Math.Clamp(height / MathF.Max(shadow.FadeHeight, 0.01f), 0f, 1f);
+        if (fade <= 0f)
+        {
+            return;
+        }
+        var radius = shadow.Radius * (0.6f + 0.4f * fade);
+        var centre = new Vector3(position.X, shadow.GroundHeight + ShadowLift, position.Z);
+        var tint = new EngineColor(0f, 0f, 0f, shadow.Opacity * fade);
+        Quad(centre, new Vector3(radius, 0f, 0f), new Vector3(0f, 0f, radius), tint);
+    }
+
+    private void Particles(ParticleSystem system)
+    {
+        var local = system.SimulationSpace == SimulationSpace.Local;
+        var frame = local ? system.Transform.LocalToWorldMatrix : Matrix4x4.Identity;
+        var scale = local ? MathF.Abs(system.Transform.LossyScale.X) : 1f;
+        foreach (ref readonly var particle in system.Particles)
+        {
+            var centre = local ? Vector3.Transform(particle.Position, frame) : particle.Position;
+            var half = 0.5f * system.SizeOf(particle) * scale;
+            Quad(centre, _right * half, _up * half, system.ColorAt(particle.LifeFraction));
+        }
+    }
+
+    private void Line(LineRenderer line)
+    {
+        var count = line.Positions.Count;
+        for (var i = 0; i + 1 < count; i++)
+        {
+            var t0 = (float)i / (count - 1);
+            var t1 = (float)(i + 1) / (count - 1);
+            Ribbon(line.WorldPosition(i), line.WorldPosition(i + 1),
+                Lerp(line.StartWidth, line.EndWidth, t0), Lerp(line.StartWidth, line.EndWidth, t1),
+                EngineColor.Lerp(line.StartColor, line.EndColor, t0), EngineColor.Lerp(line.StartColor, line.EndColor, t1));
+        }
+    }
+
+    private void Trail(TrailRenderer trail)
+    {
+        var count = trail.PointCount;
+        var head = trail.Transform.Position;
+        for (var i = 0; i < count; i++)
+        {
+            var from = trail.PointPosition(i);
+            var to = i + 1 < count ? trail.PointPosition(i + 1) : head;
+            var ageFrom = System.Math.Clamp(trail.PointAge(i), 0f, 1f);
+            var ageTo = i + 1 < count ? System.Math.Clamp(trail.PointAge(i + 1), 0f, 1f) : 0f;
+            Ribbon(from, to, Lerp(trail.StartWidth, trail.EndWidth, ageFrom), Lerp(trail.StartWidth, trail.EndWidth, ageTo),
+                EngineColor.Lerp(trail.StartColor, trail.EndColor, ageFrom), EngineColor.Lerp(trail.StartColor, trail.EndColor, ageTo));
+        }
+    }
+
+    // A segment as a flat strip turned to face the eye.
+    private void Ribbon(Vector3 from, Vector3 to, float fromWidth, float toWidth, EngineColor fromColour, EngineColor toColour)
+    {
+        var along = to - from;
+        var side = Vector3.Cross(along, _eye - (from + to) * 0.5f);
+        if (side.LengthSquared() < 1e-12f)
+        {
+            return;
+        }
+        side = Vector3.Normalize(side);
+        var a = side * (fromWidth * 0.5f);
+        var b = side * (toWidth * 0.5f);
+        Rlgl.CheckRenderBatchLimit(4);
+        Vertex(from - a, _solid, fromColour);
+        Vertex(from + a, _solid, fromColour);
+        Vertex(to + b, _solid, toColour);
+        Vertex(to - b, _solid, toColour);
+        _quads++;
+    }
+
+    private void Quad(Vector3 centre, Vector3 halfRight, Vector3 halfUp, EngineColor colour)
+    {
+        Rlgl.CheckRenderBatchLimit(4);
+        Vertex(centre - halfRight - halfUp, new Vector2(0f, 1f), colour);
+        Vertex(centre + halfRight - halfUp, new Vector2(1f, 1f), colour);
+        Vertex(centre + halfRight + halfUp, new Vector2(1f, 0f), colour);
+        Vertex(centre - halfRight + halfUp, new Vector2(0f, 0f), colour);
+        _quads++;
+    }
+
+    private static void Vertex(Vector3 engine, Vector2 uv, EngineColor colour)
+    {
+        var c = WorldAxes.ToRaylib(colour);
+        var p = WorldAxes.ToRaylib(engine);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    }
+
+    private static float Lerp(float a, float b, float t) => a + (b - a) * t;
+}

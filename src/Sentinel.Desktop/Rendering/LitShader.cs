@@ -1,0 +1,120 @@
+using System.Numerics;
+using Raylib_cs;
+using Sentinel.Engine.Core;
+using Sentinel.Engine.Rendering;
+using Material = Sentinel.Engine.Rendering.Material;
+using RayMaterial = Raylib_cs.Material;
+
+namespace Sentinel.Desktop.Rendering;
+
+/// <summary>
+/// One variant of the lit shader (static or instanced) with a Raylib material to draw with,
+/// its uniform locations, and the per-frame and per-material values it takes.
+/// </summary>
+public sealed class LitShader
+{
+    private readonly int _emissive;
+    private readonly int _unlit;
+    private readonly int _pattern;
+    private readonly int _patternColor;
+    private readonly int _patternScale;
+    private readonly int _sunDirection;
+    private readonly int _sunColor;
+    private readonly int _ambientSky;
+    private readonly int _ambientEquator;
+    private readonly int _ambientGround;
+    private readonly int _fogColor;
+    private readonly int _fogRange;
+    private readonly int _viewPosition;
+    private readonly int _pointCount;
+    private readonly int _pointPositionRange;
+    private readonly int _pointColor;
+    private readonly int _pointSpot;
+    private Material? _applied;
+
+    private unsafe LitShader(Shader shader, bool instanced)
+    {
+        if (instanced)
+        {
+            shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
+        }
+        _emissive = Raylib.GetShaderLocation(shader, "emissive");
+        _unlit = Raylib.GetShaderLocation(shader, "unlit");
+        _pattern = Raylib.GetShaderLocation(shader, "pattern");
+        _patternColor = Raylib.GetShaderLocation(shader, "patternColor");
+        _patternScale = Raylib.GetShaderLocation(shader, "patternScale");
+        _sunDirection = Raylib.GetShaderLocation(shader, "sunDirection");
+        _sunColor = Raylib.GetShaderLocation(shader, "sunColor");
+        _ambientSky = Raylib.GetShaderLocation(shader, "ambientSky");
+        _ambientEquator = Raylib.GetShaderLocation(shader, "ambientEquator");
+        _ambientGround = Raylib.GetShaderLocation(shader, "ambientGround");
+        _fogColor = Raylib.GetShaderLocation(shader, "fogColor");
+        _fogRange = Raylib.GetShaderLocation(shader, "fogRange");
+        _viewPosition = Raylib.GetShaderLocation(shader, "viewPosition");
+        _pointCount = Raylib.GetShaderLocation(shader, "pointCount");
+        _pointPositionRange = Raylib.GetShaderLocation(shader, "pointPositionRange");
+        _pointColor = Raylib.GetShaderLocation(shader, "pointColor");
+        _pointSpot = Raylib.GetShaderLocation(shader, "pointSpot");
+        RayMaterial = Raylib.LoadMaterialDefault();
+        RayMaterial.Shader = shader;
+    }
+
+    /// <summary>The Raylib material that carries the shader; its diffuse colour is the material colour.</summary>
+    public RayMaterial RayMaterial;
+
+    public Shader Shader => RayMaterial.Shader;
+
+    /// <summary>Compiles a variant; null (with an error in the log) when the driver refuses it.</summary>
+    public static LitShader? Load(bool instanced)
+    {
+        var defines = "#version 330\n" + (instanced ? LitShaderSource.InstancedDefine : "");
+        var shader = Raylib.LoadShaderFromMemory(defines + LitShaderSource.Vertex, defines + LitShaderSource.Fragment);
+        if (!Raylib.IsShaderValid(shader))
+        {
+            Log.Error($"The {(instanced ? "instanced" : "static")} lit shader did not compile; that geometry is drawn unlit.");
+            return null;
+        }
+        return new LitShader(shader, instanced);
+    }
+
+    public void Unload() => Raylib.UnloadMaterial(RayMaterial);
+
+    /// <summary>Sets what stays the same over the frame: the sun, ambient, fog, the eye and the point lights.</summary>
+    public void SetFrame(FrameLighting lighting)
+    {
+        var shader = Shader;
+        Raylib.SetShaderValue(shader, _sunDirection, lighting.SunDirection, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, _sunColor, lighting.SunColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, _ambientSky, lighting.AmbientSky, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, _ambientEquator, lighting.AmbientEquator, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, _ambientGround, lighting.AmbientGround, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, _fogColor, lighting.FogColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, _fogRange, lighting.FogRange, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(shader, _viewPosition, lighting.ViewPosition, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, _pointCount, lighting.PointCount, ShaderUniformDataType.Int);
+        if (lighting.PointCount > 0)
+        {
+            Raylib.SetShaderValueV(shader, _pointPositionRange, lighting.PointPositionRange, ShaderUniformDataType.Vec4, lighting.PointCount);
+            Raylib.SetShaderValueV(shader, _pointColor, lighting.PointColor, ShaderUniformDataType.Vec4, lighting.PointCount);
+            Raylib.SetShaderValueV(shader, _pointSpot, lighting.PointSpot, ShaderUniformDataType.Vec4, lighting.PointCount);
+        }
+        _applied = null;
+    }
+
+    /// <summary>Sets a material's values, skipping the uniforms when the same material was the last one set.</summary>
+    public unsafe void SetMaterial(Material material)
+    {
+        RayMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = WorldAxes.ToRaylib(material.Color);
+        if (ReferenceEquals(material, _applied))
+        {
+            return;
+        }
+        _applied = material;
+        var shader = Shader;
+        Raylib.SetShaderValue(shader, _emissive, WorldAxes.Rgb(material.Emissive), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, _unlit, material.Unlit ? 1 : 0, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(shader, _pattern, (int)material.Pattern, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(shader, _patternColor, WorldAxes.Rgb(material.PatternColor), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, _patternScale, material.PatternScale, ShaderUniformDataType.Vec2);
+    }
+}

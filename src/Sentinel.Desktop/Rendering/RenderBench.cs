@@ -1,0 +1,45 @@
+using System.Diagnostics;
+using Sentinel.Engine.Hosting;
+
+namespace Sentinel.Desktop.Rendering;
+
+/// <summary>
+/// Measures whole frames over a stretch of real time with the frame cap lifted, then prints
+/// "render: F fps mean, P ms p95, D draw calls" and ends the run with exit code 0.
+/// </summary>
+public sealed class RenderBench(GameHost host, FrameStats stats, double seconds) : HostSystem
+{
+    private readonly List<double> _frameMilliseconds = [];
+    private readonly Stopwatch _clock = new();
+    private double _lastFrame;
+    private long _drawCalls;
+
+    public override void OnRender()
+    {
+        if (!_clock.IsRunning)
+        {
+            RaylibWindow.LiftFrameCap();
+            _clock.Start();
+            return;
+        }
+        var now = _clock.Elapsed.TotalMilliseconds;
+        _frameMilliseconds.Add(now - _lastFrame);
+        _lastFrame = now;
+        _drawCalls += stats.DrawCalls;
+        if (now >= seconds * 1000.0 && !host.IsQuitRequested)
+        {
+            Report(now);
+            host.RequestQuit(0);
+        }
+    }
+
+    private void Report(double elapsedMilliseconds)
+    {
+        var frames = _frameMilliseconds.Count;
+        _frameMilliseconds.Sort();
+        var p95 = _frameMilliseconds[System.Math.Min(frames - 1, (int)System.Math.Ceiling(frames * 0.95) - 1)];
+        var fps = frames / (elapsedMilliseconds / 1000.0);
+        var drawCalls = (double)_drawCalls / frames;
+        Console.WriteLine(FormattableString.Invariant($"render: {fps:0.0} fps mean, {p95:0.00} ms p95, {drawCalls:0} draw calls"));
+    }
+}

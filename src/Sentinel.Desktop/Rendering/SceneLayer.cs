@@ -1,0 +1,105 @@
+using Raylib_cs;
+using Sentinel.Engine.Core;
+using Sentinel.Engine.Hosting;
+using Sentinel.Engine.Math;
+using Sentinel.Engine.Rendering;
+using Camera = Sentinel.Engine.Rendering.Camera;
+using RayMaterial = Raylib_cs.Material;
+
+namespace Sentinel.Desktop.Rendering;
+
+/// <summary>
+/// Draws the 3D scene as the active camera sees it: the sky, the merged static geometry, the
+/// moving renderers in instanced batches, then blob shadows, particles, lines and trails. It reads
+/// the scene and never changes it.
+/// </summary>
+public sealed class SceneLayer(World world) : IDrawLayer
+{
+    private readonly GpuMeshCache _meshes = new();
+    private readonly FrameLighting _lighting = new();
+    private LitShader? _static;
+    private LitShader? _instanced;
+    private RayMaterial _plain;
+    private RenderQueue? _queue;
+    private StaticGeometry? _staticGeometry;
+    private BillboardBatch? _billboards;
+
+    public FrameStats Stats { get; } = new();
+
+    public void Load()
+    {
+        _static = LitShader.Load(instanced: false);
+        _instanced = LitShader.Load(instanced: true);
+        _plain = Raylib.LoadMaterialDefault();
+        _queue = new RenderQueue(_meshes, Stats);
+        _staticGeometry = new StaticGeometry(Stats);
+        _billboards = new BillboardBatch(Stats);
+        _billboards.Load();
+    }
+
+    public void Unload()
+    {
+        _staticGeometry?.Unload();
+        _billboards?.Unload();
+        _meshes.Clear();
+        _static?.Unload();
+        _instanced?.Unload();
+        Raylib.UnloadMaterial(_plain);
+    }
+
+    public void Draw()
+    {
+        Stats.BeginFrame();
+        var scene = RenderScene.Of(world);
+        var camera = scene.ActiveCamera;
+        var settings = scene.Settings;
+        if (camera is null || _queue is null || _staticGeometry is null || _billboards is null)
+        {
+            Raylib.ClearBackground(WorldAxes.ToRaylib(settings.SkyHorizon));
+        }
+        else
+        {
+            DrawScene(scene, camera, settings);
+        }
+        _meshes.EndFrame();
+        Stats.EndFrame();
+        Stats.DrawOverlay();
+    }
+
+    private void DrawScene(RenderScene scene, Camera camera, RenderSettings settings)
+    {
+        Raylib.ClearBackground(WorldAxes.ToRaylib(settings.SkyHorizon));
+        _staticGeometry!.Update(scene);
+        var view = new ViewFrustum(camera, Camera.Aspect);
+
+        BeginCamera(camera);
+        _lighting.Gather(scene, camera.Transform.Position);
+        _static?.SetFrame(_lighting);
+        _instanced?.SetFrame(_lighting);
+        _staticGeometry.Draw(_static, _plain, view);
+        _queue!.Collect(scene.DynamicRenderers, view);
+        _queue.Draw(_instanced, _plain);
+        SkyBackdrop.Draw(camera, settings, Camera.Aspect);
+        Stats.DrawCalls++;
+        _billboards!.Draw(scene, camera);
+        Raylib.EndMode3D();
+    }
+
+    // Raylib's 3D mode with the camera's own clip planes (Raylib's default ones are fixed).
+    private static void BeginCamera(Camera camera)
+    {
+        var transform = camera.Transform;
+        var eye = transform.Position;
+        var view = new Camera3D(WorldAxes.ToRaylib(eye), WorldAxes.ToRaylib(eye + transform.Forward),
+            WorldAxes.ToRaylib(transform.Up), camera.FieldOfView, CameraProjection.Perspective);
+        Raylib.BeginMode3D(view);
+        var near = MathF.Max(0.01f, camera.NearClipPlane);
+        var far = MathF.Max(near + 0.01f, camera.FarClipPlane);
+        var top = near * MathF.Tan(camera.FieldOfView * 0.5f * Mathf.Deg2Rad);
+        var right = top * Camera.Aspect;
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Frustum(-right, right, -top, top, near, far);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+    }
+}

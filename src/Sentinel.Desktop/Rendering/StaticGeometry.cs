@@ -1,0 +1,59 @@
+using System.Numerics;
+using Raylib_cs;
+using Sentinel.Engine.Rendering;
+using BoundingBox = Sentinel.Engine.Rendering.BoundingBox;
+using Material = Sentinel.Engine.Rendering.Material;
+
+namespace Sentinel.Desktop.Rendering;
+
+/// <summary>
+/// The scene's static renderers merged into a few large meshes, rebuilt whenever the set of static
+/// renderers changes (a scene was built or replaced) and drawn with one call per batch.
+/// </summary>
+public sealed class StaticGeometry(FrameStats stats)
+{
+    private readonly List<(GpuMesh Mesh, Material Material, BoundingBox Bounds)> _batches = [];
+    private int _version = -1;
+
+    public int BatchCount => _batches.Count;
+
+    public void Update(RenderScene scene)
+    {
+        if (scene.StaticVersion == _version)
+        {
+            return;
+        }
+        _version = scene.StaticVersion;
+        Unload();
+        foreach (var batch in StaticBatcher.Merge(StaticBatcher.PartsOf(scene.StaticRenderers)))
+        {
+            _batches.Add((GpuMesh.Upload(batch.Mesh, 0), batch.Material, batch.Mesh.Bounds));
+        }
+        // Tall batches (the buildings) first, so the depth test spares the ground they hide.
+        _batches.Sort(static (a, b) => b.Bounds.Max.Y.CompareTo(a.Bounds.Max.Y));
+    }
+
+    public void Draw(LitShader? shader, Raylib_cs.Material fallback, in ViewFrustum view)
+    {
+        foreach (var (mesh, material, bounds) in _batches)
+        {
+            if (!view.Sees(bounds.Center, bounds.Size.Length() * 0.5f))
+            {
+                continue;
+            }
+            shader?.SetMaterial(material);
+            Raylib.DrawMesh(mesh.Mesh, shader?.RayMaterial ?? fallback, Matrix4x4.Identity);
+            stats.DrawCalls++;
+            stats.Add(mesh.TriangleCount);
+        }
+    }
+
+    public void Unload()
+    {
+        foreach (var (mesh, _, _) in _batches)
+        {
+            mesh.Unload();
+        }
+        _batches.Clear();
+    }
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Sentinel.Engine.Math;
+using Camera = Sentinel.Engine.Rendering.Camera;
+
+namespace Sentinel.Desktop.Rendering;
+
+/// <summary>The volume a camera sees, in engine axes, for skipping what lies outside it.</summary>
+public readonly struct ViewFrustum
+{
+    private readonly Vector3 _eye;
+    private readonly Quaternion _toView;
+    private readonly float _tanY;
+    private readonly float _tanX;
+    private readonly float _near;
+    private readonly float _far;
+
+    public ViewFrustum(Camera camera, float aspect)
+    {
+        _eye = camera.Transform.Position;
+        _toView = Quaternion.Inverse(camera.Transform.Rotation);
+        _tanY = MathF.Tan(camera.FieldOfView * 0.5f * Mathf.Deg2Rad);
+        _tanX = _tanY * aspect;
+        _near = camera.NearClipPlane;
+        _far = camera.FarClipPlane;
+    }
+
+    public Vector3 Eye => _eye;
+
+    /// <summary>True when a sphere may be seen (it is inside or crosses the view).</summary>
+    public bool Sees(Vector3 centre, float radius)
+    {
+        var local = Vector3.Transform(centre - _eye, _toView);
+        if (local.Z + radius < _near || local.Z - radius > _far)
+        {
+            return false;
+        }
+        // The side planes lean out by the half angles; their normals scale the radius.
+        var slackX = radius * MathF.Sqrt(1f + _tanX * _tanX);
+        var slackY = radius * MathF.Sqrt(1f + _tanY * _tanY);
+        return MathF.Abs(local.X) <= local.Z * _tanX + slackX && MathF.Abs(local.Y) <= local.Z * _tanY + slackY;
+    }
+}
