@@ -1,0 +1,11 @@
+namespace Sentinel.Content.Models;
+
+public enum CarKind
+{
+    Sedan,
+    Van,
+    PoliceCar,
+    Ambulance,
+    Bus,
+    ArmouredVan,
+}

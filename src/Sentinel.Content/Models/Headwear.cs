@@ -1,0 +1,10 @@
+namespace Sentinel.Content.Models;
+
+public enum Headwear
+{
+    None,
+    Cap,
+    PoliceCap,
+    Beanie,
+    Hood,
+}

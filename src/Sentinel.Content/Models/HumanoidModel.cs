@@ -1,0 +1,139 @@
+using System.Numerics;
+using Sentinel.Content.Clips;
+using Sentinel.Engine.Animation;
+using Sentinel.Engine.Core;
+using Sentinel.Engine.Rendering;
+
+namespace Sentinel.Content.Models;
+
+/// <summary>
+/// A person built from primitives on the biped skeleton: head with hair and face, torso in the
+/// shirt colour (a dress widens the hips), arms with hands, legs and shoes, and what the look puts on
+/// the head. Material slots: skin, shirt, trousers, shoes, hair, accent, dark details.
+/// </summary>
+public sealed class HumanoidModel
+{
+    public const int SkinSlot = 0;
+    public const int ShirtSlot = 1;
+    public const int TrousersSlot = 2;
+    public const int ShoesSlot = 3;
+    public const int HairSlot = 4;
+    public const int AccentSlot = 5;
+    public const int DarkSlot = 6;
+
+    private HumanoidModel(GameObject root, SkinnedRenderer skin, Skeleton skeleton)
+    {
+        Root = root;
+        Skin = skin;
+        Skeleton = skeleton;
+    }
+
+    public GameObject Root { get; }
+
+    public SkinnedRenderer Skin { get; }
+
+    public Skeleton Skeleton { get; }
+
+    public static Material[] Materials(HumanoidLook look) =>
+    [
+        Palette.Paint(look.SkinTone), Palette.Paint(look.Shirt), Palette.Paint(look.Trousers), Palette.Paint(look.Shoes),
+        Palette.Paint(look.Hair), Palette.Paint(look.Accent), Palette.Paint(0x1A1A1A),
+    ];
+
+    public static HumanoidModel Build(string name, HumanoidLook look, Transform? parent = null)
+    {
+        var model = new ModelBuilder(name, Materials(look), parent);
+        var p = Proportions.Adult.Scaled(look.Height, look.Width);
+        var skeleton = new Skeleton(model, p);
+        var h = look.Height;
+        var w = look.Width;
+
+        var hips = skeleton[Bones.Hips];
+        model.Box("Pelvis", hips, new(0f, -0.02f * h, 0f), new(0.34f * w, 0.16f * h, 0.2f * w), TrousersSlot);
+        model.Box("Belt", hips, new(0f, 0.06f * h, 0f), new(0.35f * w, 0.035f * h, 0.21f * w), DarkSlot);
+        if (look.Skirt)
+        {
+            model.Part("Skirt", hips, Primitives.Cone, new(0f, -0.12f * h, 0f), new(0.46f * w, 0.3f * h, 0.34f * w), ShirtSlot);
+        }
+        var torsoWidth = (look.Female ? 0.32f : 0.38f) * w;
+        model.Box("Waist", skeleton[Bones.Spine], new(0f, 0.04f * h, 0f), new(torsoWidth * 0.88f, 0.16f * h, 0.2f * w), ShirtSlot);
+        var chest = skeleton[Bones.Chest];
+        model.Box("Torso", chest, new(0f, 0.06f * h, 0f), new(torsoWidth, 0.26f * h, 0.22f * w), ShirtSlot);
+        if (look.Female)
+        {
+            model.Box("Bust", chest, new(0f, 0.07f * h, 0.1f * w), new(torsoWidth * 0.8f, 0.1f * h, 0.06f * w), ShirtSlot);
+        }
+        if (look.Vest)
+        {
+            model.Box("VestBand", chest, new(0f, 0.02f * h, 0f), new(torsoWidth * 1.04f, 0.04f * h, 0.23f * w), AccentSlot);
+            model.Box("VestBandLow", skeleton[Bones.Spine], new(0f, 0.02f * h, 0f), new(torsoWidth * 0.92f, 0.04f * h, 0.21f * w), AccentSlot);
+        }
+        if (look.Badge)
+        {
+            model.Box("Badge", chest, new(-0.09f * w, 0.1f * h, 0.115f * w), new(0.05f, 0.06f, 0.015f), AccentSlot);
+        }
+        var neck = skeleton[Bones.Neck];
+        model.Tube("NeckSkin", neck, new(0f, 0.03f * h, 0f), new(0.1f * w, 0.1f * h, 0.1f * w), SkinSlot);
+        BuildHead(model, skeleton[Bones.Head], look);
+
+        foreach (var side in new[] { "Left", "Right" })
+        {
+            var armThickness = (look.Female ? 0.085f : 0.1f) * w;
+            model.Ball("Shoulder" + side, skeleton[side + "UpperArm"], new(0f, -0.02f, 0f), new(armThickness * 1.25f, armThickness * 1.1f, armThickness * 1.25f), ShirtSlot);
+            model.Limb("UpperArm" + side, skeleton[side + "UpperArm"], p.UpperArm, armThickness, ShirtSlot);
+            model.Limb("LowerArm" + side, skeleton[side + "LowerArm"], p.LowerArm, armThickness * 0.85f, look.Vest || look.Badge ? ShirtSlot : SkinSlot);
+            model.Ball("Hand" + side, skeleton[side + "Hand"], new(0f, -0.05f * h, 0f), new(0.08f, 0.11f, 0.06f), SkinSlot);
+            var legThickness = (look.Female ? 0.13f : 0.14f) * w;
+            model.Limb("UpperLeg" + side, skeleton[side + "UpperLeg"], p.UpperLeg, legThickness, look.Skirt ? SkinSlot : TrousersSlot);
+            model.Limb("LowerLeg" + side, skeleton[side + "LowerLeg"], p.LowerLeg, legThickness * 0.8f, look.Skirt ? SkinSlot : TrousersSlot);
+            model.Box("Shoe" + side, skeleton[side + "Foot"], new(0f, -p.FootHeight * 0.5f, 0.05f), new(0.1f * w, p.FootHeight + 0.02f, 0.25f * h), ShoesSlot);
+        }
+        model.Shadow(0.45f * w);
+        return new HumanoidModel(model.Root, model.Skin, skeleton);
+    }
+
+    /// <summary>A person lying on the ground in pain, playing the humanoid clip "inPain".</summary>
+    public static HumanoidModel BuildInjured(string name, HumanoidLook look, Transform? parent = null)
+    {
+        var model = Build(name, look, parent);
+        var player = model.Root.AddComponent<ClipPlayer>();
+        player.AddClips(HumanoidClips.All);
+        player.DefaultClip = HumanoidClips.InPain;
+        return model;
+    }
+
+    private static void BuildHead(ModelBuilder model, Transform head, HumanoidLook look)
+    {
+        var s = look.Height;
+        model.Ball("Skull", head, new(0f, 0.1f * s, 0f), new Vector3(0.2f, 0.24f, 0.22f) * s, SkinSlot);
+        model.Ball("Nose", head, new(0f, 0.09f * s, 0.11f * s), new Vector3(0.04f, 0.05f, 0.05f) * s, SkinSlot);
+        model.Box("EyeLeft", head, new(-0.045f * s, 0.13f * s, 0.1f * s), new Vector3(0.03f, 0.025f, 0.02f) * s, DarkSlot);
+        model.Box("EyeRight", head, new(0.045f * s, 0.13f * s, 0.1f * s), new Vector3(0.03f, 0.025f, 0.02f) * s, DarkSlot);
+        switch (look.Headwear)
+        {
+            case Headwear.Beanie:
+                model.Ball("Beanie", head, new(0f, 0.17f * s, -0.005f), new Vector3(0.22f, 0.16f, 0.235f) * s, ShirtSlot);
+                break;
+            case Headwear.Hood:
+                model.Ball("Hood", head, new(0f, 0.13f * s, -0.025f * s), new Vector3(0.25f, 0.28f, 0.26f) * s, ShirtSlot);
+                model.Box("Mask", head, new(0f, 0.06f * s, 0.1f * s), new Vector3(0.17f, 0.07f, 0.04f) * s, AccentSlot);
+                break;
+            case Headwear.PoliceCap:
+                model.Tube("CapCrown", head, new(0f, 0.22f * s, 0f), new Vector3(0.23f, 0.08f, 0.24f) * s, ShirtSlot);
+                model.Box("CapPeak", head, new(0f, 0.19f * s, 0.12f * s), new Vector3(0.16f, 0.015f, 0.08f) * s, DarkSlot);
+                model.Box("CapBadge", head, new(0f, 0.23f * s, 0.12f * s), new Vector3(0.04f, 0.04f, 0.01f) * s, AccentSlot);
+                break;
+            case Headwear.Cap:
+                model.Ball("CapCrown", head, new(0f, 0.18f * s, 0f), new Vector3(0.215f, 0.12f, 0.23f) * s, AccentSlot);
+                model.Box("CapPeak", head, new(0f, 0.17f * s, 0.12f * s), new Vector3(0.15f, 0.015f, 0.1f) * s, AccentSlot);
+                break;
+            default:
+                model.Ball("Hair", head, new(0f, 0.15f * s, -0.015f * s), new Vector3(0.215f, 0.17f, 0.23f) * s, HairSlot);
+                if (look.Female)
+                {
+                    model.Box("HairBack", head, new(0f, 0.02f * s, -0.09f * s), new Vector3(0.2f, 0.26f, 0.07f) * s, HairSlot);
+                }
+                break;
+        }
+    }
+}
