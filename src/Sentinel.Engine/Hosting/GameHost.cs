@@ -24,6 +24,7 @@ public sealed class GameHost : IDisposable
         Input = new InputState();
         Time.Reset(clock);
         _lastClock = clock.Now;
+        AddSystem(new Physics.PhysicsSystem());
         MakeCurrent();
     }
 
