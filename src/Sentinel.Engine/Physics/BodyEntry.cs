@@ -19,6 +19,8 @@ internal sealed class BodyEntry
     private Quaternion _writtenRotation;
     private Vector3 _previousPosition;
     private Quaternion _previousRotation;
+    private Vector3 _currentPosition;
+    private Quaternion _currentRotation = Quaternion.Identity;
     private Vector3 _targetPosition;
     private Quaternion _targetRotation;
 
@@ -176,6 +178,10 @@ internal sealed class BodyEntry
             case BodyKind.Dynamic:
                 if (!Body.IsActive)
                 {
+                    // Asleep: the step's gravity was never integrated.
+                    ref var data = ref Body.Data;
+                    data.Velocity = JVector.Zero;
+                    data.AngularVelocity = JVector.Zero;
                     return;
                 }
                 _previousPosition = _currentPosition;
@@ -190,12 +196,16 @@ internal sealed class BodyEntry
                 return;
             default:
                 // Held exactly on its target: contacts never drift a kinematic body or a trigger carrier.
-                Body.Position = _targetPosition;
-                Body.Orientation = _targetRotation;
+                if ((Vector3)Body.Position != _targetPosition || (Quaternion)Body.Orientation != _targetRotation)
+                {
+                    Body.Position = _targetPosition;
+                    Body.Orientation = _targetRotation;
+                }
                 if (Kind == BodyKind.Pinned)
                 {
-                    Body.Velocity = JVector.Zero;
-                    Body.AngularVelocity = JVector.Zero;
+                    ref var data = ref Body.Data;
+                    data.Velocity = JVector.Zero;
+                    data.AngularVelocity = JVector.Zero;
                 }
                 if (_targetPosition != _writtenPosition || _targetRotation != _writtenRotation)
                 {
@@ -214,9 +224,6 @@ internal sealed class BodyEntry
                 Quaternion.Slerp(_previousRotation, _currentRotation, alpha));
         }
     }
-
-    private Vector3 _currentPosition;
-    private Quaternion _currentRotation = Quaternion.Identity;
 
     private void Accelerate(float dt, Vector3 gravity)
     {
@@ -246,8 +253,10 @@ internal sealed class BodyEntry
             angular += WorldInverseInertia(angularImpulse);
         }
         angular = Mask(angular + angularChange, rigidbody.Constraints, linear: false) / (1f + rigidbody.AngularDrag * dt);
-        Body.Velocity = velocity;
-        Body.AngularVelocity = angular;
+        // Written to the raw data: the body's setters wake it, and a resting body must be able to sleep.
+        ref var data = ref Body.Data;
+        data.Velocity = velocity;
+        data.AngularVelocity = angular;
     }
 
     /// <summary>Kinematic bodies and trigger carriers reach their target by velocity, so contacts see them move.</summary>
@@ -275,10 +284,10 @@ internal sealed class BodyEntry
         var angular = sine < 1e-6f
             ? Vector3.Zero
             : new Vector3(delta.X, delta.Y, delta.Z) / sine * (2f * MathF.Acos(MathF.Min(1f, delta.W)) / dt);
-        Body.Velocity = velocity;
-        Body.AngularVelocity = angular;
         if (velocity != Vector3.Zero || angular != Vector3.Zero)
         {
+            Body.Velocity = velocity;
+            Body.AngularVelocity = angular;
             WakeUp();
         }
     }

@@ -34,7 +34,8 @@ internal sealed class ContactFilter(PhysicsSystem system) : INarrowPhaseFilter, 
         {
             var point = ((Vector3)pointA + (Vector3)pointB) * 0.5f;
             var relative = Velocity(entryB, point) - Velocity(entryA, point);
-            system.Contacts.Record(a, b, trigger, system.StepCount, point, NormalTowardsA(normal, entryA, entryB), -penetration, relative);
+            // The library's normal points from A towards B.
+            system.Contacts.Record(a, b, trigger, system.StepCount, point, -(Vector3)normal, -penetration, relative);
         }
         return !trigger;
     }
@@ -51,10 +52,4 @@ internal sealed class ContactFilter(PhysicsSystem system) : INarrowPhaseFilter, 
         return (Vector3)body.Velocity + Vector3.Cross(body.AngularVelocity, point - (Vector3)body.Position);
     }
 
-    /// <summary>The library's normal may point either way; orient it away from B's centre towards A's.</summary>
-    private static Vector3 NormalTowardsA(JVector normal, BodyEntry a, BodyEntry b)
-    {
-        Vector3 n = normal;
-        return n;
-    }
 }
