@@ -1,7 +1,8 @@
 using Sentinel.Bench;
 using Sentinel.Bench.Core;
+using Sentinel.Bench.Physics;
 
-IBenchmark[] benchmarks = [new CoreBenchmark()];
+IBenchmark[] benchmarks = [new CoreBenchmark(), new PhysicsBenchmark()];
 
 var name = args.Length > 0 ? args[0] : "";
 foreach (var benchmark in benchmarks)
