@@ -41,7 +41,7 @@ internal sealed class Car : Component
         }
         if (MathF.Abs(_body.Velocity.X) < 8f || MathF.Sign(_body.Velocity.X) != Direction)
         {
-            _body.AddForce(new Vector3(6000f * Direction, 0f, 0f));
+            _body.AddForce(new Vector3(12000f * Direction, 0f, 0f));
         }
     }
 }

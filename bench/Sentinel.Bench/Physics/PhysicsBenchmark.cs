@@ -67,7 +67,7 @@ internal sealed class PhysicsBenchmark : IBenchmark
         }
         for (var i = 0; i < 60; i++)
         {
-            var walker = Body($"Walker {i}", new Vector3((i - 30) * Block + Block / 2f, 1f, (i % 7) * 10f - 30f));
+            var walker = Body($"Walker {i}", new Vector3((i % 40 - 20) * Block + Block / 2f, 1f, (i % 7) * 10f - 30f));
             var capsule = walker.AddComponent<CapsuleCollider>();
             capsule.Radius = 0.4f;
             capsule.Height = 1.8f;
@@ -77,7 +77,9 @@ internal sealed class PhysicsBenchmark : IBenchmark
         for (var i = 0; i < 25; i++)
         {
             var car = Body($"Car {i}", new Vector3((i % 5) * 20f - 40f, 0.6f, (i - 12) * Block + Block / 2f));
-            car.AddComponent<BoxCollider>().Size = new Vector3(4f, 1.2f, 2f);
+            var shell = car.AddComponent<BoxCollider>();
+            shell.Size = new Vector3(4f, 1.2f, 2f);
+            shell.Material = new PhysicsMaterial(Friction: 0.2f);
             var body = car.GetComponent<Rigidbody>()!;
             body.Mass = 1000f;
             body.Constraints = RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationZ;
