@@ -60,6 +60,41 @@ public sealed class ContactTests
     }
 
     [Fact]
+    public void A_trigger_that_waited_long_enough_to_sleep_still_sees_a_body_arrive_and_a_moved_trigger_sweeps_a_sleeping_one()
+    {
+        ContactLog zone = null!;
+        Rigidbody ball = null!;
+        using var host = TestHost.With(() =>
+        {
+            Scenery.Floor();
+            zone = Scenery.Box("Zone", new Vector3(0f, 1f, 0f), new Vector3(2f, 2f, 2f), trigger: true).Log();
+            ball = Scenery.Ball("Ball", new Vector3(-6f, 0.5f, 0f));
+        });
+        host.Step(200, Scenery.Step);
+        Assert.True(ball.IsSleeping);
+
+        ball.Velocity = new Vector3(4f, 0f, 0f);
+        host.StepUntil(() => zone.Count("TriggerEnter Ball") == 1, 150, Scenery.Step);
+        Assert.Equal(1, zone.Count("TriggerEnter Ball"));
+
+        host.StepUntil(() => zone.Count("TriggerExit Ball") == 1, 150, Scenery.Step);
+        ball.Velocity = Vector3.Zero;
+        ball.AngularVelocity = Vector3.Zero;
+        host.Step(200, Scenery.Step);
+        Assert.True(ball.IsSleeping);
+        Assert.Equal(1, zone.Count("TriggerExit Ball"));
+        var resting = ball.Transform.Position.X;
+        for (var i = 0; i < 120 && zone.Count("TriggerEnter Ball") < 2; i++)
+        {
+            zone.Transform.Position += new Vector3(0.1f, 0f, 0f);
+            host.Step(1, Scenery.Step);
+        }
+
+        Assert.Equal(2, zone.Count("TriggerEnter Ball"));
+        Assert.Equal(resting, ball.Transform.Position.X, 3);
+    }
+
+    [Fact]
     public void A_static_trigger_sees_a_kinematic_character_walking_in()
     {
         ContactLog zone = null!;

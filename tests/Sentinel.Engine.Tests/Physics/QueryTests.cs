@@ -50,6 +50,21 @@ public sealed class QueryTests : IDisposable
         Assert.False(PhysicsApi.Linecast(new Vector3(0f, 2f, 0f), new Vector3(10f, 2f, 0f)));
     }
 
+    [Fact]
+    public void A_static_collider_moved_by_its_transform_is_found_where_it_now_stands()
+    {
+        var near = GameObjectNamed("Near");
+        near.Transform.Position = new Vector3(2f, 0f, 5f);
+        _host.Step(1, Scenery.Step);
+
+        Assert.True(PhysicsApi.Raycast(new Vector3(0f, 0f, 5f), Vector3.UnitX, out var hit, 10f));
+        Assert.Equal("Near", hit.GameObject.Name);
+        Assert.True(PhysicsApi.Raycast(Vector3.Zero, Vector3.UnitX, out hit, 10f));
+        Assert.Equal("Middle", hit.GameObject.Name);
+    }
+
+    private static Sentinel.Engine.Core.GameObject GameObjectNamed(string name) => Sentinel.Engine.Core.GameObject.Find(name)!;
+
     [Theory]
     [InlineData(QueryTriggers.Ignore, "Near Middle Far Ball")]
     [InlineData(QueryTriggers.Collide, "Near Middle Far Zone Ball")]
