@@ -56,7 +56,7 @@ public abstract class Collider : Component
     protected internal override void OnDestroy() => PhysicsSystem.For(this)?.Ignores.Forget(this);
 
     /// <summary>Sets a shape property and rebuilds the shape of an attached collider.</summary>
-    protected void Change<T>(ref T field, T value)
+    private protected void Change<T>(ref T field, T value)
     {
         if (EqualityComparer<T>.Default.Equals(field, value))
         {

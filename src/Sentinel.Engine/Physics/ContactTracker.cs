@@ -15,8 +15,6 @@ internal sealed class ContactTracker
     private readonly Stack<ContactPair> _pool = new();
     private int _dispatching;
 
-    public int Count => _index.Count;
-
     /// <summary>Notes a pair found during the step; the normal points from <paramref name="b"/> towards <paramref name="a"/>.</summary>
     public void Record(Collider a, Collider b, bool isTrigger, int step, Vector3 point, Vector3 normal, float separation, Vector3 relativeVelocity)
     {

@@ -38,9 +38,6 @@ public sealed class PhysicsSystem : HostSystem
     /// <summary>Fixed steps simulated so far.</summary>
     public int StepCount { get; private set; }
 
-    /// <summary>Bodies in the simulation, static colliders' own included.</summary>
-    public int BodyCount => _entries.Count;
-
     internal CollisionIgnores Ignores { get; } = new();
 
     internal ContactTracker Contacts { get; } = new();
@@ -58,7 +55,7 @@ public sealed class PhysicsSystem : HostSystem
                 _cachedHost = host;
                 _cachedSystem = host?.GetSystem<PhysicsSystem>();
             }
-            return _cachedSystem;
+            return _cachedSystem is { _disposed: false } ? _cachedSystem : null;
         }
     }
 
@@ -66,7 +63,7 @@ public sealed class PhysicsSystem : HostSystem
     internal static PhysicsSystem? For(Component component)
     {
         var system = Current;
-        return system is not null && _cachedHost!.World == component.GameObject.World && !system._disposed ? system : null;
+        return system is not null && _cachedHost!.World == component.GameObject.World ? system : null;
     }
 
     public override void OnFixedStep(float fixedDeltaTime)

@@ -94,14 +94,20 @@ public sealed class ContactTests
         Assert.Equal(resting, ball.Transform.Position.X, 3);
     }
 
-    [Fact]
-    public void A_static_trigger_sees_a_kinematic_character_walking_in()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_static_or_kinematic_trigger_sees_a_kinematic_character_walking_in(bool kinematicTrigger)
     {
         ContactLog zone = null!;
         Rigidbody walker = null!;
         using var host = TestHost.With(() =>
         {
             zone = Scenery.Box("Zone", Vector3.Zero, new Vector3(2f, 2f, 2f), trigger: true).Log();
+            if (kinematicTrigger)
+            {
+                zone.GameObject.AddComponent<Rigidbody>().IsKinematic = true;
+            }
             walker = Scenery.Capsule("Walker", new Vector3(-3f, 0f, 0f));
             walker.IsKinematic = true;
         });
@@ -113,6 +119,7 @@ public sealed class ContactTests
         }
 
         Assert.Equal(1, zone.Count("TriggerEnter Walker"));
+        Assert.Equal(Vector3.Zero, zone.Transform.Position);
     }
 
     [Fact]
