@@ -345,6 +345,8 @@ internal sealed class BodyEntry
                 {
                     shape.Translation = translation;
                     shape.Transformation = matrix;
+                    // A sleeping body's bounds are not refreshed.
+                    WakeUp();
                 }
             }
         }

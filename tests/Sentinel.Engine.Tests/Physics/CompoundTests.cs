@@ -37,6 +37,30 @@ public sealed class CompoundTests
     }
 
     [Fact]
+    public void A_child_collider_moved_relative_to_its_body_is_found_where_it_now_stands()
+    {
+        GameObject limb = null!;
+        using var host = TestHost.With(() =>
+        {
+            var root = new GameObject("Robot");
+            var body = root.AddComponent<Rigidbody>();
+            body.IsKinematic = true;
+            limb = new GameObject("Leg");
+            limb.Transform.SetParent(root.Transform, worldPositionStays: false);
+            limb.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 0.5f, 0.5f);
+        });
+        host.Step(100, Scenery.Step);
+        Assert.True(Sentinel.Engine.Physics.Physics.Raycast(new Vector3(0f, 5f, 0f), -Vector3.UnitY, 10f));
+
+        limb.Transform.LocalPosition = new Vector3(2f, 0f, 0f);
+        host.Step(1, Scenery.Step);
+
+        Assert.False(Sentinel.Engine.Physics.Physics.Raycast(new Vector3(0f, 5f, 0f), -Vector3.UnitY, 10f));
+        Assert.True(Sentinel.Engine.Physics.Physics.Raycast(new Vector3(2f, 5f, 0f), -Vector3.UnitY, out var hit, 10f));
+        Assert.Equal(4.75f, hit.Distance, 2);
+    }
+
+    [Fact]
     public void Removing_the_body_leaves_its_colliders_static_where_they_stand()
     {
         Rigidbody ball = null!;
