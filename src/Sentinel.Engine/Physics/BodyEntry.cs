@@ -79,7 +79,7 @@ internal sealed class BodyEntry
         Body.Friction = friction;
         Body.Restitution = bounce;
         Body.EnableCcd = Rigidbody is { ContinuousDetection: true };
-        Body.AllowedMotion = AllowedMotion(Kind == BodyKind.Dynamic ? Rigidbody!.Constraints : RigidbodyConstraints.None);
+        Body.AllowedMotion = MotionLimits.AllowedMotion(Kind == BodyKind.Dynamic ? Rigidbody!.Constraints : RigidbodyConstraints.None);
         if (Body.MotionType == MotionType.Dynamic)
         {
             SetMass(Kind == BodyKind.Pinned ? PinnedMass : Rigidbody!.Mass);
@@ -246,13 +246,13 @@ internal sealed class BodyEntry
         {
             velocity += gravity * dt;
         }
-        velocity = Mask(velocity + change, rigidbody.Constraints, linear: true) / (1f + rigidbody.Drag * dt);
+        velocity = MotionLimits.Mask(velocity + change, rigidbody.Constraints, linear: true) / (1f + rigidbody.Drag * dt);
         Vector3 angular = Body.AngularVelocity;
         if (angularImpulse != Vector3.Zero)
         {
             angular += WorldInverseInertia(angularImpulse);
         }
-        angular = Mask(angular + angularChange, rigidbody.Constraints, linear: false) / (1f + rigidbody.AngularDrag * dt);
+        angular = MotionLimits.Mask(angular + angularChange, rigidbody.Constraints, linear: false) / (1f + rigidbody.AngularDrag * dt);
         // Written to the raw data: the body's setters wake it, and a resting body must be able to sleep.
         ref var data = ref Body.Data;
         data.Velocity = velocity;
@@ -376,26 +376,5 @@ internal sealed class BodyEntry
         var offset = Vector3.Transform(collider.Transform.Position - Transform.Position, inverse)
             + Vector3.Transform(scaledCenter, rotation);
         return (offset, rotation);
-    }
-
-    private static Vector3 Mask(Vector3 value, RigidbodyConstraints constraints, bool linear)
-    {
-        var x = linear ? RigidbodyConstraints.FreezePositionX : RigidbodyConstraints.FreezeRotationX;
-        return new Vector3(
-            (constraints & x) != 0 ? 0f : value.X,
-            (constraints & (RigidbodyConstraints)((int)x << 1)) != 0 ? 0f : value.Y,
-            (constraints & (RigidbodyConstraints)((int)x << 2)) != 0 ? 0f : value.Z);
-    }
-
-    private static MotionAxes AllowedMotion(RigidbodyConstraints constraints)
-    {
-        var axes = MotionAxes.All;
-        if ((constraints & RigidbodyConstraints.FreezePositionX) != 0) axes &= ~MotionAxes.LinearX;
-        if ((constraints & RigidbodyConstraints.FreezePositionY) != 0) axes &= ~MotionAxes.LinearY;
-        if ((constraints & RigidbodyConstraints.FreezePositionZ) != 0) axes &= ~MotionAxes.LinearZ;
-        if ((constraints & RigidbodyConstraints.FreezeRotationX) != 0) axes &= ~MotionAxes.AngularX;
-        if ((constraints & RigidbodyConstraints.FreezeRotationY) != 0) axes &= ~MotionAxes.AngularY;
-        if ((constraints & RigidbodyConstraints.FreezeRotationZ) != 0) axes &= ~MotionAxes.AngularZ;
-        return axes;
     }
 }
