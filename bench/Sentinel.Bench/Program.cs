@@ -1,8 +1,9 @@
 using Sentinel.Bench;
 using Sentinel.Bench.Audio;
 using Sentinel.Bench.Core;
+using Sentinel.Bench.Physics;
 
-IBenchmark[] benchmarks = [new CoreBenchmark(), new AudioBenchmark()];
+IBenchmark[] benchmarks = [new CoreBenchmark(), new PhysicsBenchmark(), new AudioBenchmark()];
 
 var name = args.Length > 0 ? args[0] : "";
 foreach (var benchmark in benchmarks)

@@ -133,6 +133,32 @@ public abstract class Component : EngineObject
     {
     }
 
+    /// <summary>This object's collider (or body) began touching another; <paramref name="collision"/> describes the other side.</summary>
+    protected internal virtual void OnCollisionEnter(Physics.Collision collision)
+    {
+    }
+
+    protected internal virtual void OnCollisionStay(Physics.Collision collision)
+    {
+    }
+
+    protected internal virtual void OnCollisionExit(Physics.Collision collision)
+    {
+    }
+
+    /// <summary>A trigger of this object began overlapping <paramref name="other"/>, or this object entered the trigger <paramref name="other"/>.</summary>
+    protected internal virtual void OnTriggerEnter(Physics.Collider other)
+    {
+    }
+
+    protected internal virtual void OnTriggerStay(Physics.Collider other)
+    {
+    }
+
+    protected internal virtual void OnTriggerExit(Physics.Collider other)
+    {
+    }
+
     internal int PhaseSlot(Phase phase) => phase switch
     {
         Phase.Update => _updateSlot,

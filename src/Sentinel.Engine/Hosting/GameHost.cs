@@ -24,11 +24,13 @@ public sealed class GameHost : IDisposable
         World = new World();
         Input = new InputState();
         Time.Reset(clock);
-        AddSystem(new UiSystem(Input));
         _lastClock = clock.Now;
-        AddSystem(new Audio.AudioMixer());
         MakeCurrent();
+        // Engine services every host runs, headless included, in hook order.
+        AddSystem(new UiSystem(Input));
+        AddSystem(new Physics.PhysicsSystem());
         AddSystem(new Animation.AnimationSystem(World));
+        AddSystem(new Audio.AudioMixer());
     }
 
     /// <summary>The host whose frame is running (or the last one created).</summary>

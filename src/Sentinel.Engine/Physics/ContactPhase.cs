@@ -1,0 +1,8 @@
+namespace Sentinel.Engine.Physics;
+
+internal enum ContactPhase
+{
+    Enter,
+    Stay,
+    Exit,
+}

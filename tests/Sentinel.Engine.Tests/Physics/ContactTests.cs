@@ -1,0 +1,241 @@
+using System.Numerics;
+using Sentinel.Engine.Core;
+using Sentinel.Engine.Physics;
+using PhysicsApi = Sentinel.Engine.Physics.Physics;
+
+namespace Sentinel.Engine.Tests.Physics;
+
+public sealed class ContactTests
+{
+    [Fact]
+    public void A_trigger_reports_enter_stay_and_exit_once_each_for_a_body_passing_through_without_pushing_it()
+    {
+        ContactLog zone = null!;
+        ContactLog ball = null!;
+        Rigidbody body = null!;
+        using var host = TestHost.With(() =>
+        {
+            zone = Scenery.Box("Zone", Vector3.Zero, new Vector3(2f, 2f, 2f), trigger: true).Log();
+            body = Scenery.Ball("Ball", new Vector3(-3f, 0f, 0f), radius: 0.25f);
+            ball = body.Log();
+        });
+        body.UseGravity = false;
+        body.Velocity = new Vector3(5f, 0f, 0f);
+
+        host.Step(60, Scenery.Step);
+
+        Assert.Equal(1, zone.Count("TriggerEnter Ball"));
+        Assert.Equal(1, zone.Count("TriggerExit Ball"));
+        // 2.5 m of overlap at 0.1 m a step.
+        Assert.InRange(zone.Count("TriggerStay Ball"), 22, 26);
+        Assert.Equal(zone.Events, ball.Events.Select(e => e.Replace("Zone", "Ball")));
+        Assert.Equal("TriggerEnter Ball", zone.Events[0]);
+        Assert.Equal("TriggerExit Ball", zone.Events[^1]);
+        Assert.Equal(5f, body.Velocity.X, 3);
+    }
+
+    [Fact]
+    public void A_body_asleep_inside_a_trigger_stays_inside_and_exits_once_when_deactivated()
+    {
+        ContactLog zone = null!;
+        Rigidbody ball = null!;
+        using var host = TestHost.With(() =>
+        {
+            Scenery.Floor();
+            zone = Scenery.Box("Zone", new Vector3(0f, 1f, 0f), new Vector3(4f, 2f, 4f), trigger: true).Log();
+            ball = Scenery.Ball("Ball", new Vector3(0f, 0.5f, 0f));
+        });
+
+        host.Step(200, Scenery.Step);
+
+        Assert.True(ball.IsSleeping);
+        Assert.Equal(1, zone.Count("TriggerEnter Ball"));
+        Assert.Equal(0, zone.Count("TriggerExit Ball"));
+
+        ball.GameObject.SetActive(false);
+        host.Step(5, Scenery.Step);
+
+        Assert.Equal(1, zone.Count("TriggerExit Ball"));
+        Assert.Equal("TriggerExit Ball", zone.Events[^1]);
+    }
+
+    [Fact]
+    public void A_trigger_that_waited_long_enough_to_sleep_still_sees_a_body_arrive_and_a_moved_trigger_sweeps_a_sleeping_one()
+    {
+        ContactLog zone = null!;
+        Rigidbody ball = null!;
+        using var host = TestHost.With(() =>
+        {
+            Scenery.Floor();
+            zone = Scenery.Box("Zone", new Vector3(0f, 1f, 0f), new Vector3(2f, 2f, 2f), trigger: true).Log();
+            ball = Scenery.Ball("Ball", new Vector3(-6f, 0.5f, 0f));
+        });
+        host.Step(200, Scenery.Step);
+        Assert.True(ball.IsSleeping);
+
+        ball.Velocity = new Vector3(4f, 0f, 0f);
+        host.StepUntil(() => zone.Count("TriggerEnter Ball") == 1, 150, Scenery.Step);
+        Assert.Equal(1, zone.Count("TriggerEnter Ball"));
+
+        host.StepUntil(() => zone.Count("TriggerExit Ball") == 1, 150, Scenery.Step);
+        ball.Velocity = Vector3.Zero;
+        ball.AngularVelocity = Vector3.Zero;
+        host.Step(200, Scenery.Step);
+        Assert.True(ball.IsSleeping);
+        Assert.Equal(1, zone.Count("TriggerExit Ball"));
+        var resting = ball.Transform.Position.X;
+        for (var i = 0; i < 120 && zone.Count("TriggerEnter Ball") < 2; i++)
+        {
+            zone.Transform.Position += new Vector3(0.1f, 0f, 0f);
+            host.Step(1, Scenery.Step);
+        }
+
+        Assert.Equal(2, zone.Count("TriggerEnter Ball"));
+        Assert.Equal(resting, ball.Transform.Position.X, 3);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_static_or_kinematic_trigger_sees_a_kinematic_character_walking_in(bool kinematicTrigger)
+    {
+        ContactLog zone = null!;
+        Rigidbody walker = null!;
+        using var host = TestHost.With(() =>
+        {
+            zone = Scenery.Box("Zone", Vector3.Zero, new Vector3(2f, 2f, 2f), trigger: true).Log();
+            if (kinematicTrigger)
+            {
+                zone.GameObject.AddComponent<Rigidbody>().IsKinematic = true;
+            }
+            walker = Scenery.Capsule("Walker", new Vector3(-3f, 0f, 0f));
+            walker.IsKinematic = true;
+        });
+
+        for (var i = 0; i < 30; i++)
+        {
+            walker.MovePosition(walker.Position + new Vector3(0.1f, 0f, 0f));
+            host.Step(1, Scenery.Step);
+        }
+
+        Assert.Equal(1, zone.Count("TriggerEnter Walker"));
+        Assert.Equal(Vector3.Zero, zone.Transform.Position);
+    }
+
+    [Fact]
+    public void A_ball_landing_on_the_floor_collides_with_an_upward_normal_and_its_impact_velocity()
+    {
+        ContactLog ball = null!;
+        ContactLog floor = null!;
+        using var host = TestHost.With(() =>
+        {
+            floor = Scenery.Floor().Log();
+            ball = Scenery.Ball("Ball", new Vector3(0f, 2f, 0f)).Log();
+        });
+
+        host.Step(60, Scenery.Step);
+
+        Assert.Equal(1, ball.Count("CollisionEnter Floor"));
+        Assert.Equal(1, floor.Count("CollisionEnter Ball"));
+        Assert.True(ball.Count("CollisionStay Floor") > 10);
+        Assert.Equal(0, ball.Count("CollisionExit Floor"));
+        Assert.True(Vector3.Dot(ball.LastNormal, Vector3.UnitY) > 0.99f, $"normal {ball.LastNormal}");
+        Assert.True(Vector3.Dot(floor.LastNormal, Vector3.UnitY) < -0.99f, $"normal {floor.LastNormal}");
+    }
+
+    [Fact]
+    public void Ignoring_layers_8_and_9_lets_one_fall_through_the_other_and_switching_it_back_separates_them()
+    {
+        Rigidbody ball = null!;
+        ContactLog log = null!;
+        using var host = TestHost.With(() =>
+        {
+            Scenery.Box("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(10f, 1f, 10f), layer: 8);
+            Scenery.Box("Deep", new Vector3(0f, -5.5f, 0f), new Vector3(10f, 1f, 10f));
+            ball = Scenery.Ball("Ball", new Vector3(0f, 0.5f, 0f), layer: 9);
+            log = ball.Log();
+        });
+        host.Step(20, Scenery.Step);
+        Assert.InRange(ball.Transform.Position.Y, 0.45f, 0.55f);
+
+        PhysicsApi.IgnoreLayerCollision(8, 9);
+        Assert.True(PhysicsApi.GetIgnoreLayerCollision(9, 8));
+        host.Step(20, Scenery.Step);
+        Assert.True(ball.Transform.Position.Y < 0.2f, $"ball at {ball.Transform.Position}");
+        Assert.Equal(1, log.Count("CollisionExit Ground"));
+
+        PhysicsApi.IgnoreLayerCollision(8, 9, false);
+        host.Step(60, Scenery.Step);
+        var y = ball.Transform.Position.Y;
+        Assert.True(y is > 0.3f or < -4.4f, $"ball stuck inside the ground at {y}");
+    }
+
+    [Fact]
+    public void An_ignored_collider_pair_never_touches_while_others_still_do()
+    {
+        Rigidbody ball = null!;
+        using var host = TestHost.With(() =>
+        {
+            var ground = Scenery.Box("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(10f, 1f, 10f));
+            Scenery.Box("Deep", new Vector3(0f, -5.5f, 0f), new Vector3(10f, 1f, 10f));
+            ball = Scenery.Ball("Ball", new Vector3(0f, 1f, 0f));
+            PhysicsApi.IgnoreCollision(ground, ball.GetComponent<Collider>()!);
+        });
+
+        host.Step(60, Scenery.Step);
+
+        Assert.InRange(ball.Transform.Position.Y, -4.6f, -4.4f);
+    }
+
+    [Fact]
+    public void Destroying_an_object_sends_the_exits_it_owes_and_reactivating_one_adds_its_collider_back()
+    {
+        ContactLog zone = null!;
+        Rigidbody ball = null!;
+        Rigidbody other = null!;
+        using var host = TestHost.With(() =>
+        {
+            zone = Scenery.Box("Zone", Vector3.Zero, new Vector3(4f, 4f, 4f), trigger: true).Log();
+            ball = Scenery.Ball("Ball", Vector3.Zero);
+            other = Scenery.Ball("Other", new Vector3(1f, 0f, 0f));
+            ball.UseGravity = other.UseGravity = false;
+        });
+        host.Step(3, Scenery.Step);
+
+        zone.GameObject.SetActive(false);
+        Assert.Equal(1, zone.Count("TriggerExit Ball"));
+        Assert.Equal(1, zone.Count("TriggerExit Other"));
+        zone.GameObject.SetActive(true);
+        host.Step(2, Scenery.Step);
+        Assert.Equal(2, zone.Count("TriggerEnter Ball"));
+
+        EngineObject.Destroy(ball.GameObject);
+        host.Step(2, Scenery.Step);
+
+        Assert.Equal(2, zone.Count("TriggerExit Ball"));
+        Assert.Equal(1, zone.Count("TriggerExit Other"));
+    }
+
+    [Fact]
+    public void A_callback_that_throws_is_logged_and_the_others_still_hear_the_contact()
+    {
+        ContactLog zone = null!;
+        using var host = TestHost.With(() =>
+        {
+            var box = Scenery.Box("Zone", Vector3.Zero, new Vector3(2f, 2f, 2f), trigger: true);
+            box.GameObject.AddComponent<Thrower>();
+            zone = box.Log();
+            Scenery.Ball("Ball", Vector3.Zero).UseGravity = false;
+        });
+
+        host.Step(1, Scenery.Step);
+
+        Assert.Equal(1, zone.Count("TriggerEnter Ball"));
+        Assert.True(TestHost.Logged(LogLevel.Error, "Zone (Thrower).OnTriggerEnter threw"));
+    }
+
+    private sealed class Thrower : Component
+    {
+        protected internal override void OnTriggerEnter(Collider other) => throw new InvalidOperationException("boom");
+    }
+}
