@@ -99,4 +99,19 @@ public sealed class ClipPlayerTests
         Assert.Equal(pitch, rig.ArmPitch, tolerance: 0.5);
         Assert.Equal(playing, rig.Player.IsPlaying("raise"));
     }
+
+    [Fact]
+    public void A_clip_that_scales_its_object_leaves_the_object_free_to_move()
+    {
+        var pulse = new ClipBuilder("hint", 1f).Scale("", (0f, 1f, 1f, 1f), (0.5f, 2f, 2f, 1f), (1f, 1f, 1f, 1f)).Build();
+        Rig rig = null!;
+        using var host = TestHost.With(() => rig = PlayerWith(pulse));
+        host.Step();
+
+        rig.Root.Transform.LocalPosition = new System.Numerics.Vector3(3f, 0f, 0f);
+        host.Step(29);
+
+        Assert.Equal(3f, rig.Root.Transform.LocalPosition.X);
+        Assert.Equal(2f, rig.Root.Transform.LocalScale.X, 1);
+    }
 }
