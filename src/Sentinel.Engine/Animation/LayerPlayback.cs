@@ -121,16 +121,20 @@ internal sealed class LayerPlayback
     private void TakeTransition(double previous, AnimatorParameters values)
     {
         var current = Current!;
-        foreach (var transition in Layer.AnyStateTransitions)
+        var anyState = Layer.AnyStateTransitions;
+        for (var i = 0; i < anyState.Count; i++)
         {
+            var transition = anyState[i];
             if ((transition.CanTransitionToSelf || transition.Destination != current) && Passes(transition, current, previous, values))
             {
                 Start(transition, values);
                 return;
             }
         }
-        foreach (var transition in current.Transitions)
+        var own = current.Transitions;
+        for (var i = 0; i < own.Count; i++)
         {
+            var transition = own[i];
             if (Passes(transition, current, previous, values))
             {
                 Start(transition, values);
