@@ -111,7 +111,7 @@ public sealed class ClipPlayer : Component, IAnimated
                 other.FadeSpeed = rate;
             }
         }
-        if (!state.Enabled || state.FadingOut && state.Weight <= 0f)
+        if (!state.Enabled)
         {
             state.Rewind();
             state.Weight = 0f;

@@ -53,15 +53,17 @@ internal sealed class LayerPlayback
     }
 
     /// <summary>
-    /// Moves the play heads by <paramref name="deltaTime"/>, collects the events they pass, adds the
-    /// root motion, then takes the first transition whose conditions hold.
+    /// Moves the play heads by <paramref name="deltaTime"/>, collects the events they pass, then takes
+    /// the first transition whose conditions hold. Returns the root motion of the step.
     /// </summary>
-    public void Advance(float deltaTime, float speed, AnimatorParameters values, List<AnimationEvent>? events, ref Vector3 rootPosition, ref float rootYaw)
+    public (Vector3 Position, float Yaw) Advance(float deltaTime, float speed, AnimatorParameters values, List<AnimationEvent>? events)
     {
+        var rootPosition = Vector3.Zero;
+        var rootYaw = 0f;
         Current ??= Layer.DefaultState;
         if (Current is null)
         {
-            return;
+            return (rootPosition, rootYaw);
         }
         var blend = Blend;
         var previous = CurrentTime;
@@ -74,9 +76,10 @@ internal sealed class LayerPlayback
             {
                 Enter(Next, NextTime);
             }
-            return;
+            return (rootPosition, rootYaw);
         }
         TakeTransition(previous, values);
+        return (rootPosition, rootYaw);
     }
 
     public void Sample(PoseAccumulator pose, BoneBinding bones, IAnimatorValues values)
