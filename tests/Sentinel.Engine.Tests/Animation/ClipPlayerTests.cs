@@ -101,6 +101,20 @@ public sealed class ClipPlayerTests
     }
 
     [Fact]
+    public void Setting_the_player_to_play_once_stops_a_looping_clip_at_its_end()
+    {
+        Rig rig = null!;
+        using var host = TestHost.With(() => rig = PlayerWith(Rig.Swing("attack 1", 0.5f, 0f, 50f)));
+        host.Step(10);
+
+        rig.Player.WrapMode = WrapMode.Once;
+        host.Step(30);
+
+        Assert.False(rig.Player.IsPlaying("attack 1"));
+        Assert.Equal(0f, rig.ArmPitch, 1);
+    }
+
+    [Fact]
     public void A_clip_that_scales_its_object_leaves_the_object_free_to_move()
     {
         var pulse = new ClipBuilder("hint", 1f).Scale("", (0f, 1f, 1f, 1f), (0.5f, 2f, 2f, 1f), (1f, 1f, 1f, 1f)).Build();
