@@ -20,9 +20,9 @@ public static class ShowcaseCast
     {
         Robot(0, new(-1.5f, Ground, Line), animator => animator.SetBool(RobotParameters.Attack1, true));
         Robot(1, new(2.2f, Ground, Line + 1.2f), animator => animator.SetFloat(RobotParameters.AxisY, 0.5f));
-        Robot(2, new(-5.2f, Ground, Line + 1.5f), animator => animator.SetFloat(RobotParameters.AxisY, 1f));
+        Robot(2, new(-4.4f, Ground, Line - 1f), animator => animator.SetFloat(RobotParameters.AxisY, 1f));
 
-        Person("Civilian", HumanoidLooks.Civilian(1, female: true), new(-3.4f, Ground, Line - 1.6f), HumanoidClips.Idle + "1");
+        Person("Civilian", HumanoidLooks.Civilian(1, female: true), new(-2.8f, Ground, Line - 2.4f), HumanoidClips.Idle + "1");
         Person("Officer", HumanoidLooks.Officer(0), new(0.6f, Ground, Line - 2f), HumanoidClips.Walk);
         Person("Criminal", HumanoidLooks.Criminal(1), new(4.6f, Ground, Line - 0.6f), HumanoidClips.Run);
         Person("Paramedic", HumanoidLooks.Paramedic(0, female: true), new(6.6f, Ground, Line + 1.2f), HumanoidClips.Talking);

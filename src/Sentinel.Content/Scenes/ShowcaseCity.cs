@@ -31,7 +31,7 @@ public static class ShowcaseCity
         BuildPark(random);
         BuildFigures(random);
         BuildCars(random);
-        BuildFire(new Vector3(8f, SidewalkHeight, -4f));
+        BuildFire(new Vector3(3.5f, SidewalkHeight, -8f));
         BuildDust(new Vector3(-7f, SidewalkHeight, -9f));
     }
 
@@ -207,18 +207,17 @@ public static class ShowcaseCity
         Static("Wreck cabin", Primitives.Box, at + new Vector3(0f, 1.15f, 0.2f), new Vector3(1.6f, 0.55f, 2f), burnt);
 
         var fire = new GameObject("Fire");
-        fire.Transform.LocalPosition = at + new Vector3(0f, 1.2f, 0f);
+        fire.Transform.LocalPosition = at + new Vector3(0f, 0.9f, 0f);
         var flames = fire.AddComponent<ParticleSystem>();
         flames.EmissionRate = 100f;
         flames.StartLifetime = new FloatRange(0.5f, 1.1f);
-        flames.StartSpeed = new FloatRange(2f, 4f);
-        flames.StartSize = new FloatRange(1.1f, 2f);
+        flames.StartSpeed = new FloatRange(1.5f, 3f);
+        flames.StartSize = new FloatRange(1.4f, 2.4f);
         flames.SizeOverLife = new FloatRange(1f, 0.25f);
-        flames.ColorOverLife = [new Color(1f, 0.75f, 0.3f, 0.75f), new Color(0.95f, 0.38f, 0.06f, 0.6f), new Color(0.6f, 0.08f, 0.02f, 0f)];
+        flames.ColorOverLife = [new Color(1f, 0.9f, 0.45f, 1f), new Color(1f, 0.5f, 0.08f, 0.9f), new Color(0.75f, 0.14f, 0.03f, 0f)];
         flames.GravityModifier = -0.15f;
         flames.ConeAngle = 30f;
         flames.ShapeRadius = 1.2f;
-        flames.Additive = true;
         var glow = fire.AddComponent<Light>();
         glow.LightType = LightType.Point;
         glow.Color = Color.FromHex(0xFF8A2A);
@@ -251,7 +250,7 @@ public static class ShowcaseCity
         burst.StartSpeed = new FloatRange(3f, 9f);
         burst.StartSize = new FloatRange(0.9f, 1.6f);
         burst.SizeOverLife = new FloatRange(1f, 2.2f);
-        burst.ColorOverLife = [new Color(0.62f, 0.5f, 0.36f, 0.9f), new Color(0.7f, 0.6f, 0.46f, 0.6f), new Color(0.78f, 0.72f, 0.62f, 0f)];
+        burst.ColorOverLife = [new Color(0.55f, 0.44f, 0.32f, 1f), new Color(0.66f, 0.56f, 0.42f, 0.75f), new Color(0.78f, 0.72f, 0.62f, 0f)];
         burst.ConeAngle = 150f;
         burst.GravityModifier = 0.35f;
         burst.Damping = 1.6f;

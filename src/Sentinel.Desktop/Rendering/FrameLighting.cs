@@ -20,13 +20,14 @@ public sealed class FrameLighting
     public Vector3 FogColor;
     public Vector2 FogRange;
     public Vector3 ViewPosition;
+    public Vector3 ViewForward;
     public int PointCount;
     public readonly Vector4[] PointPositionRange = new Vector4[LitShaderSource.MaxPointLights];
     public readonly Vector4[] PointColor = new Vector4[LitShaderSource.MaxPointLights];
     public readonly Vector4[] PointSpot = new Vector4[LitShaderSource.MaxPointLights];
 
-    /// <summary>Reads the sun, the settings and the point lights nearest <paramref name="eye"/>.</summary>
-    public void Gather(RenderScene scene, Vector3 eye)
+    /// <summary>Reads the sun, the settings and the point lights nearest <paramref name="eye"/>, looking along <paramref name="forward"/>.</summary>
+    public void Gather(RenderScene scene, Vector3 eye, Vector3 forward)
     {
         var settings = scene.Settings;
         var ambient = settings.AmbientIntensity;
@@ -35,8 +36,9 @@ public sealed class FrameLighting
         AmbientGround = WorldAxes.Rgb(settings.AmbientGround) * ambient;
         FogColor = WorldAxes.Rgb(settings.FogColor);
         // Fog switched off is fog that starts beyond anything drawn.
-        FogRange = settings.Fog ? new Vector2(settings.FogStart, settings.FogEnd) : new Vector2(1e9f, 2e9f);
+        FogRange = settings.Fog ? new Vector2(settings.FogStart, MathF.Max(settings.FogEnd, settings.FogStart + 0.01f)) : new Vector2(1e9f, 2e9f);
         ViewPosition = WorldAxes.ToRaylib(eye);
+        ViewForward = WorldAxes.ToRaylib(forward);
 
         var sun = scene.Sun;
         if (sun is null)
@@ -71,7 +73,8 @@ public sealed class FrameLighting
         {
             var light = _nearby[i].Light;
             var position = WorldAxes.ToRaylib(light.Transform.Position);
-            PointPositionRange[i] = new Vector4(position, MathF.Max(0.01f, light.Range));
+            var range = MathF.Max(0.01f, light.Range);
+            PointPositionRange[i] = new Vector4(position, 1f / (range * range));
             PointColor[i] = new Vector4(WorldAxes.Rgb(light.Color) * light.Intensity, 1f);
             var cosine = light.LightType == LightType.Spot ? MathF.Cos(light.SpotAngle * 0.5f * Mathf.Deg2Rad) : AllRound;
             PointSpot[i] = new Vector4(WorldAxes.ToRaylib(light.Transform.Forward), cosine);

@@ -26,6 +26,7 @@ public sealed class LitShader
     private readonly int _fogColor;
     private readonly int _fogRange;
     private readonly int _viewPosition;
+    private readonly int _viewForward;
     private readonly int _pointCount;
     private readonly int _pointPositionRange;
     private readonly int _pointColor;
@@ -51,6 +52,7 @@ public sealed class LitShader
         _fogColor = Raylib.GetShaderLocation(shader, "fogColor");
         _fogRange = Raylib.GetShaderLocation(shader, "fogRange");
         _viewPosition = Raylib.GetShaderLocation(shader, "viewPosition");
+        _viewForward = Raylib.GetShaderLocation(shader, "viewForward");
         _pointCount = Raylib.GetShaderLocation(shader, "pointCount");
         _pointPositionRange = Raylib.GetShaderLocation(shader, "pointPositionRange");
         _pointColor = Raylib.GetShaderLocation(shader, "pointColor");
@@ -91,6 +93,7 @@ public sealed class LitShader
         Raylib.SetShaderValue(shader, _fogColor, lighting.FogColor, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, _fogRange, lighting.FogRange, ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(shader, _viewPosition, lighting.ViewPosition, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, _viewForward, lighting.ViewForward, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, _pointCount, lighting.PointCount, ShaderUniformDataType.Int);
         if (lighting.PointCount > 0)
         {

@@ -1,10 +1,12 @@
 namespace Sentinel.Desktop.Rendering;
 
 /// <summary>
-/// GLSL 330 of the lit shader: the sun and the three-colour ambient gradient per vertex; up to four
-/// point or spot lights, distance fog, emissive colour and the procedural surface patterns per
-/// pixel. The same source compiles twice: for merged static meshes (placed by a uniform) and for
-/// instanced parts (placed by a per-instance matrix attribute).
+/// GLSL 330 of the lit shader. Per vertex: the sun, the three-colour ambient gradient, up to four
+/// point or spot lights and the fog depth (the view depth is linear across a triangle, so even a
+/// street-sized one fogs right). Per pixel: the procedural surface patterns, emissive colour and
+/// the fog itself. Under the software rasteriser pixels are the cost (a per-pixel point light
+/// took a third of the frame), so the per-pixel part stays small. The same source compiles twice: for merged static meshes (placed
+/// by a uniform) and for instanced parts (placed by a per-instance matrix attribute).
 /// </summary>
 public static class LitShaderSource
 {
@@ -28,10 +30,17 @@ public static class LitShaderSource
         uniform vec3 ambientSky;
         uniform vec3 ambientEquator;
         uniform vec3 ambientGround;
+        uniform vec3 viewPosition;
+        uniform vec3 viewForward;
+        uniform int pointCount;
+        uniform vec4 pointPositionRange[4];
+        uniform vec4 pointColor[4];
+        uniform vec4 pointSpot[4];
         out vec3 fragWorld;
         out vec3 fragNormal;
         out vec3 fragLight;
         out vec4 fragColor;
+        out float fragDepth;
 
         void main()
         {
@@ -46,9 +55,21 @@ public static class LitShaderSource
             vec3 n = normalize(mat3(model) * vertexNormal);
             fragNormal = n;
             fragColor = vertexColor;
-            // Sun and ambient per vertex: exact on flat faces, and the pixels are what this renderer pays for.
-            vec3 ambient = n.y >= 0.0 ? mix(ambientEquator, ambientSky, n.y) : mix(ambientEquator, ambientGround, -n.y);
-            fragLight = unlit == 0 ? ambient + sunColor * max(dot(n, sunDirection), 0.0) : vec3(1.0);
+            fragDepth = dot(fragWorld - viewPosition, viewForward);
+            vec3 light = n.y >= 0.0 ? mix(ambientEquator, ambientSky, n.y) : mix(ambientEquator, ambientGround, -n.y);
+            light += sunColor * max(dot(n, sunDirection), 0.0);
+            for (int i = 0; i < pointCount; i++)
+            {
+                // w holds 1 / range²; a spot's cosine below −1 lights all round.
+                vec3 toLight = pointPositionRange[i].xyz - fragWorld;
+                float squared = dot(toLight, toLight) + 0.0001;
+                float fade = max(1.0 - squared * pointPositionRange[i].w, 0.0);
+                float inverse = inversesqrt(squared);
+                float facing = max(dot(n, toLight) * inverse, 0.0);
+                float cone = clamp((dot(toLight, pointSpot[i].xyz) * -inverse - pointSpot[i].w) * 20.0, 0.0, 1.0);
+                light += pointColor[i].rgb * (fade * fade * facing * cone);
+            }
+            fragLight = unlit == 0 ? light : vec3(1.0);
         }
         """;
 
@@ -57,6 +78,7 @@ public static class LitShaderSource
         in vec3 fragNormal;
         in vec3 fragLight;
         in vec4 fragColor;
+        in float fragDepth;
         uniform vec4 colDiffuse;
         uniform vec3 emissive;
         uniform int unlit;
@@ -65,11 +87,6 @@ public static class LitShaderSource
         uniform vec2 patternScale;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
-        uniform vec3 viewPosition;
-        uniform int pointCount;
-        uniform vec4 pointPositionRange[4];
-        uniform vec4 pointColor[4];
-        uniform vec4 pointSpot[4];
         out vec4 finalColor;
 
         float box(float value, float from, float to)
@@ -79,48 +96,31 @@ public static class LitShaderSource
 
         vec3 patterned(vec3 albedo, vec3 n)
         {
-            if (pattern == 1 && abs(n.y) < 0.5)
+            if (pattern == 1)
             {
+                // Panes on walls only: roofs and floors face up or down.
+                float wall = step(abs(n.y), 0.5);
                 float along = abs(n.x) > abs(n.z) ? fragWorld.z : fragWorld.x;
                 float u = fract(along / patternScale.x);
                 float v = fract(fragWorld.y / patternScale.y);
-                float pane = box(u, 0.18, 0.82) * box(v, 0.32, 0.82);
+                float pane = wall * box(u, 0.18, 0.82) * box(v, 0.32, 0.82);
                 // Glass catches the sky a little towards the top of each pane.
-                vec3 glass = patternColor * (0.85 + 0.5 * v);
-                return mix(albedo, glass, pane);
+                return mix(albedo, patternColor * (0.85 + 0.5 * v), pane);
             }
             if (pattern == 2)
             {
                 return mix(albedo, patternColor, step(0.5, fract(fragWorld.x / patternScale.x)));
             }
-            if (pattern == 3)
-            {
-                float cell = mod(floor(fragWorld.x / patternScale.x) + floor(fragWorld.z / patternScale.y), 2.0);
-                return mix(albedo, patternColor, cell);
-            }
-            return albedo;
+            float cell = mod(floor(fragWorld.x / patternScale.x) + floor(fragWorld.z / patternScale.y), 2.0);
+            return mix(albedo, patternColor, cell);
         }
 
         void main()
         {
             vec4 base = fragColor * colDiffuse;
-            vec3 albedo = pattern == 0 ? base.rgb : patterned(base.rgb, normalize(fragNormal));
-            vec3 light = fragLight;
-            if (unlit == 0 && pointCount > 0)
-            {
-                vec3 n = normalize(fragNormal);
-                for (int i = 0; i < pointCount; i++)
-                {
-                    vec3 toLight = pointPositionRange[i].xyz - fragWorld;
-                    float distance = length(toLight);
-                    vec3 direction = toLight / max(distance, 0.0001);
-                    float fade = clamp(1.0 - distance / pointPositionRange[i].w, 0.0, 1.0);
-                    float cone = pointSpot[i].w > -1.5 ? smoothstep(pointSpot[i].w, pointSpot[i].w + 0.05, dot(-direction, pointSpot[i].xyz)) : 1.0;
-                    light += pointColor[i].rgb * fade * fade * cone * max(dot(n, direction), 0.0);
-                }
-            }
-            vec3 color = albedo * light + emissive;
-            float fog = clamp((length(fragWorld - viewPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            vec3 albedo = pattern == 0 ? base.rgb : patterned(base.rgb, fragNormal);
+            vec3 color = albedo * fragLight + emissive;
+            float fog = clamp((fragDepth - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
             finalColor = vec4(mix(color, fogColor, fog), base.a);
         }
         """;

@@ -73,13 +73,17 @@ public sealed class SceneLayer(World world) : IDrawLayer
         var view = new ViewFrustum(camera, Camera.Aspect);
 
         BeginCamera(camera);
-        _lighting.Gather(scene, camera.Transform.Position);
+        _lighting.Gather(scene, camera.Transform.Position, camera.Transform.Forward);
         _static?.SetFrame(_lighting);
         _instanced?.SetFrame(_lighting);
+        // Opaque surfaces need no blending, and blending makes every pixel read the frame back.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         _staticGeometry.Draw(_static, _plain, view);
         _queue!.Collect(scene.DynamicRenderers, view);
         _queue.Draw(_instanced, _plain);
         SkyBackdrop.Draw(camera, settings, Camera.Aspect);
+        Rlgl.EnableColorBlend();
         Stats.DrawCalls++;
         _billboards!.Draw(scene, camera);
         Raylib.EndMode3D();

@@ -1,5 +1,7 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
+using Sentinel.Engine.Core;
 using Sentinel.Engine.Rendering;
 using BoundingBox = Sentinel.Engine.Rendering.BoundingBox;
 using Material = Sentinel.Engine.Rendering.Material;
@@ -25,10 +27,14 @@ public sealed class StaticGeometry(FrameStats stats)
         }
         _version = scene.StaticVersion;
         Unload();
+        var watch = Stopwatch.StartNew();
+        var vertices = 0;
         foreach (var batch in StaticBatcher.Merge(StaticBatcher.PartsOf(scene.StaticRenderers)))
         {
             _batches.Add((GpuMesh.Upload(batch.Mesh, 0), batch.Material, batch.Mesh.Bounds));
+            vertices += batch.Mesh.VertexCount;
         }
+        Log.Info($"Static geometry merged: {scene.StaticRenderers.Count} renderers into {_batches.Count} batches of {vertices} vertices in {watch.Elapsed.TotalMilliseconds:0.0} ms");
         // Tall batches (the buildings) first, so the depth test spares the ground they hide.
         _batches.Sort(static (a, b) => b.Bounds.Max.Y.CompareTo(a.Bounds.Max.Y));
     }

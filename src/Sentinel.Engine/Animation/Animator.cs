@@ -60,7 +60,7 @@ public sealed class Animator : Component, IAnimated
     /// <summary>The object whose components receive clip events; this object when unset.</summary>
     public GameObject? EventReceiver { get; set; }
 
-    /// <summary>Root displacement of the last step, in world space (already scaled by nothing but the clip).</summary>
+    /// <summary>Root displacement of the last step, turned into world space and scaled with the object.</summary>
     public Vector3 DeltaPosition { get; private set; }
 
     /// <summary>Root turn of the last step, applied on the right of the object's rotation.</summary>
@@ -181,20 +181,21 @@ public sealed class Animator : Component, IAnimated
         }
         _bones ??= new BoneBinding(Transform);
         var version = _controllerVersion;
-        var rootPosition = Vector3.Zero;
-        var rootYaw = 0f;
         _events.Clear();
+        var root = (Position: Vector3.Zero, Yaw: 0f);
         for (var i = 0; i < _layers.Count; i++)
         {
             var layer = _layers[i];
-            var weighs = i == 0 || layer.Weight > 0f;
-            var unusedYaw = 0f;
-            var unusedPosition = Vector3.Zero;
-            layer.Advance(deltaTime, Speed, _parameters, FireEvents && weighs ? _events : null,
-                ref i == 0 ? ref rootPosition : ref unusedPosition, ref i == 0 ? ref rootYaw : ref unusedYaw);
+            var events = FireEvents && (i == 0 || layer.Weight > 0f) ? _events : null;
+            var step = layer.Advance(deltaTime, Speed, _parameters, events);
+            if (i == 0)
+            {
+                // Only the base layer moves the owner.
+                root = step;
+            }
         }
         WritePose();
-        HandOverRootMotion(rootPosition, rootYaw);
+        HandOverRootMotion(root.Position, root.Yaw);
         Dispatch(version);
     }
 

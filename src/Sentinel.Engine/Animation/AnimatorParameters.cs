@@ -26,9 +26,9 @@ internal sealed class AnimatorParameters : IAnimatorValues
     /// <summary>Clears the triggers among these conditions: the transition that tested them used them up.</summary>
     public void ConsumeTriggers(IReadOnlyList<AnimatorCondition> conditions)
     {
-        foreach (var condition in conditions)
+        for (var i = 0; i < conditions.Count; i++)
         {
-            if (_entries.TryGetValue(condition.Parameter, out var entry) && entry.Type == AnimatorParameterType.Trigger)
+            if (_entries.TryGetValue(conditions[i].Parameter, out var entry) && entry.Type == AnimatorParameterType.Trigger)
             {
                 entry.Value = 0f;
             }
@@ -37,9 +37,10 @@ internal sealed class AnimatorParameters : IAnimatorValues
 
     public bool AllHold(IReadOnlyList<AnimatorCondition> conditions)
     {
-        foreach (var condition in conditions)
+        // Indexed loops: this runs every frame for every transition, and an interface foreach allocates.
+        for (var i = 0; i < conditions.Count; i++)
         {
-            if (!condition.Holds(Value(condition.Parameter)))
+            if (!conditions[i].Holds(Value(conditions[i].Parameter)))
             {
                 return false;
             }

@@ -16,6 +16,10 @@ internal sealed class BoneBinding
     private readonly List<Transform?> _bones = [];
     private readonly List<(Vector3 Position, Quaternion Rotation, Vector3 Scale)> _rest = [];
 
+    // Per bone, which properties some bound clip animates (a bit per TrackProperty): only those are
+    // written, so a clip that scales an object never pins its position.
+    private readonly List<int> _animated = [];
+
     public BoneBinding(Transform root) => _root = root;
 
     public int Count => _bones.Count;
@@ -28,7 +32,12 @@ internal sealed class BoneBinding
             bones = new int[clip.Tracks.Count];
             for (var i = 0; i < bones.Length; i++)
             {
-                bones[i] = Bind(clip.Tracks[i].Bone);
+                var track = clip.Tracks[i];
+                bones[i] = Bind(track.Bone);
+                if (bones[i] >= 0)
+                {
+                    _animated[bones[i]] |= 1 << (int)track.Property;
+                }
             }
             _trackBones[clip] = bones;
         }
@@ -46,20 +55,18 @@ internal sealed class BoneBinding
                 continue;
             }
             var rest = _rest[i];
-            bone.SetLocalPositionAndRotation(rest.Position + pose.Positions[i], rest.Rotation * pose.Rotations[i]);
-            bone.LocalScale = rest.Scale * pose.Scales[i];
-        }
-    }
-
-    /// <summary>Puts every bound bone back into its rest pose.</summary>
-    public void Restore()
-    {
-        for (var i = 0; i < _bones.Count; i++)
-        {
-            if (_bones[i] is { } bone && !bone.GameObject.IsDestroyed)
+            var animated = _animated[i];
+            if ((animated & (1 << (int)TrackProperty.Rotation)) != 0)
             {
-                bone.SetLocalPositionAndRotation(_rest[i].Position, _rest[i].Rotation);
-                bone.LocalScale = _rest[i].Scale;
+                bone.LocalRotation = rest.Rotation * pose.Rotations[i];
+            }
+            if ((animated & (1 << (int)TrackProperty.Position)) != 0)
+            {
+                bone.LocalPosition = rest.Position + pose.Positions[i];
+            }
+            if ((animated & (1 << (int)TrackProperty.Scale)) != 0)
+            {
+                bone.LocalScale = rest.Scale * pose.Scales[i];
             }
         }
     }
@@ -79,6 +86,7 @@ internal sealed class BoneBinding
         index = _bones.Count;
         _bones.Add(bone);
         _rest.Add((bone.LocalPosition, bone.LocalRotation, bone.LocalScale));
+        _animated.Add(0);
         _indexOf[name] = index;
         return index;
     }

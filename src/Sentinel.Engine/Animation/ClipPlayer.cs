@@ -29,6 +29,19 @@ public sealed class ClipPlayer : Component, IAnimated
 
     public IReadOnlyList<ClipState> States => _states;
 
+    /// <summary>Sets the wrap mode of every clip at once ("play once" for a whole character); reads the first clip's.</summary>
+    public WrapMode WrapMode
+    {
+        get => _states.Count > 0 ? _states[0].WrapMode : WrapMode.Loop;
+        set
+        {
+            foreach (var state in _states)
+            {
+                state.WrapMode = value;
+            }
+        }
+    }
+
     public int ClipCount => _states.Count;
 
     /// <summary>True while any clip plays.</summary>
@@ -111,7 +124,7 @@ public sealed class ClipPlayer : Component, IAnimated
                 other.FadeSpeed = rate;
             }
         }
-        if (!state.Enabled || state.FadingOut && state.Weight <= 0f)
+        if (!state.Enabled)
         {
             state.Rewind();
             state.Weight = 0f;

@@ -53,15 +53,17 @@ internal sealed class LayerPlayback
     }
 
     /// <summary>
-    /// Moves the play heads by <paramref name="deltaTime"/>, collects the events they pass, adds the
-    /// root motion, then takes the first transition whose conditions hold.
+    /// Moves the play heads by <paramref name="deltaTime"/>, collects the events they pass, then takes
+    /// the first transition whose conditions hold. Returns the root motion of the step.
     /// </summary>
-    public void Advance(float deltaTime, float speed, AnimatorParameters values, List<AnimationEvent>? events, ref Vector3 rootPosition, ref float rootYaw)
+    public (Vector3 Position, float Yaw) Advance(float deltaTime, float speed, AnimatorParameters values, List<AnimationEvent>? events)
     {
+        var rootPosition = Vector3.Zero;
+        var rootYaw = 0f;
         Current ??= Layer.DefaultState;
         if (Current is null)
         {
-            return;
+            return (rootPosition, rootYaw);
         }
         var blend = Blend;
         var previous = CurrentTime;
@@ -74,9 +76,10 @@ internal sealed class LayerPlayback
             {
                 Enter(Next, NextTime);
             }
-            return;
+            return (rootPosition, rootYaw);
         }
         TakeTransition(previous, values);
+        return (rootPosition, rootYaw);
     }
 
     public void Sample(PoseAccumulator pose, BoneBinding bones, IAnimatorValues values)
@@ -121,16 +124,20 @@ internal sealed class LayerPlayback
     private void TakeTransition(double previous, AnimatorParameters values)
     {
         var current = Current!;
-        foreach (var transition in Layer.AnyStateTransitions)
+        var anyState = Layer.AnyStateTransitions;
+        for (var i = 0; i < anyState.Count; i++)
         {
+            var transition = anyState[i];
             if ((transition.CanTransitionToSelf || transition.Destination != current) && Passes(transition, current, previous, values))
             {
                 Start(transition, values);
                 return;
             }
         }
-        foreach (var transition in current.Transitions)
+        var own = current.Transitions;
+        for (var i = 0; i < own.Count; i++)
         {
+            var transition = own[i];
             if (Passes(transition, current, previous, values))
             {
                 Start(transition, values);

@@ -16,7 +16,7 @@ public sealed class RenderSettings : Component
 
     public Color AmbientEquator { get; set; } = Color.FromHex(0xA8B4BC);
 
-    public Color AmbientGround { get; set; } = Color.FromHex(0x6E6A5E);
+    public Color AmbientGround { get; set; } = Color.FromHex(0x8A8478);
 
     /// <summary>Scales the ambient gradient (lower at night).</summary>
     public float AmbientIntensity { get; set; } = 0.55f;

@@ -64,9 +64,14 @@ public static class StaticBatcher
     private static void MergeGroup(List<StaticPart> group, BatchKey key, int maxVertices, List<StaticBatch> batches)
     {
         // Tall things first: drawn before the ground they stand on, they spare it shading under the depth test.
-        group.Sort(static (a, b) => Top(b).CompareTo(Top(a)));
+        var tallestFirst = new (float Top, StaticPart Part)[group.Count];
+        for (var i = 0; i < group.Count; i++)
+        {
+            tallestFirst[i] = (group[i].Mesh.Bounds.Transformed(group[i].LocalToWorld).Max.Y, group[i]);
+        }
+        Array.Sort(tallestFirst, static (a, b) => b.Top.CompareTo(a.Top));
         var writer = new BatchWriter();
-        foreach (var part in group)
+        foreach (var (_, part) in tallestFirst)
         {
             var sub = part.Mesh.SubMeshes[part.SubMesh];
             var needed = CountUsedVertices(part.Mesh, sub);
@@ -86,8 +91,6 @@ public static class StaticBatcher
             batches.Add(writer.Finish(key, batches.Count));
         }
     }
-
-    private static float Top(StaticPart part) => part.Mesh.Bounds.Transformed(part.LocalToWorld).Max.Y;
 
     private static int CountUsedVertices(Mesh mesh, SubMesh sub)
     {

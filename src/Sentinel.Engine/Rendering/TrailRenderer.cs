@@ -30,7 +30,7 @@ public sealed class TrailRenderer : Component, ISlotted
 
     public bool Additive { get; set; }
 
-    /// <summary>The points from the oldest to the newest, with their age in seconds.</summary>
+    /// <summary>How many points the trail holds; index 0 is the oldest.</summary>
     public int PointCount => _points.Count;
 
     int ISlotted.Slot

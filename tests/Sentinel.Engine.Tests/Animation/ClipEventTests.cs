@@ -84,4 +84,39 @@ public sealed class ClipEventTests
         Assert.True(TestHost.Logged(LogLevel.Error, "NoSuchMethod"));
         Assert.True(rig.Player["talk"]!.Time > 0.4f);
     }
+
+    [Fact]
+    public void An_event_that_swaps_the_controller_ends_the_old_states_events()
+    {
+        var lift = new ClipBuilder("lift", 1f, WrapMode.Clamp)
+            .Pitch("Arm", (0f, 0f), (1f, 40f))
+            .Event(0.2f, nameof(Swapper.Swap))
+            .Event(0.3f, nameof(EventCounter.Footstep))
+            .Build();
+        var carry = new AnimatorController("carry");
+        carry.AddLayer("Base Layer").AddState("Carry", Rig.Swing("carry", 1f, 10f, 10f));
+        var start = new AnimatorController("start");
+        start.AddLayer("Base Layer").AddState("Lift", lift);
+        Rig rig = null!;
+        using var host = TestHost.With(() => rig = Rig.Build(o =>
+        {
+            o.AddComponent<Swapper>().Next = carry;
+            o.AddComponent<Animator>().Controller = start;
+        }));
+        Time.MaximumDeltaTime = 0.5f;
+
+        host.Step(1, 0.4);
+        host.Step(10);
+
+        Assert.Same(carry, rig.Animator.Controller);
+        Assert.Equal(0, rig.Events.Count(nameof(EventCounter.Footstep)));
+        Assert.True(rig.Animator.GetCurrentStateInfo().IsName("Carry"));
+    }
+
+    private sealed class Swapper : Component
+    {
+        public AnimatorController? Next { get; set; }
+
+        public void Swap() => GetComponent<Animator>()!.Controller = Next;
+    }
 }

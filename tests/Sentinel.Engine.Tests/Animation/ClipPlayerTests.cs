@@ -99,4 +99,33 @@ public sealed class ClipPlayerTests
         Assert.Equal(pitch, rig.ArmPitch, tolerance: 0.5);
         Assert.Equal(playing, rig.Player.IsPlaying("raise"));
     }
+
+    [Fact]
+    public void Setting_the_player_to_play_once_stops_a_looping_clip_at_its_end()
+    {
+        Rig rig = null!;
+        using var host = TestHost.With(() => rig = PlayerWith(Rig.Swing("attack 1", 0.5f, 0f, 50f)));
+        host.Step(10);
+
+        rig.Player.WrapMode = WrapMode.Once;
+        host.Step(30);
+
+        Assert.False(rig.Player.IsPlaying("attack 1"));
+        Assert.Equal(0f, rig.ArmPitch, 1);
+    }
+
+    [Fact]
+    public void A_clip_that_scales_its_object_leaves_the_object_free_to_move()
+    {
+        var pulse = new ClipBuilder("hint", 1f).Scale("", (0f, 1f, 1f, 1f), (0.5f, 2f, 2f, 1f), (1f, 1f, 1f, 1f)).Build();
+        Rig rig = null!;
+        using var host = TestHost.With(() => rig = PlayerWith(pulse));
+        host.Step();
+
+        rig.Root.Transform.LocalPosition = new System.Numerics.Vector3(3f, 0f, 0f);
+        host.Step(29);
+
+        Assert.Equal(3f, rig.Root.Transform.LocalPosition.X);
+        Assert.Equal(2f, rig.Root.Transform.LocalScale.X, 1);
+    }
 }
