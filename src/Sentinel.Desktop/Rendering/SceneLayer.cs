@@ -79,13 +79,19 @@ public sealed class SceneLayer(World world) : IDrawLayer
         // Opaque surfaces need no blending, and blending makes every pixel read the frame back.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        _staticGeometry.Draw(_static, _plain, view);
+        _staticGeometry.Draw(_static, _plain, view, transparent: false);
         _queue!.Collect(scene.DynamicRenderers, view);
-        _queue.Draw(_instanced, _plain);
+        _queue.DrawOpaque(_instanced, _plain);
         SkyBackdrop.Draw(camera, settings, Camera.Aspect);
-        Rlgl.EnableColorBlend();
         Stats.DrawCalls++;
-        _billboards!.Draw(scene, camera);
+        Rlgl.EnableColorBlend();
+        _billboards!.DrawShadows(scene);
+        // Transparent surfaces blend over everything opaque and do not hide one another.
+        Rlgl.DisableDepthMask();
+        _staticGeometry.Draw(_static, _plain, view, transparent: true);
+        _queue.DrawTransparent(_instanced, _plain);
+        Rlgl.EnableDepthMask();
+        _billboards.DrawEffects(scene, camera);
         Raylib.EndMode3D();
     }
 

@@ -14,7 +14,7 @@ namespace Sentinel.Desktop.Rendering;
 /// </summary>
 public sealed class StaticGeometry(FrameStats stats)
 {
-    private readonly List<(GpuMesh Mesh, Material Material, BoundingBox Bounds)> _batches = [];
+    private readonly List<(GpuMesh Mesh, Material Material, BoundingBox Bounds, bool Transparent)> _batches = [];
     private int _version = -1;
 
     public int BatchCount => _batches.Count;
@@ -31,7 +31,7 @@ public sealed class StaticGeometry(FrameStats stats)
         var vertices = 0;
         foreach (var batch in StaticBatcher.Merge(StaticBatcher.PartsOf(scene.StaticRenderers)))
         {
-            _batches.Add((GpuMesh.Upload(batch.Mesh, 0), batch.Material, batch.Mesh.Bounds));
+            _batches.Add((GpuMesh.Upload(batch.Mesh, 0), batch.Material, batch.Mesh.Bounds, batch.IsTransparent));
             vertices += batch.Mesh.VertexCount;
         }
         Log.Info($"Static geometry merged: {scene.StaticRenderers.Count} renderers into {_batches.Count} batches of {vertices} vertices in {watch.Elapsed.TotalMilliseconds:0.0} ms");
@@ -39,11 +39,12 @@ public sealed class StaticGeometry(FrameStats stats)
         _batches.Sort(static (a, b) => b.Bounds.Max.Y.CompareTo(a.Bounds.Max.Y));
     }
 
-    public void Draw(LitShader? shader, Raylib_cs.Material fallback, in ViewFrustum view)
+    /// <summary>Draws the opaque batches, or the transparent ones.</summary>
+    public void Draw(LitShader? shader, Raylib_cs.Material fallback, in ViewFrustum view, bool transparent)
     {
-        foreach (var (mesh, material, bounds) in _batches)
+        foreach (var (mesh, material, bounds, isTransparent) in _batches)
         {
-            if (!view.Sees(bounds.Center, bounds.Size.Length() * 0.5f))
+            if (isTransparent != transparent || !view.Sees(bounds.Center, bounds.Size.Length() * 0.5f))
             {
                 continue;
             }
@@ -56,7 +57,7 @@ public sealed class StaticGeometry(FrameStats stats)
 
     public void Unload()
     {
-        foreach (var (mesh, _, _) in _batches)
+        foreach (var (mesh, _, _, _) in _batches)
         {
             mesh.Unload();
         }
