@@ -23,6 +23,7 @@ public sealed class SceneLayer(World world) : IDrawLayer
     private RenderQueue? _queue;
     private StaticGeometry? _staticGeometry;
     private BillboardBatch? _billboards;
+    private readonly ShadowBake _shadows = new();
 
     public FrameStats Stats { get; } = new();
 
@@ -35,11 +36,13 @@ public sealed class SceneLayer(World world) : IDrawLayer
         _staticGeometry = new StaticGeometry(Stats);
         _billboards = new BillboardBatch(Stats);
         _billboards.Load();
+        _shadows.Load();
     }
 
     public void Unload()
     {
         _staticGeometry?.Unload();
+        _shadows.Unload();
         _billboards?.Unload();
         _meshes.Clear();
         _static?.Unload();
@@ -69,13 +72,16 @@ public sealed class SceneLayer(World world) : IDrawLayer
     private void DrawScene(RenderScene scene, Camera camera, RenderSettings settings)
     {
         Raylib.ClearBackground(WorldAxes.ToRaylib(settings.SkyHorizon));
-        _staticGeometry!.Update(scene);
+        var rebuilt = _staticGeometry!.Update(scene);
+        UpdateShadows(scene, rebuilt);
         var view = new ViewFrustum(camera, Camera.Aspect);
 
         BeginCamera(camera);
         _lighting.Gather(scene, camera.Transform.Position, camera.Transform.Forward);
         _static?.SetFrame(_lighting);
         _instanced?.SetFrame(_lighting);
+        _static?.SetShadows(_shadows);
+        _instanced?.SetShadows(_shadows);
         // Opaque surfaces need no blending, and blending makes every pixel read the frame back.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
@@ -93,6 +99,19 @@ public sealed class SceneLayer(World world) : IDrawLayer
         Rlgl.EnableDepthMask();
         _billboards.DrawEffects(scene, camera);
         Raylib.EndMode3D();
+    }
+
+    private void UpdateShadows(RenderScene scene, bool staticRebuilt)
+    {
+        var sun = scene.Sun;
+        if (sun is null)
+        {
+            _shadows.Forget();
+        }
+        else if (staticRebuilt || _shadows.SunMoved(sun.Transform.Forward))
+        {
+            _shadows.Bake(_staticGeometry!.Casters, _staticGeometry.CasterBounds, sun.Transform.Forward);
+        }
     }
 
     // Raylib's 3D mode with the camera's own clip planes (Raylib's default ones are fixed).
