@@ -136,7 +136,7 @@ public static class LitShaderSource
                 float stored = dot(texture(texture1, map.xy).rgb, vec3(1.0, 1.0 / 255.0, 1.0 / 65025.0));
                 float inside = step(0.0, map.x) * step(map.x, 1.0) * step(0.0, map.y) * step(map.y, 1.0);
                 // Surfaces the sun grazes need more slack against their own depth.
-                float bias = 0.0004 + 0.0016 * (1.0 - fragSun);
+                float bias = 0.0005 + 0.003 * (1.0 - fragSun);
                 sunlit = 1.0 - inside * step(stored + bias, map.z);
             }
             vec3 color = albedo * (fragLight + sunColor * (fragSun * sunlit)) + emissive;

@@ -104,7 +104,7 @@ public sealed class SceneLayer(World world) : IDrawLayer
     private void UpdateShadows(RenderScene scene, bool staticRebuilt)
     {
         var sun = scene.Sun;
-        if (sun is null)
+        if (sun is null || !scene.Settings.BakedShadows)
         {
             _shadows.Forget();
         }

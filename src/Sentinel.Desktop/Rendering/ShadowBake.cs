@@ -13,7 +13,8 @@ namespace Sentinel.Desktop.Rendering;
 /// </summary>
 public sealed class ShadowBake
 {
-    private const int Size = 2048;
+    // 1,024² was as fast as 2,048² or faster here (texture caches), and sharp enough for the stylised look.
+    private const int Size = 1024;
     private const float SunMovedCosine = 0.9999f;
 
     private const string VertexSource = """
