@@ -10,16 +10,16 @@ namespace Sentinel.Desktop.Rendering;
 
 /// <summary>
 /// The scene's static renderers merged into a few large meshes, rebuilt whenever the set of static
-/// renderers changes (a scene was built or replaced) and drawn with one call per batch.
+/// renderers changes (a scene was built or replaced) and drawn with one call per batch; the
+/// opaque ones are also what the baked shadow map is made of.
 /// </summary>
 public sealed class StaticGeometry(FrameStats stats)
 {
-    private readonly List<(GpuMesh Mesh, Material Material, BoundingBox Bounds, bool Transparent)> _batches = [];
-    private int _version = -1;
-
     private const float StandingHeight = 0.5f;
 
+    private readonly List<(GpuMesh Mesh, Material Material, BoundingBox Bounds, bool Transparent)> _batches = [];
     private readonly List<GpuMesh> _casters = [];
+    private int _version = -1;
 
     /// <summary>The opaque batches, which cast the baked shadows.</summary>
     public IReadOnlyList<GpuMesh> Casters => _casters;
