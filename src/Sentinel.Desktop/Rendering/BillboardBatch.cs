@@ -7,9 +7,9 @@ using EngineColor = Sentinel.Engine.Rendering.Color;
 namespace Sentinel.Desktop.Rendering;
 
 /// <summary>
-/// Everything drawn as soft quads through Raylib's batch, in two blend passes of one draw each
-/// (more only when a pass overflows the batch): blob shadows, particles facing the camera, and
-/// line and trail ribbons turned towards it. All share one round soft texture; ribbons sample its
+/// Everything drawn as soft quads through Raylib's batch, one draw per pass (more only when a
+/// pass overflows the batch): blob shadows; then particles facing the camera and line and trail
+/// ribbons turned towards it, blended and then additive. All share one round soft texture; ribbons sample its
 /// solid centre.
 /// </summary>
 public sealed class BillboardBatch(FrameStats stats)
@@ -34,37 +34,32 @@ public sealed class BillboardBatch(FrameStats stats)
 
     public void Unload() => Raylib.UnloadTexture(_soft);
 
-    /// <summary>Draws after the opaque geometry, testing depth without writing it.</summary>
-    public void Draw(RenderScene scene, Camera camera)
+    /// <summary>The blob shadows, right after the opaque surfaces they darken.</summary>
+    public void DrawShadows(RenderScene scene)
+    {
+        Begin();
+        for (var i = 0; i < scene.BlobShadows.Count; i++)
+        {
+            Shadow(scene.BlobShadows[i]);
+        }
+        End();
+    }
+
+    /// <summary>Particles, lines and trails facing <paramref name="camera"/>: the blended ones, then the additive ones.</summary>
+    public void DrawEffects(RenderScene scene, Camera camera)
     {
         _right = camera.Transform.Right;
         _up = camera.Transform.Up;
         _eye = camera.Transform.Position;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthMask();
-        Rlgl.DisableBackfaceCulling();
-
-        Pass(scene, additive: false);
+        Effects(scene, additive: false);
         Raylib.BeginBlendMode(BlendMode.Additive);
-        Pass(scene, additive: true);
+        Effects(scene, additive: true);
         Raylib.EndBlendMode();
-
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.EnableDepthMask();
     }
 
-    private void Pass(RenderScene scene, bool additive)
+    private void Effects(RenderScene scene, bool additive)
     {
-        _quads = 0;
-        Rlgl.SetTexture(_soft.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        if (!additive)
-        {
-            for (var i = 0; i < scene.BlobShadows.Count; i++)
-            {
-                Shadow(scene.BlobShadows[i]);
-            }
-        }
+        Begin();
         for (var i = 0; i < scene.ParticleSystems.Count; i++)
         {
             if (scene.ParticleSystems[i].Additive == additive)
@@ -86,9 +81,27 @@ public sealed class BillboardBatch(FrameStats stats)
                 Trail(scene.Trails[i]);
             }
         }
+        End();
+    }
+
+    // Depth is tested but not written, so soft quads never cut holes in one another.
+    private void Begin()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        _quads = 0;
+        Rlgl.SetTexture(_soft.Id);
+        Rlgl.Begin(DrawMode.Quads);
+    }
+
+    private void End()
+    {
         Rlgl.End();
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
         if (_quads > 0)
         {
             stats.DrawCalls++;

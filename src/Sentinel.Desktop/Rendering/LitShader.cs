@@ -31,6 +31,8 @@ public sealed class LitShader
     private readonly int _pointPositionRange;
     private readonly int _pointColor;
     private readonly int _pointSpot;
+    private readonly int _lightViewProjection;
+    private readonly int _shadows;
     private Material? _applied;
 
     private unsafe LitShader(Shader shader, bool instanced)
@@ -57,6 +59,8 @@ public sealed class LitShader
         _pointPositionRange = Raylib.GetShaderLocation(shader, "pointPositionRange");
         _pointColor = Raylib.GetShaderLocation(shader, "pointColor");
         _pointSpot = Raylib.GetShaderLocation(shader, "pointSpot");
+        _lightViewProjection = Raylib.GetShaderLocation(shader, "lightViewProjection");
+        _shadows = Raylib.GetShaderLocation(shader, "shadows");
         RayMaterial = Raylib.LoadMaterialDefault();
         RayMaterial.Shader = shader;
     }
@@ -102,6 +106,18 @@ public sealed class LitShader
             Raylib.SetShaderValueV(shader, _pointSpot, lighting.PointSpot, ShaderUniformDataType.Vec4, lighting.PointCount);
         }
         _applied = null;
+    }
+
+    /// <summary>Samples the baked shadow map when it is ready (bound as the second material map, "texture1").</summary>
+    public unsafe void SetShadows(ShadowBake bake)
+    {
+        var ready = bake.Ready;
+        Raylib.SetShaderValue(Shader, _shadows, ready ? 1 : 0, ShaderUniformDataType.Int);
+        RayMaterial.Maps[(int)MaterialMapIndex.Metalness].Texture = ready ? bake.Texture : default;
+        if (ready)
+        {
+            Raylib.SetShaderValueMatrix(Shader, _lightViewProjection, bake.LightViewProjection);
+        }
     }
 
     /// <summary>Sets a material's values, skipping the uniforms when the same material was the last one set.</summary>

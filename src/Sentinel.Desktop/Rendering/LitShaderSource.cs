@@ -1,10 +1,10 @@
 namespace Sentinel.Desktop.Rendering;
 
 /// <summary>
-/// GLSL 330 of the lit shader. Per vertex: the sun, the three-colour ambient gradient, up to four
-/// point or spot lights and the fog depth (the view depth is linear across a triangle, so even a
-/// street-sized one fogs right). Per pixel: the procedural surface patterns, emissive colour and
-/// the fog itself. Under the software rasteriser pixels are the cost (a per-pixel point light
+/// GLSL 330 of the lit shader. Per vertex: the sun's angle, the three-colour ambient gradient, up
+/// to four point or spot lights and the fog depth (the view depth is linear across a triangle, so
+/// even a street-sized one fogs right). Per pixel: the baked shadow map's test, the procedural
+/// surface patterns, emissive colour and the fog itself. Under the software rasteriser pixels are the cost (a per-pixel point light
 /// took a third of the frame), so the per-pixel part stays small. The same source compiles twice: for merged static meshes (placed
 /// by a uniform) and for instanced parts (placed by a per-instance matrix attribute).
 /// </summary>
@@ -36,11 +36,14 @@ public static class LitShaderSource
         uniform vec4 pointPositionRange[4];
         uniform vec4 pointColor[4];
         uniform vec4 pointSpot[4];
+        uniform mat4 lightViewProjection;
         out vec3 fragWorld;
         out vec3 fragNormal;
         out vec3 fragLight;
         out vec4 fragColor;
         out float fragDepth;
+        out float fragSun;
+        out vec4 fragShadow;
 
         void main()
         {
@@ -56,8 +59,8 @@ public static class LitShaderSource
             fragNormal = n;
             fragColor = vertexColor;
             fragDepth = dot(fragWorld - viewPosition, viewForward);
+            fragShadow = lightViewProjection * vec4(fragWorld, 1.0);
             vec3 light = n.y >= 0.0 ? mix(ambientEquator, ambientSky, n.y) : mix(ambientEquator, ambientGround, -n.y);
-            light += sunColor * max(dot(n, sunDirection), 0.0);
             for (int i = 0; i < pointCount; i++)
             {
                 // w holds 1 / range²; a spot's cosine below −1 lights all round.
@@ -69,7 +72,9 @@ public static class LitShaderSource
                 float cone = clamp((dot(toLight, pointSpot[i].xyz) * -inverse - pointSpot[i].w) * 20.0, 0.0, 1.0);
                 light += pointColor[i].rgb * (fade * fade * facing * cone);
             }
+            // The sun stays apart: the shadow map may take it off per pixel.
             fragLight = unlit == 0 ? light : vec3(1.0);
+            fragSun = unlit == 0 ? max(dot(n, sunDirection), 0.0) : 0.0;
         }
         """;
 
@@ -79,7 +84,12 @@ public static class LitShaderSource
         in vec3 fragLight;
         in vec4 fragColor;
         in float fragDepth;
+        in float fragSun;
+        in vec4 fragShadow;
         uniform vec4 colDiffuse;
+        uniform vec3 sunColor;
+        uniform int shadows;
+        uniform sampler2D texture1;
         uniform vec3 emissive;
         uniform int unlit;
         uniform int pattern;
@@ -119,7 +129,17 @@ public static class LitShaderSource
         {
             vec4 base = fragColor * colDiffuse;
             vec3 albedo = pattern == 0 ? base.rgb : patterned(base.rgb, fragNormal);
-            vec3 color = albedo * fragLight + emissive;
+            float sunlit = 1.0;
+            if (shadows == 1)
+            {
+                vec3 map = fragShadow.xyz / fragShadow.w * 0.5 + 0.5;
+                float stored = dot(texture(texture1, map.xy).rgb, vec3(1.0, 1.0 / 255.0, 1.0 / 65025.0));
+                float inside = step(0.0, map.x) * step(map.x, 1.0) * step(0.0, map.y) * step(map.y, 1.0);
+                // Surfaces the sun grazes need more slack against their own depth.
+                float bias = 0.0005 + 0.003 * (1.0 - fragSun);
+                sunlit = 1.0 - inside * step(stored + bias, map.z);
+            }
+            vec3 color = albedo * (fragLight + sunColor * (fragSun * sunlit)) + emissive;
             float fog = clamp((fragDepth - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
             finalColor = vec4(mix(color, fogColor, fog), base.a);
         }

@@ -46,11 +46,32 @@ public sealed class RenderQueue(GpuMeshCache meshes, FrameStats stats)
         }
     }
 
-    /// <summary>Draws the groups with the instanced shader, or part by part with <paramref name="fallback"/> without it.</summary>
-    public void Draw(LitShader? instanced, RayMaterial fallback)
+    /// <summary>Draws the opaque groups with the instanced shader, or part by part with <paramref name="fallback"/> without it.</summary>
+    public void DrawOpaque(LitShader? instanced, RayMaterial fallback)
+    {
+        _ordered.Sort(static (a, b) => a.SortKey.CompareTo(b.SortKey));
+        Draw(instanced, fallback, transparent: false);
+    }
+
+    /// <summary>Draws the transparent groups, after the opaque ones; then forgets groups no longer used.</summary>
+    public void DrawTransparent(LitShader? instanced, RayMaterial fallback)
+    {
+        var used = Draw(instanced, fallback, transparent: true);
+        // Groups of meshes or materials that are gone would otherwise pile up.
+        if (_ordered.Count > 4 * System.Math.Max(16, used))
+        {
+            _ordered.RemoveAll(static group => group.Count == 0);
+            foreach (var key in _groups.Where(static pair => pair.Value.Count == 0).Select(static pair => pair.Key).ToList())
+            {
+                _groups.Remove(key);
+            }
+        }
+    }
+
+    // Returns how many groups had parts this frame.
+    private int Draw(LitShader? instanced, RayMaterial fallback, bool transparent)
     {
         var used = 0;
-        _ordered.Sort(static (a, b) => a.SortKey.CompareTo(b.SortKey));
         foreach (var group in _ordered)
         {
             if (group.Count == 0)
@@ -58,6 +79,10 @@ public sealed class RenderQueue(GpuMeshCache meshes, FrameStats stats)
                 continue;
             }
             used++;
+            if (group.Material.IsTransparent != transparent)
+            {
+                continue;
+            }
             stats.Add(group.Mesh.TriangleCount * group.Count);
             if (instanced is not null)
             {
@@ -74,15 +99,7 @@ public sealed class RenderQueue(GpuMeshCache meshes, FrameStats stats)
                 stats.DrawCalls++;
             }
         }
-        // Groups of meshes or materials that are gone would otherwise pile up.
-        if (_ordered.Count > 4 * System.Math.Max(16, used))
-        {
-            _ordered.RemoveAll(static group => group.Count == 0);
-            foreach (var key in _groups.Where(static pair => pair.Value.Count == 0).Select(static pair => pair.Key).ToList())
-            {
-                _groups.Remove(key);
-            }
-        }
+        return used;
     }
 
     private static unsafe void SetColor(RayMaterial material, Material source) =>

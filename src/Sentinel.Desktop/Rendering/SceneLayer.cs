@@ -9,20 +9,30 @@ using RayMaterial = Raylib_cs.Material;
 namespace Sentinel.Desktop.Rendering;
 
 /// <summary>
-/// Draws the 3D scene as the active camera sees it: the sky, the merged static geometry, the
-/// moving renderers in instanced batches, then blob shadows, particles, lines and trails. It reads
-/// the scene and never changes it.
+/// Draws the 3D scene as the active camera sees it: the merged static geometry under its baked
+/// shadows, the moving renderers in instanced batches, the sky, blob shadows, transparent
+/// surfaces, then particles, lines and trails. It reads the scene and never changes it.
 /// </summary>
-public sealed class SceneLayer(World world) : IDrawLayer
+public sealed class SceneLayer : IDrawLayer
 {
+    private readonly World _world;
     private readonly GpuMeshCache _meshes = new();
     private readonly FrameLighting _lighting = new();
+    private readonly ShadowBake _shadows = new();
+    private readonly RenderQueue _queue;
+    private readonly StaticGeometry _staticGeometry;
+    private readonly BillboardBatch _billboards;
     private LitShader? _static;
     private LitShader? _instanced;
     private RayMaterial _plain;
-    private RenderQueue? _queue;
-    private StaticGeometry? _staticGeometry;
-    private BillboardBatch? _billboards;
+
+    public SceneLayer(World world)
+    {
+        _world = world;
+        _queue = new RenderQueue(_meshes, Stats);
+        _staticGeometry = new StaticGeometry(Stats);
+        _billboards = new BillboardBatch(Stats);
+    }
 
     public FrameStats Stats { get; } = new();
 
@@ -31,16 +41,15 @@ public sealed class SceneLayer(World world) : IDrawLayer
         _static = LitShader.Load(instanced: false);
         _instanced = LitShader.Load(instanced: true);
         _plain = Raylib.LoadMaterialDefault();
-        _queue = new RenderQueue(_meshes, Stats);
-        _staticGeometry = new StaticGeometry(Stats);
-        _billboards = new BillboardBatch(Stats);
         _billboards.Load();
+        _shadows.Load();
     }
 
     public void Unload()
     {
-        _staticGeometry?.Unload();
-        _billboards?.Unload();
+        _staticGeometry.Unload();
+        _shadows.Unload();
+        _billboards.Unload();
         _meshes.Clear();
         _static?.Unload();
         _instanced?.Unload();
@@ -50,10 +59,10 @@ public sealed class SceneLayer(World world) : IDrawLayer
     public void Draw()
     {
         Stats.BeginFrame();
-        var scene = RenderScene.Of(world);
+        var scene = RenderScene.Of(_world);
         var camera = scene.ActiveCamera;
         var settings = scene.Settings;
-        if (camera is null || _queue is null || _staticGeometry is null || _billboards is null)
+        if (camera is null)
         {
             Raylib.ClearBackground(WorldAxes.ToRaylib(settings.SkyHorizon));
         }
@@ -69,24 +78,46 @@ public sealed class SceneLayer(World world) : IDrawLayer
     private void DrawScene(RenderScene scene, Camera camera, RenderSettings settings)
     {
         Raylib.ClearBackground(WorldAxes.ToRaylib(settings.SkyHorizon));
-        _staticGeometry!.Update(scene);
+        var rebuilt = _staticGeometry.Update(scene);
+        UpdateShadows(scene, rebuilt);
         var view = new ViewFrustum(camera, Camera.Aspect);
 
         BeginCamera(camera);
         _lighting.Gather(scene, camera.Transform.Position, camera.Transform.Forward);
         _static?.SetFrame(_lighting);
         _instanced?.SetFrame(_lighting);
+        _static?.SetShadows(_shadows);
+        _instanced?.SetShadows(_shadows);
         // Opaque surfaces need no blending, and blending makes every pixel read the frame back.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        _staticGeometry.Draw(_static, _plain, view);
-        _queue!.Collect(scene.DynamicRenderers, view);
-        _queue.Draw(_instanced, _plain);
+        _staticGeometry.Draw(_static, _plain, view, transparent: false);
+        _queue.Collect(scene.DynamicRenderers, view);
+        _queue.DrawOpaque(_instanced, _plain);
         SkyBackdrop.Draw(camera, settings, Camera.Aspect);
-        Rlgl.EnableColorBlend();
         Stats.DrawCalls++;
-        _billboards!.Draw(scene, camera);
+        Rlgl.EnableColorBlend();
+        _billboards.DrawShadows(scene);
+        // Transparent surfaces blend over everything opaque and do not hide one another.
+        Rlgl.DisableDepthMask();
+        _staticGeometry.Draw(_static, _plain, view, transparent: true);
+        _queue.DrawTransparent(_instanced, _plain);
+        Rlgl.EnableDepthMask();
+        _billboards.DrawEffects(scene, camera);
         Raylib.EndMode3D();
+    }
+
+    private void UpdateShadows(RenderScene scene, bool staticRebuilt)
+    {
+        var sun = scene.Sun;
+        if (sun is null || !scene.Settings.BakedShadows)
+        {
+            _shadows.Forget();
+        }
+        else if (staticRebuilt || _shadows.SunMoved(sun.Transform.Forward))
+        {
+            _shadows.Bake(_staticGeometry.Casters, _staticGeometry.CasterBounds, sun.Transform.Forward);
+        }
     }
 
     // Raylib's 3D mode with the camera's own clip planes (Raylib's default ones are fixed).

@@ -10,40 +10,77 @@ namespace Sentinel.Desktop.Rendering;
 
 /// <summary>
 /// The scene's static renderers merged into a few large meshes, rebuilt whenever the set of static
-/// renderers changes (a scene was built or replaced) and drawn with one call per batch.
+/// renderers changes (a scene was built or replaced) and drawn with one call per batch; the
+/// opaque ones are also what the baked shadow map is made of.
 /// </summary>
 public sealed class StaticGeometry(FrameStats stats)
 {
-    private readonly List<(GpuMesh Mesh, Material Material, BoundingBox Bounds)> _batches = [];
+    private const float StandingHeight = 0.5f;
+
+    private readonly List<(GpuMesh Mesh, Material Material, BoundingBox Bounds, bool Transparent)> _batches = [];
+    private readonly List<GpuMesh> _casters = [];
     private int _version = -1;
 
-    public int BatchCount => _batches.Count;
+    /// <summary>The opaque batches, which cast the baked shadows.</summary>
+    public IReadOnlyList<GpuMesh> Casters => _casters;
 
-    public void Update(RenderScene scene)
+    /// <summary>
+    /// Bounds (engine axes) of the static parts that stand up from the ground: what casts shadows
+    /// worth a map. Flat ground, however wide, would only spread the map's texels thin.
+    /// </summary>
+    public BoundingBox CasterBounds { get; private set; }
+
+    /// <summary>Merges the static renderers again if they changed; true when it did.</summary>
+    public bool Update(RenderScene scene)
     {
         if (scene.StaticVersion == _version)
         {
-            return;
+            return false;
         }
         _version = scene.StaticVersion;
         Unload();
         var watch = Stopwatch.StartNew();
         var vertices = 0;
-        foreach (var batch in StaticBatcher.Merge(StaticBatcher.PartsOf(scene.StaticRenderers)))
+        var parts = StaticBatcher.PartsOf(scene.StaticRenderers);
+        CasterBounds = StandingBounds(parts);
+        foreach (var batch in StaticBatcher.Merge(parts))
         {
-            _batches.Add((GpuMesh.Upload(batch.Mesh, 0), batch.Material, batch.Mesh.Bounds));
+            _batches.Add((GpuMesh.Upload(batch.Mesh, 0), batch.Material, batch.Mesh.Bounds, batch.IsTransparent));
             vertices += batch.Mesh.VertexCount;
         }
         Log.Info($"Static geometry merged: {scene.StaticRenderers.Count} renderers into {_batches.Count} batches of {vertices} vertices in {watch.Elapsed.TotalMilliseconds:0.0} ms");
         // Tall batches (the buildings) first, so the depth test spares the ground they hide.
         _batches.Sort(static (a, b) => b.Bounds.Max.Y.CompareTo(a.Bounds.Max.Y));
+        foreach (var (mesh, _, _, transparent) in _batches)
+        {
+            if (!transparent)
+            {
+                _casters.Add(mesh);
+            }
+        }
+        return true;
     }
 
-    public void Draw(LitShader? shader, Raylib_cs.Material fallback, in ViewFrustum view)
+    /// <summary>Draws the opaque batches, or the transparent ones.</summary>
+    private static BoundingBox StandingBounds(List<StaticPart> parts)
     {
-        foreach (var (mesh, material, bounds) in _batches)
+        BoundingBox? union = null;
+        foreach (var part in parts)
         {
-            if (!view.Sees(bounds.Center, bounds.Size.Length() * 0.5f))
+            var bounds = part.Mesh.Bounds.Transformed(part.LocalToWorld);
+            if (bounds.Size.Y >= StandingHeight)
+            {
+                union = union is { } sum ? new BoundingBox(Vector3.Min(sum.Min, bounds.Min), Vector3.Max(sum.Max, bounds.Max)) : bounds;
+            }
+        }
+        return union ?? default;
+    }
+
+    public void Draw(LitShader? shader, Raylib_cs.Material fallback, in ViewFrustum view, bool transparent)
+    {
+        foreach (var (mesh, material, bounds, isTransparent) in _batches)
+        {
+            if (isTransparent != transparent || !view.Sees(bounds.Center, bounds.Size.Length() * 0.5f))
             {
                 continue;
             }
@@ -56,10 +93,11 @@ public sealed class StaticGeometry(FrameStats stats)
 
     public void Unload()
     {
-        foreach (var (mesh, _, _) in _batches)
+        foreach (var (mesh, _, _, _) in _batches)
         {
             mesh.Unload();
         }
         _batches.Clear();
+        _casters.Clear();
     }
 }

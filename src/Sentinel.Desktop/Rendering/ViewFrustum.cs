@@ -24,8 +24,6 @@ public readonly struct ViewFrustum
         _far = camera.FarClipPlane;
     }
 
-    public Vector3 Eye => _eye;
-
     /// <summary>True when a sphere may be seen (it is inside or crosses the view).</summary>
     public bool Sees(Vector3 centre, float radius)
     {

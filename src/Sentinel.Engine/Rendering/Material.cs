@@ -34,6 +34,12 @@ public sealed class Material
     /// </summary>
     public Vector2 PatternScale { get; set; } = new(2.5f, 3f);
 
+    /// <summary>
+    /// True when the colour is not fully opaque: such surfaces are drawn after the opaque ones,
+    /// blended over them, without hiding what lies behind from later transparent surfaces.
+    /// </summary>
+    public bool IsTransparent => Color.A < 1f;
+
     /// <summary>Drawn without the sun and ambient (sky dome, flames, markers): colour plus emissive as given.</summary>
     public bool Unlit { get; set; }
 

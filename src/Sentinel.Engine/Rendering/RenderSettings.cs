@@ -31,6 +31,12 @@ public sealed class RenderSettings : Component
     /// <summary>Metres from the camera where fog hides everything.</summary>
     public float FogEnd { get; set; } = 260f;
 
+    /// <summary>
+    /// Whether the sun's shadows of the static geometry are baked and drawn (about a fifth of the
+    /// frame under a software rasteriser; a busy scene may switch them off).
+    /// </summary>
+    public bool BakedShadows { get; set; } = true;
+
     /// <summary>The sky dome straight up.</summary>
     public Color SkyTop { get; set; } = Color.FromHex(0x3A78C8);
 

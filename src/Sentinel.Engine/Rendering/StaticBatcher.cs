@@ -8,9 +8,9 @@ public readonly record struct StaticPart(Mesh Mesh, int SubMesh, Matrix4x4 Local
 /// <summary>
 /// A merged world-space mesh and the material state it is drawn with. Colours of the merged
 /// materials are baked into the vertices, so only materials that differ in pattern, emissive or
-/// lighting need separate batches.
+/// lighting, or in being transparent, need separate batches.
 /// </summary>
-public sealed record StaticBatch(Mesh Mesh, Material Material);
+public sealed record StaticBatch(Mesh Mesh, Material Material, bool IsTransparent);
 
 /// <summary>
 /// Merges static geometry into as few meshes as possible: one per kind of material, split into
@@ -107,10 +107,10 @@ public static class StaticBatcher
     }
 
     // What separates batches: everything about a material except its colour, which goes into the vertices.
-    private readonly record struct BatchKey(SurfacePattern Pattern, Color PatternColor, Vector2 PatternScale, Color Emissive, bool Unlit)
+    private readonly record struct BatchKey(SurfacePattern Pattern, Color PatternColor, Vector2 PatternScale, Color Emissive, bool Unlit, bool Transparent)
     {
         public static BatchKey Of(Material material) =>
-            new(material.Pattern, material.PatternColor, material.PatternScale, material.Emissive, material.Unlit);
+            new(material.Pattern, material.PatternColor, material.PatternScale, material.Emissive, material.Unlit, material.IsTransparent);
 
         public Material ToMaterial(string name) => new(name, Color.White)
         {
@@ -157,7 +157,7 @@ public static class StaticBatcher
         {
             var name = $"Static batch {number}";
             var mesh = new Mesh(name, [.. _vertices], [.. _normals], [.. _indices], [.. _colors]);
-            return new StaticBatch(mesh, key.ToMaterial(name));
+            return new StaticBatch(mesh, key.ToMaterial(name), key.Transparent);
         }
 
         private int Map(Mesh mesh, int index, Matrix4x4 matrix, Matrix4x4 normalMatrix, Color tint)

@@ -44,6 +44,19 @@ public sealed class StaticBatcherTests
         Assert.Equal(Primitives.Box.VertexCount, batches.Single(batch => batch.Material.Pattern == SurfacePattern.WindowBands).Mesh.VertexCount);
     }
 
+    [Fact]
+    public void Transparent_surfaces_get_a_batch_of_their_own_that_keeps_their_alpha()
+    {
+        var glass = new Material("Glass", Color.Blue.WithAlpha(0.4f));
+
+        var batches = StaticBatcher.Merge([new StaticPart(Primitives.Box, 0, Matrix4x4.Identity, _brick), new StaticPart(Primitives.Box, 0, Matrix4x4.Identity, glass)]);
+
+        Assert.Equal(2, batches.Count);
+        var clear = batches.Single(batch => batch.IsTransparent);
+        Assert.All(clear.Mesh.Colors!, color => Assert.Equal(0.4f, color.A, 4));
+        Assert.False(batches.Single(batch => batch != clear).IsTransparent);
+    }
+
     [Theory]
     [InlineData(1f)]
     [InlineData(-1f)]
