@@ -1,3 +1,4 @@
+using Sentinel.Content.Models;
 using Sentinel.Engine.Core;
 using Sentinel.Game.Flow;
 
@@ -19,10 +20,10 @@ internal static class GameplayRoots
         manager.gpUiManager = Root("gpUiManager");
         manager.gpManager = Root("gpManager");
         manager.character = Root("character", "Player");
-        var model = new GameObject("Korvath");
-        model.Transform.SetParent(manager.character.Transform, worldPositionStays: false);
-        model.AddComponent<RobotSkin>();
-        manager.myKorvath = model;
+        manager.korvath1 = RobotSkins.Get(0);
+        manager.korvath2 = RobotSkins.Get(1);
+        manager.korvath3 = RobotSkins.Get(2);
+        manager.myKorvath = RobotModel.Build("Korvath", 0, manager.character.Transform).Root;
     }
 
     private static GameObject Root(string name, string? tag = null)
