@@ -24,8 +24,9 @@ internal static class LevelSelectionScreen
     public static (GameObject Screen, GameObject Camera) Build()
     {
         var camera = new GameObject("LevelSelectionCam");
+        MenuStage.Build(camera.Transform, MenuStage.LevelSelectionDepth, new Vector3(-6f, 7f, -16f), new Vector3(0f, 6f, 20f));
         var canvas = MenuKit.Canvas("LevelSelection", 20);
-        canvas.KeyBindings!.Bind(Key.Escape, nameof(LevelSelectionScript.BackToSimpleLevelsPressed), nameof(LevelSelectionScript.backButtonPressed));
+        canvas.KeyBindings!.BindBack(nameof(LevelSelectionScript.BackToSimpleLevelsPressed), nameof(LevelSelectionScript.backButtonPressed));
         var screen = canvas.GameObject;
         var root = MenuKit.Root(canvas);
         var script = screen.AddComponent<LevelSelectionScript>();
@@ -88,6 +89,7 @@ internal static class LevelSelectionScreen
             // Drawn over the lock's shade, so a locked card still shows which mission it is.
             MenuKit.Label(rect, "Number", level.ToString(CultureInfo.InvariantCulture), 44f, new Vector2(0f, -30f), new Vector2(180f, 44f));
             MenuKit.Label(rect, "Name", title(i), 20f, new Vector2(0f, 10f), new Vector2(186f, 40f));
+            card.WithFocusFrame();
         }
         return grid.Transform;
     }

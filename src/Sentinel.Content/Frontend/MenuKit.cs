@@ -1,6 +1,7 @@
 using System.Drawing;
 using System.Numerics;
 using Sentinel.Engine.Core;
+using Sentinel.Engine.Input;
 using Sentinel.Engine.UI;
 using Sentinel.Game.Frontend;
 
@@ -10,7 +11,10 @@ namespace Sentinel.Content.Frontend;
 internal static class MenuKit
 {
     public static readonly Color Backdrop = Color.FromArgb(150, 8, 12, 24);
-    public static readonly Color Panel = Color.FromArgb(225, 22, 32, 54);
+    /// <summary>The light veil over a screen's 3D set: it keeps text readable and the set visible.</summary>
+    public static readonly Color Veil = Color.FromArgb(70, 8, 12, 24);
+    public static readonly Color Panel = Color.FromArgb(205, 22, 32, 54);
+    public static readonly Color Glass = Color.FromArgb(60, 22, 32, 54);
     public static readonly Color PanelEdge = Color.FromArgb(255, 255, 156, 44);
     public static readonly Color Primary = Color.FromArgb(255, 236, 128, 32);
     public static readonly Color Secondary = Color.FromArgb(255, 44, 112, 196);
@@ -18,6 +22,9 @@ internal static class MenuKit
     public static readonly Color Ink = Color.White;
     public static readonly Color Muted = Color.FromArgb(255, 176, 190, 212);
     public static readonly Color Locked = Color.FromArgb(210, 10, 14, 24);
+    public static readonly Color Focus = Color.FromArgb(255, 255, 226, 110);
+
+    private const float FocusEdge = 4f;
 
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
 
@@ -25,8 +32,13 @@ internal static class MenuKit
     {
         var canvas = Engine.UI.Canvas.Create(name, sortOrder);
         canvas.KeyBindings = new KeyBindingTable();
+        canvas.Navigation = true;
         return canvas;
     }
+
+    /// <summary>The back key: Escape and the pad's east button (B) press the first of these operations on screen.</summary>
+    public static KeyBindingTable BindBack(this KeyBindingTable table, params string[] operations) =>
+        table.Bind(Key.Escape, operations).Bind(GamepadButton.East, operations);
 
     public static RectTransform Root(Canvas canvas) => canvas.GetComponent<RectTransform>()!;
 
@@ -83,8 +95,37 @@ internal static class MenuKit
         if (caption.Length > 0)
         {
             Label(rect, "Label", caption, fontSize, Vector2.Zero, size - new Vector2(12f, 4f));
+            button.WithFocusFrame();
         }
         return button;
+    }
+
+    /// <summary>
+    /// Gives the control a bright frame just outside it, shown while it has the focus. A button
+    /// without a caption gets it from its builder, after the children whose places are fixed.
+    /// </summary>
+    public static T WithFocusFrame<T>(this T control) where T : Selectable
+    {
+        var frame = control.RectTransform.CreateChild("Focus").Fill(-FocusEdge - 2f);
+        Edge(frame, new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, FocusEdge));
+        Edge(frame, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, FocusEdge));
+        Edge(frame, new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(0f, 0.5f), new Vector2(FocusEdge, 0f));
+        Edge(frame, new Vector2(1f, 0f), new Vector2(1f, 1f), new Vector2(1f, 0.5f), new Vector2(FocusEdge, 0f));
+        frame.GameObject.SetActive(false);
+        control.FocusHighlight = frame.GameObject;
+        return control;
+    }
+
+    private static void Edge(RectTransform frame, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 size)
+    {
+        var edge = frame.CreateChild("Edge");
+        edge.AnchorMin = anchorMin;
+        edge.AnchorMax = anchorMax;
+        edge.Pivot = pivot;
+        edge.SizeDelta = size;
+        var image = edge.GameObject.AddComponent<Image>();
+        image.Color = Focus;
+        image.RaycastTarget = false;
     }
 
     /// <summary>Also shows <paramref name="show"/> and hides <paramref name="hide"/> when the button is clicked.</summary>
@@ -123,7 +164,7 @@ internal static class MenuKit
         slider.Handle = handle;
         slider.TargetGraphic = handle.GameObject.GetComponent<Image>();
         slider.AddValueChanged(target, operation);
-        return slider;
+        return slider.WithFocusFrame();
     }
 
     /// <summary>Builds an object that starts inactive, as the screens and dialogues of the play scene do.</summary>
