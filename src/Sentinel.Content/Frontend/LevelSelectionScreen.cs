@@ -81,10 +81,12 @@ internal static class LevelSelectionScreen
             var lockRect = rect.CreateChild("Lock").Fill();
             lockRect.GameObject.AddComponent<Image>().Color = MenuKit.Locked;
             var lockButton = lockRect.GameObject.AddComponent<Button>();
+            lockButton.TargetGraphic = lockRect.GameObject.GetComponent<Image>();
             lockButton.AddClick(screen, nameof(LevelSelectionScript.LockClicked));
             MenuKit.Label(lockRect, "Padlock", "LOCKED", 18f, new Vector2(0f, -70f), new Vector2(180f, 24f), MenuKit.Muted);
             MenuKit.Button(lockRect, "WatchVideo", "WATCH TO OPEN", new Vector2(0f, 56f), new Vector2(176f, 44f), screen,
                 nameof(LevelSelectionScript.watchVideoToPlay), level, fontSize: 18f);
+            lockButton.WithFocusFrame();
 
             // Drawn over the lock's shade, so a locked card still shows which mission it is.
             MenuKit.Label(rect, "Number", level.ToString(CultureInfo.InvariantCulture), 44f, new Vector2(0f, -30f), new Vector2(180f, 44f));

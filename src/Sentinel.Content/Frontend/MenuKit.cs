@@ -24,8 +24,6 @@ internal static class MenuKit
     public static readonly Color Locked = Color.FromArgb(210, 10, 14, 24);
     public static readonly Color Focus = Color.FromArgb(255, 255, 226, 110);
 
-    private const float FocusEdge = 4f;
-
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static Canvas Canvas(string name, int sortOrder)
@@ -101,32 +99,10 @@ internal static class MenuKit
     }
 
     /// <summary>
-    /// Gives the control a bright frame just outside it, shown while it has the focus. A button
-    /// without a caption gets it from its builder, after the children whose places are fixed.
+    /// Gives the control the focus frame in the kit's colour. A button without a caption gets it
+    /// from its builder, after the children whose places are fixed.
     /// </summary>
-    public static T WithFocusFrame<T>(this T control) where T : Selectable
-    {
-        var frame = control.RectTransform.CreateChild("Focus").Fill(-FocusEdge - 2f);
-        Edge(frame, new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, FocusEdge));
-        Edge(frame, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, FocusEdge));
-        Edge(frame, new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(0f, 0.5f), new Vector2(FocusEdge, 0f));
-        Edge(frame, new Vector2(1f, 0f), new Vector2(1f, 1f), new Vector2(1f, 0.5f), new Vector2(FocusEdge, 0f));
-        frame.GameObject.SetActive(false);
-        control.FocusHighlight = frame.GameObject;
-        return control;
-    }
-
-    private static void Edge(RectTransform frame, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 size)
-    {
-        var edge = frame.CreateChild("Edge");
-        edge.AnchorMin = anchorMin;
-        edge.AnchorMax = anchorMax;
-        edge.Pivot = pivot;
-        edge.SizeDelta = size;
-        var image = edge.GameObject.AddComponent<Image>();
-        image.Color = Focus;
-        image.RaycastTarget = false;
-    }
+    public static T WithFocusFrame<T>(this T control) where T : Selectable => control.WithFocusFrame(Focus);
 
     /// <summary>Also shows <paramref name="show"/> and hides <paramref name="hide"/> when the button is clicked.</summary>
     public static Button SwitchesPanels(this Button button, GameObject[] show, GameObject[] hide, bool clickSound = false)

@@ -125,7 +125,9 @@ public sealed class HouseAdsOverlay : Component
     private static void ButtonOn(RectTransform parent, string name, string caption, Vector2 position, Vector2 size, Component target, string operation)
     {
         var rect = Rect(parent, name, new Vector2(0.5f, 0.5f), position, size, Color.FromArgb(255, 236, 128, 32));
-        rect.GameObject.AddComponent<Button>().AddClick(target.GameObject, operation);
+        var button = rect.GameObject.AddComponent<Button>();
+        button.AddClick(target.GameObject, operation);
         Label(rect, "Label", caption, 26f, Vector2.Zero, size);
+        button.WithFocusFrame(Color.FromArgb(255, 255, 226, 110));
     }
 }
