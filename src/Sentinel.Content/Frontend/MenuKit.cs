@@ -15,6 +15,8 @@ internal static class MenuKit
     public static readonly Color Veil = Color.FromArgb(70, 8, 12, 24);
     public static readonly Color Panel = Color.FromArgb(205, 22, 32, 54);
     public static readonly Color Glass = Color.FromArgb(60, 22, 32, 54);
+    /// <summary>A dialogue's body is solid: it lies on its orange frame, which would tint a see-through one.</summary>
+    public static readonly Color DialogueBody = Color.FromArgb(255, 22, 32, 54);
     public static readonly Color PanelEdge = Color.FromArgb(255, 255, 156, 44);
     public static readonly Color Primary = Color.FromArgb(255, 236, 128, 32);
     public static readonly Color Secondary = Color.FromArgb(255, 44, 112, 196);
@@ -60,7 +62,7 @@ internal static class MenuKit
     public static RectTransform Dialogue(RectTransform parent, string name, string title, Vector2 size)
     {
         var frame = Box(parent, name, Vector2.Zero, size + new Vector2(6f), PanelEdge);
-        var body = Box(frame, "Body", Vector2.Zero, size, Panel);
+        var body = Box(frame, "Body", Vector2.Zero, size, DialogueBody);
         Label(body, "Title", title, 34f, new Vector2(0f, -size.Y / 2f + 36f), new Vector2(size.X - 40f, 50f));
         return body;
     }
