@@ -14,7 +14,7 @@ internal static class AboutDialogue
         var dialogue = MenuKit.Dimmer(parent, "AboutUsDialogue", MenuKit.Backdrop);
         dialogue.GameObject.AddComponent<ModalDialog>();
         dialogue.GameObject.AddComponent<AboutUsHandler>();
-        parent.Canvas!.KeyBindings!.Bind(Key.Escape, nameof(AboutUsHandler.BackButtonClicked));
+        parent.Canvas!.KeyBindings!.BindBack(nameof(AboutUsHandler.BackButtonClicked));
         var body = MenuKit.Dialogue(dialogue, "Panel", "ABOUT", new Vector2(720f, 460f));
         var target = dialogue.GameObject;
 

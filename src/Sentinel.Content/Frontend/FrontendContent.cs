@@ -27,7 +27,7 @@ internal static class FrontendContent
             HouseAds.Promotions.Add(new Promotion("KORVATH MK II", "Crimson armour, heavier punches. Unlock it in the robot bay!", Color.FromArgb(255, 150, 30, 36)));
             HouseAds.Promotions.Add(new Promotion("CONTRACTS", "Ten contract missions: waves of robots, no timer.", Color.FromArgb(255, 28, 70, 140)));
             HouseAds.Promotions.Add(new Promotion("JET STRIKE", "Levels 2, 3 and 7: take to the sky in the Sentinel jet.", Color.FromArgb(255, 30, 110, 90)));
-            HouseAds.Promotions.Add(new Promotion("KORVATH PRIME", "Gold plating, full power bars. The city's last line.", Color.FromArgb(255, 150, 110, 20)));
+            HouseAds.Promotions.Add(new Promotion("KORVATH STEALTH", "Dark plating, green glow, full power bars. The city's last line.", Color.FromArgb(255, 40, 60, 50)));
         }
     }
 }

@@ -24,8 +24,9 @@ internal static class LevelSelectionScreen
     public static (GameObject Screen, GameObject Camera) Build()
     {
         var camera = new GameObject("LevelSelectionCam");
+        MenuStage.Build(camera.Transform, MenuStage.LevelSelectionDepth, new Vector3(-6f, 7f, -16f), new Vector3(0f, 6f, 20f));
         var canvas = MenuKit.Canvas("LevelSelection", 20);
-        canvas.KeyBindings!.Bind(Key.Escape, nameof(LevelSelectionScript.BackToSimpleLevelsPressed), nameof(LevelSelectionScript.backButtonPressed));
+        canvas.KeyBindings!.BindBack(nameof(LevelSelectionScript.BackToSimpleLevelsPressed), nameof(LevelSelectionScript.backButtonPressed));
         var screen = canvas.GameObject;
         var root = MenuKit.Root(canvas);
         var script = screen.AddComponent<LevelSelectionScript>();
@@ -80,14 +81,17 @@ internal static class LevelSelectionScreen
             var lockRect = rect.CreateChild("Lock").Fill();
             lockRect.GameObject.AddComponent<Image>().Color = MenuKit.Locked;
             var lockButton = lockRect.GameObject.AddComponent<Button>();
+            lockButton.TargetGraphic = lockRect.GameObject.GetComponent<Image>();
             lockButton.AddClick(screen, nameof(LevelSelectionScript.LockClicked));
             MenuKit.Label(lockRect, "Padlock", "LOCKED", 18f, new Vector2(0f, -70f), new Vector2(180f, 24f), MenuKit.Muted);
             MenuKit.Button(lockRect, "WatchVideo", "WATCH TO OPEN", new Vector2(0f, 56f), new Vector2(176f, 44f), screen,
                 nameof(LevelSelectionScript.watchVideoToPlay), level, fontSize: 18f);
+            lockButton.WithFocusFrame();
 
             // Drawn over the lock's shade, so a locked card still shows which mission it is.
             MenuKit.Label(rect, "Number", level.ToString(CultureInfo.InvariantCulture), 44f, new Vector2(0f, -30f), new Vector2(180f, 44f));
             MenuKit.Label(rect, "Name", title(i), 20f, new Vector2(0f, 10f), new Vector2(186f, 40f));
+            card.WithFocusFrame();
         }
         return grid.Transform;
     }

@@ -1,6 +1,7 @@
 using System.Drawing;
 using System.Numerics;
 using Sentinel.Engine.Core;
+using Sentinel.Engine.Input;
 using Sentinel.Engine.UI;
 using Sentinel.Game.Frontend;
 
@@ -10,7 +11,12 @@ namespace Sentinel.Content.Frontend;
 internal static class MenuKit
 {
     public static readonly Color Backdrop = Color.FromArgb(150, 8, 12, 24);
-    public static readonly Color Panel = Color.FromArgb(225, 22, 32, 54);
+    /// <summary>The light veil over a screen's 3D set: it keeps text readable and the set visible.</summary>
+    public static readonly Color Veil = Color.FromArgb(70, 8, 12, 24);
+    public static readonly Color Panel = Color.FromArgb(205, 22, 32, 54);
+    public static readonly Color Glass = Color.FromArgb(60, 22, 32, 54);
+    /// <summary>A dialogue's body is solid: it lies on its orange frame, which would tint a see-through one.</summary>
+    public static readonly Color DialogueBody = Color.FromArgb(255, 22, 32, 54);
     public static readonly Color PanelEdge = Color.FromArgb(255, 255, 156, 44);
     public static readonly Color Primary = Color.FromArgb(255, 236, 128, 32);
     public static readonly Color Secondary = Color.FromArgb(255, 44, 112, 196);
@@ -18,6 +24,7 @@ internal static class MenuKit
     public static readonly Color Ink = Color.White;
     public static readonly Color Muted = Color.FromArgb(255, 176, 190, 212);
     public static readonly Color Locked = Color.FromArgb(210, 10, 14, 24);
+    public static readonly Color Focus = Color.FromArgb(255, 255, 226, 110);
 
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
 
@@ -25,8 +32,13 @@ internal static class MenuKit
     {
         var canvas = Engine.UI.Canvas.Create(name, sortOrder);
         canvas.KeyBindings = new KeyBindingTable();
+        canvas.Navigation = true;
         return canvas;
     }
+
+    /// <summary>The back key: Escape and the pad's east button (B) press the first of these operations on screen.</summary>
+    public static KeyBindingTable BindBack(this KeyBindingTable table, params string[] operations) =>
+        table.Bind(Key.Escape, operations).Bind(GamepadButton.East, operations);
 
     public static RectTransform Root(Canvas canvas) => canvas.GetComponent<RectTransform>()!;
 
@@ -50,7 +62,7 @@ internal static class MenuKit
     public static RectTransform Dialogue(RectTransform parent, string name, string title, Vector2 size)
     {
         var frame = Box(parent, name, Vector2.Zero, size + new Vector2(6f), PanelEdge);
-        var body = Box(frame, "Body", Vector2.Zero, size, Panel);
+        var body = Box(frame, "Body", Vector2.Zero, size, DialogueBody);
         Label(body, "Title", title, 34f, new Vector2(0f, -size.Y / 2f + 36f), new Vector2(size.X - 40f, 50f));
         return body;
     }
@@ -83,9 +95,16 @@ internal static class MenuKit
         if (caption.Length > 0)
         {
             Label(rect, "Label", caption, fontSize, Vector2.Zero, size - new Vector2(12f, 4f));
+            button.WithFocusFrame();
         }
         return button;
     }
+
+    /// <summary>
+    /// Gives the control the focus frame in the kit's colour. A button without a caption gets it
+    /// from its builder, after the children whose places are fixed.
+    /// </summary>
+    public static T WithFocusFrame<T>(this T control) where T : Selectable => control.WithFocusFrame(Focus);
 
     /// <summary>Also shows <paramref name="show"/> and hides <paramref name="hide"/> when the button is clicked.</summary>
     public static Button SwitchesPanels(this Button button, GameObject[] show, GameObject[] hide, bool clickSound = false)
@@ -123,7 +142,7 @@ internal static class MenuKit
         slider.Handle = handle;
         slider.TargetGraphic = handle.GameObject.GetComponent<Image>();
         slider.AddValueChanged(target, operation);
-        return slider;
+        return slider.WithFocusFrame();
     }
 
     /// <summary>Builds an object that starts inactive, as the screens and dialogues of the play scene do.</summary>

@@ -15,7 +15,7 @@ internal static class RatePrompt
         prompt.GameObject.AddComponent<ModalDialog>();
         prompt.GameObject.AddComponent<RateUsHandler>();
         menu.AddComponent<RateUsDialogHandler>()._rateUsDialog = prompt.Transform;
-        parent.Canvas!.KeyBindings!.Bind(Key.Escape, nameof(RateUsHandler.NotNowClicked));
+        parent.Canvas!.KeyBindings!.BindBack(nameof(RateUsHandler.NotNowClicked));
         var body = MenuKit.Dialogue(prompt, "Panel", "ENJOYING SENTINEL?", new Vector2(640f, 340f));
         var target = prompt.GameObject;
 

@@ -14,13 +14,13 @@ internal static class RobotSelectionScreen
     [
         ("KORVATH", Color.FromArgb(255, 70, 130, 200)),
         ("KORVATH MK II", Color.FromArgb(255, 190, 50, 50)),
-        ("KORVATH PRIME", Color.FromArgb(255, 220, 170, 40)),
+        ("KORVATH STEALTH", Color.FromArgb(255, 118, 255, 3)),
     ];
 
     public static GameObject Build()
     {
         var canvas = MenuKit.Canvas("RobotSelection", 30);
-        canvas.KeyBindings!.Bind(Key.Escape, nameof(RobotSelectionHandler.NoClicked), nameof(RobotSelectionHandler.OkButtonClicked), nameof(RobotSelectionHandler.BackButtonClicked));
+        canvas.KeyBindings!.BindBack(nameof(RobotSelectionHandler.NoClicked), nameof(RobotSelectionHandler.OkButtonClicked), nameof(RobotSelectionHandler.BackButtonClicked));
         var screen = canvas.GameObject;
         var root = MenuKit.Root(canvas);
         var robots = screen.AddComponent<RobotSelectionHandler>();
@@ -30,20 +30,21 @@ internal static class RobotSelectionScreen
         robots.powerDetails = [0.45f, 0.8f, 1f];
         robots.costDetails = [0, 1500, 3000];
 
-        MenuKit.Dimmer(root, "Backdrop", MenuKit.Backdrop).GameObject.GetComponent<Image>()!.RaycastTarget = false;
+        var set = MenuStage.Build(screen.Transform, MenuStage.RobotSelectionDepth, new Vector3(0f, 1.3f, -6f), new Vector3(0f, 1.3f, 0f));
+        MenuKit.Dimmer(root, "Backdrop", MenuKit.Veil).GameObject.GetComponent<Image>()!.RaycastTarget = false;
         MenuKit.Label(root, "Title", "ROBOT BAY", 54f, new Vector2(0f, -300f), new Vector2(800f, 70f), MenuKit.Primary);
         var coins = MenuKit.Box(root, "Coins", new Vector2(-150f, 50f), new Vector2(260f, 56f), MenuKit.Panel, new Vector2(1f, 0f));
         robots.totalCoinsText = MenuKit.Label(coins, "Amount", "0", 30f, Vector2.Zero, new Vector2(240f, 50f), MenuKit.Primary);
 
-        var stage = MenuKit.Box(root, "Stage", new Vector2(-220f, 0f), new Vector2(460f, 440f), MenuKit.Panel);
+        // A see-through frame: the robot itself stands in 3D behind it.
+        var stage = MenuKit.Box(root, "Stage", new Vector2(-220f, 0f), new Vector2(460f, 440f), MenuKit.Glass);
         robots.robotSprites = new GameObject[_robots.Length];
         for (var i = 0; i < _robots.Length; i++)
         {
             var picture = stage.CreateChild("Robot" + i).Fill(20f);
-            MenuKit.Box(picture, "Head", new Vector2(0f, -130f), new Vector2(90f, 70f), _robots[i].Colour);
-            MenuKit.Box(picture, "Body", new Vector2(0f, -20f), new Vector2(170f, 150f), _robots[i].Colour);
-            MenuKit.Box(picture, "Visor", new Vector2(0f, -132f), new Vector2(60f, 16f), MenuKit.PanelEdge);
-            MenuKit.Label(picture, "Name", _robots[i].Name, 30f, new Vector2(0f, 150f), new Vector2(400f, 44f));
+            MenuKit.Label(picture, "Name", _robots[i].Name, 30f, new Vector2(0f, 175f), new Vector2(400f, 44f), _robots[i].Colour);
+            // The model hangs under the picture so it shows exactly when the handler shows the picture.
+            MenuStage.Robot(set, i, new Vector3(-1.71f, 0f, 0f)).Transform.SetParent(picture.Transform, worldPositionStays: true);
             robots.robotSprites[i] = picture.GameObject;
         }
         var target = screen;

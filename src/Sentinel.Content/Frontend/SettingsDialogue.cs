@@ -14,7 +14,7 @@ internal static class SettingsDialogue
         var dialogue = MenuKit.Dimmer(parent, "SettingsDialogue", MenuKit.Backdrop);
         dialogue.GameObject.AddComponent<ModalDialog>();
         var settings = dialogue.GameObject.AddComponent<SettingsHandler>();
-        parent.Canvas!.KeyBindings!.Bind(Key.Escape, nameof(SettingsHandler.BackButtonClicked));
+        parent.Canvas!.KeyBindings!.BindBack(nameof(SettingsHandler.BackButtonClicked));
         var body = MenuKit.Dialogue(dialogue, "Panel", "SETTINGS", new Vector2(640f, 420f));
 
         MenuKit.Label(body, "MusicLabel", "Music", 28f, new Vector2(-200f, -90f), new Vector2(180f, 40f), alignment: TextAnchor.MiddleLeft);

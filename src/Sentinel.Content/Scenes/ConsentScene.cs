@@ -17,7 +17,7 @@ public static class ConsentScene
     {
         SoundRig.Build();
         var canvas = MenuKit.Canvas(Name, 0);
-        canvas.KeyBindings!.Bind(Key.Enter, nameof(ConsentScript.Yes)).Bind(Key.Escape, nameof(ConsentScript.No));
+        canvas.KeyBindings!.Bind(Key.Enter, nameof(ConsentScript.Yes)).BindBack(nameof(ConsentScript.No));
         var root = MenuKit.Root(canvas);
         var consent = canvas.GameObject.AddComponent<ConsentScript>();
         consent.TermConditionsLink = WebLinks.Get(LinkNames.TermsAndConditions) ?? "";

@@ -19,6 +19,9 @@ public sealed class Canvas : Component
     /// <summary>Whether buttons on this canvas draw their key hints.</summary>
     public bool ShowKeyHints { get; set; } = true;
 
+    /// <summary>Whether the arrow keys, d-pad and left stick move a focus between this canvas's controls.</summary>
+    public bool Navigation { get; set; }
+
     /// <summary>Window pixels per canvas unit for the current window size.</summary>
     public static float CurrentScale =>
         MathF.Max(0.01f, MathF.Min(Screen.Width / (float)Screen.ReferenceWidth, Screen.Height / (float)Screen.ReferenceHeight));

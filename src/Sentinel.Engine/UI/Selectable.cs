@@ -15,6 +15,7 @@ public abstract class Selectable : Component, IScriptControl, IPointerTarget
     private readonly List<GameObject> _targets = [];
     private bool _interactable = true;
     private bool _hovered;
+    private bool _focused;
 
     public bool Interactable
     {
@@ -47,6 +48,20 @@ public abstract class Selectable : Component, IScriptControl, IPointerTarget
                 _hovered = value;
                 RefreshTint();
             }
+        }
+    }
+
+    /// <summary>Shown while the control has the navigation focus (a frame round it, say).</summary>
+    public GameObject? FocusHighlight { get; set; }
+
+    public bool IsFocused
+    {
+        get => _focused;
+        internal set
+        {
+            _focused = value;
+            FocusHighlight?.SetActive(value);
+            RefreshTint();
         }
     }
 
@@ -120,7 +135,7 @@ public abstract class Selectable : Component, IScriptControl, IPointerTarget
         var target = TargetGraphic ?? GetComponent<Graphic>();
         if (target is not null)
         {
-            target.StateTint = !_interactable ? DisabledColor : IsPressed ? PressedColor : _hovered ? HighlightedColor : NormalColor;
+            target.StateTint = !_interactable ? DisabledColor : IsPressed ? PressedColor : _hovered || _focused ? HighlightedColor : NormalColor;
         }
     }
 

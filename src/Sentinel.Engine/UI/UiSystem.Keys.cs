@@ -28,7 +28,7 @@ public sealed partial class UiSystem
             for (var i = 0; i < keys.Count; i++)
             {
                 var entry = keys[i];
-                Route(KeyPointerBase - (int)entry.Key, entry.Operation, _input.GetKeyDown(entry.Key), _input.GetKeyUp(entry.Key) && !_input.GetKey(entry.Key));
+                Route(KeyPointerBase - (int)entry.Key, entry.Operation, _input.GetKeyDown(entry.Key) && !FocusTakes(entry.Key), _input.GetKeyUp(entry.Key) && !_input.GetKey(entry.Key));
             }
             var buttons = table.PadEntries;
             for (var i = 0; i < buttons.Count; i++)
@@ -37,7 +37,7 @@ public sealed partial class UiSystem
                 for (var pad = 0; pad < InputState.MaxGamepads; pad++)
                 {
                     Route(PadPointerBase - pad * PadPointerStride - (int)entry.Button, entry.Operation,
-                        _input.GetGamepadButtonDown(pad, entry.Button),
+                        _input.GetGamepadButtonDown(pad, entry.Button) && !FocusTakes(entry.Button),
                         _input.GetGamepadButtonUp(pad, entry.Button) && !_input.GetGamepadButton(pad, entry.Button));
                 }
             }

@@ -40,6 +40,7 @@ public sealed partial class UiSystem : HostSystem
     {
         Rebuild();
         RoutePointers();
+        RouteFocus();
         RouteBoundButtons();
         UpdateHover();
         RouteWheel();

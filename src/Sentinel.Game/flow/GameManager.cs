@@ -1,4 +1,5 @@
 using Sentinel.Engine.Core;
+using Sentinel.Engine.Rendering;
 using Sentinel.Engine.Storage;
 using Sentinel.Game.State;
 
@@ -10,6 +11,10 @@ namespace Sentinel.Game.Flow;
 /// </summary>
 public sealed class GameManager : Component
 {
+    /// <summary>The material lists of robot skins 0, 1 and 2.</summary>
+    public Material[] korvath1 = [], korvath2 = [], korvath3 = [];
+
+    /// <summary>The hero robot's model; its skinned renderer wears the chosen skin.</summary>
     public GameObject? myKorvath;
     public GameObject? mainMenu;
     public GameObject[] ssDetails = [];
@@ -38,12 +43,12 @@ public sealed class GameManager : Component
         }
     }
 
-    /// <summary>Skin 2 and 1 pick the third and second robot skins; any other stored value the first.</summary>
-    public static int StoredSkin() => Prefs.GetInt(MyPlayerPrefs.SkinKey) switch
+    /// <summary>Skin 2 and 1 pick the third and second material lists; any other stored value the first.</summary>
+    private Material[] StoredSkin() => Prefs.GetInt(MyPlayerPrefs.SkinKey) switch
     {
-        2 => 2,
-        1 => 1,
-        _ => 0,
+        2 => korvath3,
+        1 => korvath2,
+        _ => korvath1,
     };
 
     private void SetLevelSelection()
@@ -67,7 +72,10 @@ public sealed class GameManager : Component
 
     private void SetGame()
     {
-        myKorvath?.GetComponent<RobotSkin>()?.ApplySkin(StoredSkin());
+        if (myKorvath?.GetComponent<SkinnedRenderer>() is { } skin)
+        {
+            skin.Materials = StoredSkin();
+        }
         GameConstants.PlayLevel = false;
         GameConstants.isFps = false;
         // Order matters: level setup and the HUD must be live before the hub subscribes to them.

@@ -9,7 +9,7 @@ namespace Sentinel.Game.Frontend;
 
 /// <summary>
 /// The main menu: Play opens the level selection, Settings and About their dialogues. Escape (the
-/// back key) held on the bare menu asks to confirm leaving the game, at most once per second.
+/// back key, or the pad's B) held on the bare menu asks to confirm leaving the game, at most once per second.
 /// </summary>
 public sealed class MainMenuHandler : Component
 {
@@ -23,10 +23,14 @@ public sealed class MainMenuHandler : Component
 
     private bool once;
 
+    // The press that brought the menu back (Back on another screen) must not also ask to leave.
+    private bool _backHeldOnEnable;
+
     protected override void Start() => SoundManager.instance?.SetMainMenuMusic(true);
 
     protected override void OnEnable()
     {
+        _backHeldOnEnable = true;
         if (iconAdHolder is not null)
         {
             IconAds.Show(iconAdHolder);
@@ -43,7 +47,9 @@ public sealed class MainMenuHandler : Component
 
     protected override void Update()
     {
-        if (Input.GetKey(Key.Escape) && !once && !DialogueOpen())
+        var back = Input.GetKey(Key.Escape) || BackOnAnyPad();
+        _backHeldOnEnable &= back;
+        if (back && !_backHeldOnEnable && !once && !DialogueOpen())
         {
             once = true;
             AdsUtility.showExitAd();
@@ -81,6 +87,18 @@ public sealed class MainMenuHandler : Component
     {
         yield return _exitRepeat;
         once = false;
+    }
+
+    private static bool BackOnAnyPad()
+    {
+        for (var pad = 0; pad < InputState.MaxGamepads; pad++)
+        {
+            if (Input.GetGamepadButton(pad, GamepadButton.East))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     // Escape closes an open dialogue first (its own back button); only the bare menu asks to leave.

@@ -1,4 +1,5 @@
 using Sentinel.Engine.Core;
+using Sentinel.Engine.Rendering;
 using Sentinel.Engine.Storage;
 using Sentinel.Game.Flow;
 using Sentinel.Game.State;
@@ -65,8 +66,13 @@ public sealed class GameManagerTests : IDisposable
 
         _scene.Load("GamePlay");
 
-        Assert.Equal(skin, _scene.Game.World.RootObjects.First(root => root.Name == "character")
-            .GetComponentInChildren<RobotSkin>()!.skin);
+        var manager = _scene.Game.World.RootObjects.First(root => root.Name == nameof(GameManager)).GetComponent<GameManager>()!;
+        var skins = new[] { manager.korvath1, manager.korvath2, manager.korvath3 };
+        Assert.Equal(3, skins.Distinct().Count());
+        var hero = _scene.Game.World.RootObjects.First(root => root.Name == "character").GetComponentInChildren<SkinnedRenderer>()!;
+        Assert.Same(manager.myKorvath, hero.GameObject);
+        Assert.Same(skins[skin], hero.Materials);
+        Assert.All(hero.Parts, part => Assert.Contains(part.Renderer.Material, skins[skin]));
     }
 
     public void Dispose() => _scene.Dispose();

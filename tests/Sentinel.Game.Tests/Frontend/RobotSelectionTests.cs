@@ -1,4 +1,7 @@
+using Sentinel.Content.Models;
+using Sentinel.Engine.Animation;
 using Sentinel.Engine.Core;
+using Sentinel.Engine.Rendering;
 using Sentinel.Engine.Storage;
 using Sentinel.Game.Frontend;
 using Sentinel.Game.Kits.Ads;
@@ -88,6 +91,35 @@ public sealed class RobotSelectionTests : IDisposable
         Assert.Equal(110, Prefs.GetInt("coins"));
         Assert.Equal("110", screen.totalCoinsText!.Value);
         Assert.True(Log.Contains("Adding Coins"));
+    }
+
+    [Fact]
+    public void The_bay_shows_the_browsed_robot_as_its_idling_model_in_its_skin_and_the_menu_wears_the_selected_one()
+    {
+        Prefs.SetInt("robot2", 1);
+        var screen = Open(coins: 0);
+        for (var robot = 0; robot < 3; robot++)
+        {
+            _scene.Game.Step(30);
+            var shown = screen.GetComponentsInChildren<SkinnedRenderer>().Where(model => model.IsActiveAndEnabled).ToList();
+            var model = Assert.Single(shown);
+            Assert.Equal(RobotSkins.Get(robot), model.Materials);
+            Assert.True(model.GetComponent<ClipPlayer>()!.IsPlaying("idle"));
+            var yaw = model.Transform.EulerAngles.Y;
+            _scene.Game.Step(10);
+            Assert.NotEqual(yaw, model.Transform.EulerAngles.Y, 1);
+            if (robot < 2)
+            {
+                _scene.Press(nameof(RobotSelectionHandler.ArrowClicked), false);
+            }
+        }
+
+        _scene.Press(nameof(RobotSelectionHandler.SelectClicked));
+        _scene.Press(nameof(RobotSelectionHandler.BackButtonClicked));
+        _scene.Game.Step();
+
+        var menuRobot = _scene.Find<MainMenuHandler>().GetComponentInChildren<SkinnedRenderer>()!;
+        Assert.Equal(RobotSkins.Get(2), menuRobot.Materials);
     }
 
     public void Dispose() => _scene.Dispose();

@@ -27,7 +27,9 @@ public sealed class HouseAdsOverlay : Component
     public static HouseAdsOverlay Build()
     {
         var canvas = Canvas.Create("HouseAds", SortOrder);
-        canvas.KeyBindings = new KeyBindingTable().Bind(Key.Escape, nameof(ExitNoClicked), nameof(CloseVideoClicked));
+        canvas.KeyBindings = new KeyBindingTable().Bind(Key.Escape, nameof(ExitNoClicked), nameof(CloseVideoClicked))
+            .Bind(GamepadButton.East, nameof(ExitNoClicked), nameof(CloseVideoClicked));
+        canvas.Navigation = true;
         var overlay = canvas.GameObject.AddComponent<HouseAdsOverlay>();
         var root = canvas.GetComponent<RectTransform>()!;
 
@@ -51,8 +53,9 @@ public sealed class HouseAdsOverlay : Component
         overlay.exitConfirmation = exitRect.GameObject;
         var panel = Rect(exitRect, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560f, 260f), Color.FromArgb(240, 22, 32, 54));
         Label(panel, "Question", "Do you want to quit the game?", 32f, new Vector2(0f, -50f), new Vector2(520f, 60f));
-        ButtonOn(panel, "ExitYes", "Yes", new Vector2(-120f, 60f), new Vector2(180f, 64f), overlay, nameof(ExitYesClicked));
+        // No first: it takes the focus when a pad or the arrows reach the question.
         ButtonOn(panel, "ExitNo", "No", new Vector2(120f, 60f), new Vector2(180f, 64f), overlay, nameof(ExitNoClicked));
+        ButtonOn(panel, "ExitYes", "Yes", new Vector2(-120f, 60f), new Vector2(180f, 64f), overlay, nameof(ExitYesClicked));
 
         overlay.Refresh();
         return overlay;
@@ -122,7 +125,9 @@ public sealed class HouseAdsOverlay : Component
     private static void ButtonOn(RectTransform parent, string name, string caption, Vector2 position, Vector2 size, Component target, string operation)
     {
         var rect = Rect(parent, name, new Vector2(0.5f, 0.5f), position, size, Color.FromArgb(255, 236, 128, 32));
-        rect.GameObject.AddComponent<Button>().AddClick(target.GameObject, operation);
+        var button = rect.GameObject.AddComponent<Button>();
+        button.AddClick(target.GameObject, operation);
         Label(rect, "Label", caption, 26f, Vector2.Zero, size);
+        button.WithFocusFrame(Color.FromArgb(255, 255, 226, 110));
     }
 }
