@@ -251,7 +251,8 @@ public sealed class Animator : Component, IAnimated
         }
     }
 
-    // Events run after the pose is written; a controller swapped by one of them ends the list.
+    // Events run after the pose is written; one that swaps the controller, or deactivates, disables
+    // or destroys the animator, ends the list.
     private void Dispatch(int version)
     {
         if (_events.Count == 0)
@@ -259,7 +260,7 @@ public sealed class Animator : Component, IAnimated
             return;
         }
         var receiver = EventReceiver ?? GameObject;
-        for (var i = 0; i < _events.Count && version == _controllerVersion && !IsDestroyed; i++)
+        for (var i = 0; i < _events.Count && version == _controllerVersion && IsActiveAndEnabled; i++)
         {
             NamedCall.Send(receiver, _events[i].Method, _events[i].Argument);
         }

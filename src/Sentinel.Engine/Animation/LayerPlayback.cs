@@ -111,7 +111,8 @@ internal sealed class LayerPlayback
             // A state that holds its last frame keeps counting time, but never below its start.
             next = System.Math.Max(next, 0.0);
         }
-        if (events is not null && weight > 0f)
+        // Both states of a transition fire their events; the one entered starts at weight 0.
+        if (events is not null)
         {
             state.Motion.CollectEvents(time, next, values, events);
         }
