@@ -7,8 +7,18 @@ namespace Sentinel.Game.Tests.Content;
 
 public sealed class RobotAnimationFlowTests
 {
-    [Fact]
-    public void A_pick_up_calls_its_four_events_in_order_and_ends_carrying()
+    // The hero plays its animator at 1.2; a slow machine may hand it 0.3 s frames.
+    public static TheoryData<float, double> Playbacks() => new()
+    {
+        { 1.2f, 1.0 / 60.0 },
+        { 8f, 1.0 / 60.0 },
+        { 1.2f, 0.3 },
+        { 8f, 0.3 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Playbacks))]
+    public void A_pick_up_calls_its_four_events_in_order_and_ends_carrying(float speed, double frame)
     {
         Animator animator = null!;
         PickUpReceiver receiver = null!;
@@ -19,10 +29,12 @@ public sealed class RobotAnimationFlowTests
             animator = robot.Root.AddComponent<Animator>();
             animator.Controller = RobotControllers.BaseC;
         });
+        Time.MaximumDeltaTime = 0.5f;
+        animator.Speed = speed;
         scene.Step();
 
         animator.SetBool("PickUp", true);
-        var carrying = scene.StepUntil(() => !animator.GetBool("PickUp") && animator.GetCurrentStateInfo().IsName(RobotControllers.CarryLocomotion) && !animator.IsInTransition(), 300);
+        var carrying = scene.StepUntil(() => !animator.GetBool("PickUp") && animator.GetCurrentStateInfo().IsName(RobotControllers.CarryLocomotion) && !animator.IsInTransition(), 300, frame);
 
         Assert.True(carrying, $"stuck in {animator.GetCurrentStateInfo().FullPath} of {animator.Controller?.Name}");
         Assert.Equal(["HasPickedUp", "SwitchPersonInHand", "ChangeAnimator", "pickupAnimHandler"], receiver.Calls);
@@ -31,9 +43,11 @@ public sealed class RobotAnimationFlowTests
     }
 
     [Theory]
-    [InlineData("Attack1", RobotControllers.Punch1, RobotControllers.Punch2)]
-    [InlineData("Attack2", RobotControllers.Kick1, RobotControllers.Kick2)]
-    public void An_attack_plays_both_hits_of_its_combo_then_returns_to_locomotion(string attack, string first, string second)
+    [InlineData("Attack1", RobotControllers.Punch1, RobotControllers.Punch2, 1.2f, 1.0 / 60.0)]
+    [InlineData("Attack2", RobotControllers.Kick1, RobotControllers.Kick2, 1.2f, 1.0 / 60.0)]
+    [InlineData("Attack1", RobotControllers.Punch1, RobotControllers.Punch2, 1.2f, 0.3)]
+    [InlineData("Attack2", RobotControllers.Kick1, RobotControllers.Kick2, 8f, 0.3)]
+    public void An_attack_plays_both_hits_of_its_combo_then_returns_to_locomotion(string attack, string first, string second, float speed, double frame)
     {
         Animator animator = null!;
         PickUpReceiver receiver = null!;
@@ -44,15 +58,42 @@ public sealed class RobotAnimationFlowTests
             animator = robot.Root.AddComponent<Animator>();
             animator.Controller = RobotControllers.BaseC;
         });
+        Time.MaximumDeltaTime = 0.5f;
+        animator.Speed = speed;
         scene.Step();
 
         animator.SetBool(attack, true);
-        Assert.True(scene.StepUntil(() => animator.GetCurrentStateInfo().IsName(first), 20));
+        Assert.True(scene.StepUntil(() => animator.GetCurrentStateInfo().IsName(first), 20, frame));
         // The hero controller clears the attack once the combo has begun.
         animator.SetBool(attack, false);
-        Assert.True(scene.StepUntil(() => animator.GetCurrentStateInfo().IsName(second), 90));
-        Assert.True(scene.StepUntil(() => animator.GetCurrentStateInfo().IsName(RobotControllers.Locomotion), 120));
+        Assert.True(scene.StepUntil(() => animator.GetCurrentStateInfo().IsName(second), 90, frame));
+        Assert.True(scene.StepUntil(() => animator.GetCurrentStateInfo().IsName(RobotControllers.Locomotion), 120, frame));
         Assert.Equal(2, receiver.Calls.Count(call => call == "PlayAttackSound"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Playbacks))]
+    public void A_fall_ends_in_a_landing_that_calls_its_effect_once(float speed, double frame)
+    {
+        Animator animator = null!;
+        PickUpReceiver receiver = null!;
+        using var scene = new ContentScene(() =>
+        {
+            var robot = RobotModel.Build("Robot", 2);
+            receiver = robot.Root.AddComponent<PickUpReceiver>();
+            animator = robot.Root.AddComponent<Animator>();
+            animator.Controller = RobotControllers.BaseC;
+        });
+        Time.MaximumDeltaTime = 0.5f;
+        animator.Speed = speed;
+        scene.Step();
+
+        animator.SetBool("Grounded", false);
+        Assert.True(scene.StepUntil(() => animator.GetCurrentStateInfo().IsName(RobotControllers.Falling), 20, frame));
+        animator.SetBool("Grounded", true);
+        Assert.True(scene.StepUntil(() => animator.GetCurrentStateInfo().IsName(RobotControllers.Locomotion), 120, frame));
+
+        Assert.Equal(["HandleLandingEffect"], receiver.Calls);
     }
 
     [Fact]
