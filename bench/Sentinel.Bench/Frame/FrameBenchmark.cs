@@ -13,10 +13,11 @@ using Sentinel.Engine.Storage;
 namespace Sentinel.Bench.Frame;
 
 /// <summary>
-/// The simulation of one busy frame, headless: 60 people built from the humanoid model walking four sidewalks of a
-/// ground box (capsules with rigid bodies; half run the pedestrian animator, half a clip player's
-/// walk), 30 cars of every kind driving with box colliders and spinning wheels, 8 of them with an
-/// engine sound mixed in the world. All components, physics, animation and audio mixing; no drawing.
+/// The simulation of one busy frame, headless: 60 people built from the humanoid model walking
+/// four sidewalks of a ground box (capsules with rigid bodies; half run the pedestrian animator,
+/// half a clip player's walk), 30 cars of every kind driving six lanes with box colliders and
+/// spinning wheels, 8 of them with an engine sound mixed in the world. All components, physics,
+/// animation and audio mixing; no drawing.
 /// </summary>
 internal sealed class FrameBenchmark : IBenchmark
 {
@@ -30,6 +31,7 @@ internal sealed class FrameBenchmark : IBenchmark
 
     private readonly List<Transform> _thighs = [];
     private readonly List<Transform> _walkers = [];
+    private readonly List<Transform> _cars = [];
 
     public string Name => "frame";
 
@@ -41,7 +43,7 @@ internal sealed class FrameBenchmark : IBenchmark
         var clock = new ManualClock();
         using var host = new GameHost(clock, new MemorySettingsStore());
         host.LoadScene(SceneName);
-        var start = _walkers.ConvertAll(walker => walker.Position);
+        var start = _walkers.Concat(_cars).Select(mover => mover.Position).ToList();
 
         var stats = FrameStats.Measure(() =>
         {
@@ -58,15 +60,15 @@ internal sealed class FrameBenchmark : IBenchmark
         return 0;
     }
 
-    // The figure means nothing unless the people walked, their legs swung and the engines sounded.
+    // The figure means nothing unless the people walked, the cars drove, legs swung and engines sounded.
     private bool Simulated(GameHost host, List<Vector3> start)
     {
-        var walked = _walkers.Where((walker, i) => Vector3.Distance(walker.Position, start[i]) > 1f).Count();
+        var moved = _walkers.Concat(_cars).Where((mover, i) => Vector3.Distance(mover.Position, start[i]) > 1f).Count();
         var swinging = _thighs.Count(thigh => MathF.Abs(thigh.LocalRotation.X) > 1e-3f);
         var voices = host.GetSystem<AudioMixer>()!.VoiceCount;
-        if (walked < People / 2 || swinging < People / 2 || voices != EngineSounds)
+        if (moved < (People + Cars) / 2 || swinging < People / 2 || voices != EngineSounds)
         {
-            Console.Error.WriteLine($"frame: the scene did not run ({walked} people walked, {swinging} legs swinging, {voices} voices)");
+            Console.Error.WriteLine($"frame: the scene did not run ({moved} people and cars moved, {swinging} legs swinging, {voices} voices)");
             return false;
         }
         return true;
@@ -118,7 +120,7 @@ internal sealed class FrameBenchmark : IBenchmark
         _thighs.Add(person.Transform.Find($"{Bones.Hips}/{Bones.LeftUpperLeg}")!);
     }
 
-    private static void AddCar(int i, CarKind kind)
+    private void AddCar(int i, CarKind kind)
     {
         var model = CarModel.Build($"Car {i}", kind, paint: 0x3F7FBFu + (uint)i * 0x0A0A0Au);
         var car = model.Root;
@@ -141,6 +143,7 @@ internal sealed class FrameBenchmark : IBenchmark
         mover.Speed = 8f + lane;
         mover.Engine = true;
         car.AddComponent<ClipPlayer>().AddClip(VehicleClips.WheelSpin);
+        _cars.Add(car.Transform);
         if (i < EngineSounds)
         {
             var engine = car.AddComponent<AudioSource>();
