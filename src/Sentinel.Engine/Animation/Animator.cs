@@ -242,7 +242,15 @@ public sealed class Animator : Component, IAnimated
         DeltaRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * Mathf.Deg2Rad);
         if (GetComponent<IAnimatorMoveHandler>() is { } handler)
         {
-            handler.OnAnimatorMove(this);
+            // A throwing handler is logged; the clip events of the step still fire.
+            try
+            {
+                handler.OnAnimatorMove(this);
+            }
+            catch (Exception exception)
+            {
+                Callbacks.Report((Component)handler, nameof(IAnimatorMoveHandler.OnAnimatorMove), exception);
+            }
         }
         else if (ApplyRootMotion)
         {

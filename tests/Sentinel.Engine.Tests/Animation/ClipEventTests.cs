@@ -171,6 +171,29 @@ public sealed class ClipEventTests
         Assert.Equal(0, rig.Events.Count(nameof(EventCounter.Footstep)));
     }
 
+    [Fact]
+    public void A_root_motion_handler_that_throws_is_logged_and_the_events_still_fire()
+    {
+        var controller = new AnimatorController("test");
+        controller.AddLayer("Base Layer").AddState("Step", Step);
+        Rig rig = null!;
+        using var host = TestHost.With(() => rig = Rig.Build(o =>
+        {
+            o.AddComponent<BrokenMover>();
+            o.AddComponent<Animator>().Controller = controller;
+        }));
+
+        host.Step(60);
+
+        Assert.True(TestHost.Logged(LogLevel.Error, "OnAnimatorMove", "threw"));
+        Assert.Equal(2, rig.Events.Count(nameof(EventCounter.Footstep)));
+    }
+
+    private sealed class BrokenMover : Component, IAnimatorMoveHandler
+    {
+        public void OnAnimatorMove(Animator animator) => throw new InvalidOperationException("no body");
+    }
+
     private sealed class Deactivator : Component
     {
         public void Off() => GameObject.SetActive(false);
