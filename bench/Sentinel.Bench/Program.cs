@@ -1,9 +1,10 @@
 using Sentinel.Bench;
 using Sentinel.Bench.Audio;
 using Sentinel.Bench.Core;
+using Sentinel.Bench.Frame;
 using Sentinel.Bench.Physics;
 
-IBenchmark[] benchmarks = [new CoreBenchmark(), new PhysicsBenchmark(), new AudioBenchmark()];
+IBenchmark[] benchmarks = [new CoreBenchmark(), new PhysicsBenchmark(), new AudioBenchmark(), new FrameBenchmark()];
 
 var name = args.Length > 0 ? args[0] : "";
 foreach (var benchmark in benchmarks)

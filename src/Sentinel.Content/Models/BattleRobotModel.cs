@@ -9,20 +9,15 @@ namespace Sentinel.Content.Models;
 /// "attack"…) play on it: a hulking dark frame, a small head with a red eye slit, an arm cannon
 /// and glowing vents. Variants change the paint and size.
 /// </summary>
-public sealed class BattleRobotModel
+public sealed class BattleRobotModel : BuiltModel
 {
     private static readonly uint[] Paints = [0x5D4037, 0x424242, 0x6D1B1B];
 
     private BattleRobotModel(ModelBuilder model, Skeleton skeleton)
+        : base(model)
     {
-        Root = model.Root;
-        Skin = model.Skin;
         Skeleton = skeleton;
     }
-
-    public GameObject Root { get; }
-
-    public SkinnedRenderer Skin { get; }
 
     public Skeleton Skeleton { get; }
 

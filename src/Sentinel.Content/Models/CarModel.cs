@@ -10,22 +10,17 @@ namespace Sentinel.Content.Models;
 /// the markings of its kind: a light bar on police cars and ambulances, a red cross on ambulances,
 /// a window band on buses, armour plates on armoured vans.
 /// </summary>
-public sealed class CarModel
+public sealed class CarModel : BuiltModel
 {
     public static readonly string[] WheelNames = ["WheelFrontLeft", "WheelFrontRight", "WheelRearLeft", "WheelRearRight"];
 
     private const int Paint = 0, Glass = 1, Dark = 2, Rim = 3, Head = 4, Tail = 5, Accent = 6, Blue = 7;
 
     private CarModel(ModelBuilder model, Transform[] wheels)
+        : base(model)
     {
-        Root = model.Root;
-        Skin = model.Skin;
         Wheels = wheels;
     }
-
-    public GameObject Root { get; }
-
-    public SkinnedRenderer Skin { get; }
 
     public IReadOnlyList<Transform> Wheels { get; }
 

@@ -4,18 +4,13 @@ using Sentinel.Engine.Rendering;
 namespace Sentinel.Content.Models;
 
 /// <summary>An enemy quad-rotor drone: a dark pod with a red eye, four arms with rotor parts ("Rotor0"…"Rotor3") and a gun underneath.</summary>
-public sealed class DroneModel
+public sealed class DroneModel : BuiltModel
 {
     private DroneModel(ModelBuilder model, Transform[] rotors)
+        : base(model)
     {
-        Root = model.Root;
-        Skin = model.Skin;
         Rotors = rotors;
     }
-
-    public GameObject Root { get; }
-
-    public SkinnedRenderer Skin { get; }
 
     public IReadOnlyList<Transform> Rotors { get; }
 

@@ -11,7 +11,7 @@ namespace Sentinel.Content.Models;
 /// shirt colour (a dress widens the hips), arms with hands, legs and shoes, and what the look puts on
 /// the head. Material slots: skin, shirt, trousers, shoes, hair, accent, dark details.
 /// </summary>
-public sealed class HumanoidModel
+public sealed class HumanoidModel : BuiltModel
 {
     public const int SkinSlot = 0;
     public const int ShirtSlot = 1;
@@ -21,16 +21,11 @@ public sealed class HumanoidModel
     public const int AccentSlot = 5;
     public const int DarkSlot = 6;
 
-    private HumanoidModel(GameObject root, SkinnedRenderer skin, Skeleton skeleton)
+    private HumanoidModel(ModelBuilder model, Skeleton skeleton)
+        : base(model)
     {
-        Root = root;
-        Skin = skin;
         Skeleton = skeleton;
     }
-
-    public GameObject Root { get; }
-
-    public SkinnedRenderer Skin { get; }
 
     public Skeleton Skeleton { get; }
 
@@ -89,7 +84,7 @@ public sealed class HumanoidModel
             model.Box("Shoe" + side, skeleton[side + "Foot"], new(0f, -p.FootHeight * 0.5f, 0.05f), new(0.1f * w, p.FootHeight + 0.02f, 0.25f * h), ShoesSlot);
         }
         model.Shadow(0.45f * w);
-        return new HumanoidModel(model.Root, model.Skin, skeleton);
+        return new HumanoidModel(model, skeleton);
     }
 
     /// <summary>A person lying on the ground in pain, playing the humanoid clip "inPain".</summary>

@@ -8,24 +8,19 @@ namespace Sentinel.Content.Models;
 /// canopy, stub wings with gun pods, skids, a tail boom with a fin, a main rotor part ("MainRotor",
 /// spun about its y axis) and a tail rotor part ("TailRotor", spun about its x axis).
 /// </summary>
-public sealed class JetModel
+public sealed class JetModel : BuiltModel
 {
     public const string BodyName = "Body";
     public const string MainRotorName = "MainRotor";
     public const string TailRotorName = "TailRotor";
 
     private JetModel(ModelBuilder model, Transform body, Transform mainRotor, Transform tailRotor)
+        : base(model)
     {
-        Root = model.Root;
-        Skin = model.Skin;
         Body = body;
         MainRotor = mainRotor;
         TailRotor = tailRotor;
     }
-
-    public GameObject Root { get; }
-
-    public SkinnedRenderer Skin { get; }
 
     public Transform Body { get; }
 

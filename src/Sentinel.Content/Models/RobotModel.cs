@@ -11,7 +11,7 @@ namespace Sentinel.Content.Models;
 /// the fly particles), a shoulder rocket launcher that starts hidden, a mount on the right shin
 /// for the kick collider and a carry point in front of the chest.
 /// </summary>
-public sealed class RobotModel
+public sealed class RobotModel : BuiltModel
 {
     public const string RocketLauncherName = "RocketLauncher";
     public const string KickMountName = "RightLegKickMount";
@@ -21,20 +21,14 @@ public sealed class RobotModel
     public static Proportions Frame { get; } = new(0.5f, 0.48f, 0.12f, 0.15f, 0.16f, 0.22f, 0.22f, 0.34f, 0.32f, 0.3f);
 
     private RobotModel(ModelBuilder model, Skeleton skeleton, Transform[] flyJets, GameObject launcher, Transform kickMount, Transform carryPoint)
+        : base(model)
     {
-        Root = model.Root;
-        Skin = model.Skin;
         Skeleton = skeleton;
         FlyJets = flyJets;
         RocketLauncher = launcher;
         KickColliderMount = kickMount;
         CarryPoint = carryPoint;
     }
-
-    public GameObject Root { get; }
-
-    /// <summary>The part group whose <see cref="SkinnedRenderer.Materials"/> is the skin.</summary>
-    public SkinnedRenderer Skin { get; }
 
     public Skeleton Skeleton { get; }
 

@@ -242,7 +242,15 @@ public sealed class Animator : Component, IAnimated
         DeltaRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * Mathf.Deg2Rad);
         if (GetComponent<IAnimatorMoveHandler>() is { } handler)
         {
-            handler.OnAnimatorMove(this);
+            // A throwing handler is logged; the clip events of the step still fire.
+            try
+            {
+                handler.OnAnimatorMove(this);
+            }
+            catch (Exception exception)
+            {
+                Callbacks.Report((Component)handler, nameof(IAnimatorMoveHandler.OnAnimatorMove), exception);
+            }
         }
         else if (ApplyRootMotion)
         {
@@ -251,7 +259,8 @@ public sealed class Animator : Component, IAnimated
         }
     }
 
-    // Events run after the pose is written; a controller swapped by one of them ends the list.
+    // Events run after the pose is written; one that swaps the controller, or deactivates, disables
+    // or destroys the animator, ends the list.
     private void Dispatch(int version)
     {
         if (_events.Count == 0)
@@ -259,7 +268,7 @@ public sealed class Animator : Component, IAnimated
             return;
         }
         var receiver = EventReceiver ?? GameObject;
-        for (var i = 0; i < _events.Count && version == _controllerVersion && !IsDestroyed; i++)
+        for (var i = 0; i < _events.Count && version == _controllerVersion && IsActiveAndEnabled; i++)
         {
             NamedCall.Send(receiver, _events[i].Method, _events[i].Argument);
         }

@@ -165,7 +165,8 @@ public sealed class ClipPlayer : Component, IAnimated
         if (_events.Count > 0)
         {
             var receiver = EventReceiver ?? GameObject;
-            for (var i = 0; i < _events.Count && !IsDestroyed; i++)
+            // An event that deactivates, disables or destroys the player ends the list.
+            for (var i = 0; i < _events.Count && IsActiveAndEnabled; i++)
             {
                 NamedCall.Send(receiver, _events[i].Method, _events[i].Argument);
             }

@@ -111,7 +111,8 @@ internal sealed class LayerPlayback
             // A state that holds its last frame keeps counting time, but never below its start.
             next = System.Math.Max(next, 0.0);
         }
-        if (events is not null && weight > 0f)
+        // Both states of a transition fire their events; the one entered starts at weight 0.
+        if (events is not null)
         {
             state.Motion.CollectEvents(time, next, values, events);
         }
@@ -155,7 +156,8 @@ internal sealed class LayerPlayback
         return values.AllHold(transition.Conditions);
     }
 
-    // A looping state passes its exit time once per pass; one that holds its last frame stays past it.
+    // A looping state passes its exit time once per pass, from the pass that reaches it (an exit
+    // time of 2.5 waits two and a half passes); one that holds its last frame stays past it.
     private static bool ExitTimeReached(float exitTime, double previous, double now, bool looping)
     {
         if (!looping)
@@ -163,7 +165,7 @@ internal sealed class LayerPlayback
             return now >= exitTime;
         }
         var (low, high) = now >= previous ? (previous, now) : (now, previous);
-        return System.Math.Floor(high - exitTime) > System.Math.Floor(low - exitTime);
+        return (exitTime <= 1f || high >= exitTime) && System.Math.Floor(high - exitTime) > System.Math.Floor(low - exitTime);
     }
 
     private void Start(AnimatorTransition transition, AnimatorParameters values)

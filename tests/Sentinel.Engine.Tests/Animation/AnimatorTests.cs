@@ -86,6 +86,24 @@ public sealed class AnimatorTests
         Assert.True(rig.Animator.GetCurrentStateInfo().IsName("Idle"), "the punch ends and the used trigger does not start another");
     }
 
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(1f)]
+    [InlineData(2.5f)]
+    public void An_exit_time_on_a_looping_state_is_taken_when_the_play_head_first_reaches_it(float exitTime)
+    {
+        var controller = new AnimatorController("test");
+        var layer = controller.AddLayer("Base Layer");
+        var walk = layer.AddState("Walk", Rig.Swing("walk", 1f, 0f, 10f));
+        walk.AddTransition(layer.AddState("Stop", Idle), 0f).AtExitTime(exitTime);
+        Rig rig = null!;
+        using var host = TestHost.With(() => rig = Rig.Build(o => o.AddComponent<Animator>().Controller = controller));
+
+        var frames = host.StepUntil(() => rig.Animator.GetCurrentStateInfo().IsName("Stop"), 300);
+
+        Assert.InRange(frames, (int)(exitTime * 60f), (int)(exitTime * 60f) + 2);
+    }
+
     [Fact]
     public void State_queries_answer_by_full_path_short_name_and_layer_path_with_normalised_time()
     {

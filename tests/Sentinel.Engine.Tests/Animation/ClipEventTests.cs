@@ -113,6 +113,92 @@ public sealed class ClipEventTests
         Assert.True(rig.Animator.GetCurrentStateInfo().IsName("Carry"));
     }
 
+    [Theory]
+    [InlineData("an event at the start, 60 fps", 0f, 1.0 / 60.0)]
+    [InlineData("an event inside the first 0.3 s frame", 0.4f, 0.3)]
+    public void The_state_a_transition_enters_fires_the_events_of_its_first_blended_frame(string _, float at, double frame)
+    {
+        var punch = new ClipBuilder("punch", 0.5f, WrapMode.Clamp)
+            .Pitch("Arm", (0f, 0f), (1f, 90f))
+            .Event(at, nameof(EventCounter.Footstep))
+            .Build();
+        var controller = new AnimatorController("test").AddTrigger("Go");
+        var layer = controller.AddLayer("Base Layer");
+        var idle = layer.AddState("Idle", Rig.Swing("idle", 1f, 0f, 0f));
+        idle.AddTransition(layer.AddState("Punch", punch), 0.1f).When("Go");
+        Rig rig = null!;
+        using var host = TestHost.With(() => rig = Rig.Build(o => o.AddComponent<Animator>().Controller = controller));
+        Time.MaximumDeltaTime = 0.5f;
+        host.Step();
+
+        rig.Animator.SetTrigger("Go");
+        host.Step();
+        host.Step(10, frame);
+
+        Assert.Equal(1, rig.Events.Count(nameof(EventCounter.Footstep)));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_event_that_deactivates_its_object_ends_the_events_of_that_frame(bool animator)
+    {
+        var clip = new ClipBuilder("fade", 1f, WrapMode.Clamp)
+            .Pitch("Arm", (0f, 0f), (1f, 10f))
+            .Event(0.1f, nameof(Deactivator.Off))
+            .Event(0.2f, nameof(EventCounter.Footstep))
+            .Build();
+        var controller = new AnimatorController("test");
+        controller.AddLayer("Base Layer").AddState("Fade", clip);
+        Rig rig = null!;
+        using var host = TestHost.With(() => rig = Rig.Build(o =>
+        {
+            o.AddComponent<Deactivator>();
+            if (animator)
+            {
+                o.AddComponent<Animator>().Controller = controller;
+            }
+            else
+            {
+                o.AddComponent<ClipPlayer>().AddClip(clip);
+            }
+        }));
+        Time.MaximumDeltaTime = 0.5f;
+
+        host.Step(1, 0.3);
+
+        Assert.False(rig.Root.ActiveSelf);
+        Assert.Equal(0, rig.Events.Count(nameof(EventCounter.Footstep)));
+    }
+
+    [Fact]
+    public void A_root_motion_handler_that_throws_is_logged_and_the_events_still_fire()
+    {
+        var controller = new AnimatorController("test");
+        controller.AddLayer("Base Layer").AddState("Step", Step);
+        Rig rig = null!;
+        using var host = TestHost.With(() => rig = Rig.Build(o =>
+        {
+            o.AddComponent<BrokenMover>();
+            o.AddComponent<Animator>().Controller = controller;
+        }));
+
+        host.Step(60);
+
+        Assert.True(TestHost.Logged(LogLevel.Error, "OnAnimatorMove", "threw"));
+        Assert.Equal(2, rig.Events.Count(nameof(EventCounter.Footstep)));
+    }
+
+    private sealed class BrokenMover : Component, IAnimatorMoveHandler
+    {
+        public void OnAnimatorMove(Animator animator) => throw new InvalidOperationException("no body");
+    }
+
+    private sealed class Deactivator : Component
+    {
+        public void Off() => GameObject.SetActive(false);
+    }
+
     private sealed class Swapper : Component
     {
         public AnimatorController? Next { get; set; }

@@ -31,6 +31,22 @@ public sealed class ClipPlayerTests
     }
 
     [Fact]
+    public void A_cross_fade_to_the_clip_already_playing_neither_rewinds_nor_dims_it()
+    {
+        Rig rig = null!;
+        using var host = TestHost.With(() => rig = PlayerWith(Rig.Swing("run", 1f, 0f, 60f), High));
+        host.Step(15);
+        var time = rig.Player["run"]!.Time;
+
+        rig.Player.CrossFade("run", 0.5f);
+        host.Step();
+
+        Assert.True(rig.Player["run"]!.Time > time);
+        Assert.Equal(1f, rig.Player["run"]!.Weight);
+        Assert.InRange(rig.ArmPitch, 15f, 17f);
+    }
+
+    [Fact]
     public void Play_stops_the_other_clips_of_its_layer_but_not_of_others()
     {
         Rig rig = null!;

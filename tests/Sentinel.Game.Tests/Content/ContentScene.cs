@@ -21,21 +21,21 @@ internal sealed class ContentScene : IDisposable
 
     public GameHost Host { get; }
 
-    public void Step(int frames = 1)
+    public void Step(int frames = 1, double dt = 1.0 / 60.0)
     {
         for (var i = 0; i < frames; i++)
         {
-            _clock.Advance(1.0 / 60.0);
+            _clock.Advance(dt);
             Host.RunFrame();
         }
     }
 
     /// <summary>Steps until <paramref name="done"/> holds or <paramref name="limit"/> frames have run; true when it held.</summary>
-    public bool StepUntil(Func<bool> done, int limit)
+    public bool StepUntil(Func<bool> done, int limit, double dt = 1.0 / 60.0)
     {
         for (var i = 0; i < limit; i++)
         {
-            Step();
+            Step(1, dt);
             if (done())
             {
                 return true;
