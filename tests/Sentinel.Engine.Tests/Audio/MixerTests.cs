@@ -228,19 +228,17 @@ public sealed class MixerTests : IDisposable
     [Fact]
     public void The_audio_clock_keeps_real_time_while_the_game_is_all_but_paused()
     {
-        using var host = new TestHost();
-        var mixer = host.Host.GetSystem<AudioMixer>()!;
         Time.TimeScale = 0.00001f;
         try
         {
-            host.Step(60);
+            _rig.Step(60);
         }
         finally
         {
             Time.TimeScale = 1f;
         }
 
-        Assert.Equal(1.0, mixer.DspTime, 3);
+        Assert.Equal(1.0, _rig.Mixer.DspTime, 3);
     }
 
     [Fact]
