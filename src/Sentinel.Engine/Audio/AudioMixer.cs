@@ -124,13 +124,12 @@ public sealed class AudioMixer : HostSystem
         }
         for (var i = 0; i < _tails.Length; i++)
         {
-            var tail = _tails[i] ??= new Voice(voice.Owner, oneShot: true);
+            var tail = _tails[i] ??= new Voice(null, oneShot: true);
             if (tail.IsPlaying)
             {
                 continue;
             }
             Start(tail, FramesMixed);
-            tail.Owner = voice.Owner;
             tail.Clip = voice.Clip;
             tail.Position = voice.Position;
             tail.GainLeft = voice.GainLeft;
@@ -178,6 +177,11 @@ public sealed class AudioMixer : HostSystem
         last.Slot = slot;
         _playing.RemoveAt(_playing.Count - 1);
         voice.Slot = -1;
+        if (voice.OneShot)
+        {
+            voice.Owner = null;
+            voice.Clip = null;
+        }
     }
 
     /// <summary>A one-shot voice for <paramref name="owner"/>: a free one, else the oldest playing.</summary>
@@ -243,7 +247,7 @@ public sealed class AudioMixer : HostSystem
             return true;
         }
         var clip = voice.Clip;
-        return !voice.OneShot && voice.Owner.Loop && clip is { SampleCount: > 0 } && System.Math.Abs(clip.Samples[0]) > StartSilence;
+        return !voice.OneShot && voice.Owner is { Loop: true } && clip is { SampleCount: > 0 } && System.Math.Abs(clip.Samples[0]) > StartSilence;
     }
 
     /// <summary>Makes the voice's next block ramp up from silence.</summary>
@@ -273,14 +277,13 @@ public sealed class AudioMixer : HostSystem
         var samples = clip.Samples;
         var length = samples.Length;
         float gainLeft, gainRight;
-        if (voice.IsTail)
+        if (voice.Owner is not { } source || voice.IsTail)
         {
             gainLeft = voice.GainLeft;
             gainRight = voice.GainRight;
         }
         else
         {
-            var source = voice.Owner;
             source.ComputeGains(listener, out gainLeft, out gainRight);
             gainLeft *= voice.VolumeScale;
             gainRight *= voice.VolumeScale;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Sentinel.Engine.Audio;
 using Sentinel.Engine.Core;
 
@@ -242,24 +243,33 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
-    public void A_scene_load_stops_every_voice_of_the_old_scene()
+    public void A_scene_load_stops_every_voice_of_the_old_scene_and_the_mixer_lets_its_sources_go()
     {
         using var host = new TestHost();
         var mixer = host.Host.GetSystem<AudioMixer>()!;
-        AudioSource music = null!;
-        host.Load(() => music = new GameObject("Music").AddComponent<AudioSource>());
+        var music = PlayMusicAndAShotInAScene(host);
+        Assert.Equal(2, mixer.VoiceCount);
+
+        host.Load(static () => new GameObject("Empty"));
+        host.Step(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.Equal(0, mixer.VoiceCount);
+        Assert.False(music.IsAlive, "a finished one-shot or release tail still holds the destroyed source");
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference PlayMusicAndAShotInAScene(TestHost host)
+    {
+        host.Load(static () => new GameObject("Music").AddComponent<AudioSource>());
+        var music = GameObject.Find("Music")!.GetComponent<AudioSource>()!;
         music.Clip = AudioRig.Constant(0.5f, 100_000);
         music.Loop = true;
         music.Play();
         music.PlayOneShot(music.Clip);
         host.Step();
-        Assert.Equal(2, mixer.VoiceCount);
-
-        host.Load(() => new GameObject("Empty"));
-        host.Step();
-
-        Assert.Equal(0, mixer.VoiceCount);
-        Assert.False(music.IsPlaying);
+        return new WeakReference(music);
     }
 
     [Fact]
@@ -319,3 +329,4 @@ public sealed class MixerTests : IDisposable
         EngineObject.Destroy(listener.GameObject);
     }
 }
+
