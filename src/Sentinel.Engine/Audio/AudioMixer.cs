@@ -16,11 +16,14 @@ public sealed class AudioMixer : HostSystem
     /// <summary>The most frames one block mixes; a sink never gets more in one write.</summary>
     public const int MaxBlockFrames = 4096;
 
-    /// <summary>One-shots playing at once; a new one beyond this replaces the oldest.</summary>
+    /// <summary>One-shots playing at once; a new one beyond this fades out the oldest and takes its place.</summary>
     public const int OneShotVoices = 64;
 
     /// <summary>A stopped, paused or restarted sound fades out over this many frames (about 6 ms) instead of clicking.</summary>
     public const int ReleaseFrames = 256;
+
+    /// <summary>A loop whose first sample is louder than this fades in over its first block instead of clicking.</summary>
+    private const float StartSilence = 0.01f;
 
     private const int MaxBlocksPerFrame = 8;
     private const int TailVoices = 16;
@@ -96,6 +99,10 @@ public sealed class AudioMixer : HostSystem
         voice.StartFrame = System.Math.Max(startFrame, FramesMixed);
         voice.Paused = false;
         voice.HasGain = false;
+        if (StartsMidWave(voice))
+        {
+            FadeIn(voice);
+        }
         voice.Serial = ++_serial;
         if (voice.Slot < 0)
         {
@@ -110,19 +117,19 @@ public sealed class AudioMixer : HostSystem
     /// </summary>
     internal void Release(Voice voice)
     {
+        voice.LastTail = null;
         if (!voice.IsPlaying || voice.Paused || voice.IsTail || !voice.HasGain || voice.StartFrame > FramesMixed || voice.Clip is null)
         {
             return;
         }
         for (var i = 0; i < _tails.Length; i++)
         {
-            var tail = _tails[i] ??= new Voice(voice.Owner, oneShot: true);
+            var tail = _tails[i] ??= new Voice(null, oneShot: true);
             if (tail.IsPlaying)
             {
                 continue;
             }
             Start(tail, FramesMixed);
-            tail.Owner = voice.Owner;
             tail.Clip = voice.Clip;
             tail.Position = voice.Position;
             tail.GainLeft = voice.GainLeft;
@@ -136,16 +143,26 @@ public sealed class AudioMixer : HostSystem
         }
     }
 
-    /// <summary>Takes back the release tail of a pause undone before any of it was mixed, so nothing plays twice.</summary>
-    internal void CancelRelease(Voice voice)
+    /// <summary>
+    /// Lets a paused voice play on. A pause undone before any of its release tail was mixed takes the
+    /// tail back, so the sound runs on unbroken; otherwise the voice fades in again instead of clicking.
+    /// </summary>
+    internal void Resume(Voice voice)
     {
+        if (!voice.Paused)
+        {
+            return;
+        }
+        voice.Paused = false;
         var tail = voice.LastTail;
+        voice.LastTail = null;
         if (tail is not null && tail.IsPlaying && tail.FadeFrames == ReleaseFrames && tail.StartFrame == FramesMixed)
         {
             Remove(tail);
             tail.FadeFrames = 0;
+            return;
         }
-        voice.LastTail = null;
+        FadeIn(voice);
     }
 
     internal void Remove(Voice voice)
@@ -160,6 +177,11 @@ public sealed class AudioMixer : HostSystem
         last.Slot = slot;
         _playing.RemoveAt(_playing.Count - 1);
         voice.Slot = -1;
+        if (voice.OneShot)
+        {
+            voice.Owner = null;
+            voice.Clip = null;
+        }
     }
 
     /// <summary>A one-shot voice for <paramref name="owner"/>: a free one, else the oldest playing.</summary>
@@ -179,6 +201,7 @@ public sealed class AudioMixer : HostSystem
                 oldest = voice;
             }
         }
+        Release(oldest!);
         Remove(oldest!);
         oldest!.Owner = owner;
         return oldest;
@@ -202,15 +225,37 @@ public sealed class AudioMixer : HostSystem
             {
                 Remove(voice);
             }
+            else if (paused)
+            {
+                voice.Paused = true;
+            }
             else
             {
-                if (!paused)
-                {
-                    CancelRelease(voice);
-                }
-                voice.Paused = paused;
+                Resume(voice);
             }
         }
+    }
+
+    /// <summary>
+    /// Whether the voice would start on a sample far from silence, which would click: it starts
+    /// part-way into its clip, or its clip is a loop that wraps round to a loud first sample.
+    /// </summary>
+    private static bool StartsMidWave(Voice voice)
+    {
+        if (voice.Position > 0)
+        {
+            return true;
+        }
+        var clip = voice.Clip;
+        return !voice.OneShot && voice.Owner is { Loop: true } && clip is { SampleCount: > 0 } && System.Math.Abs(clip.Samples[0]) > StartSilence;
+    }
+
+    /// <summary>Makes the voice's next block ramp up from silence.</summary>
+    private static void FadeIn(Voice voice)
+    {
+        voice.GainLeft = 0f;
+        voice.GainRight = 0f;
+        voice.HasGain = true;
     }
 
     private bool MixVoice(Voice voice, Span<float> output, int frames, AudioListener? listener)
@@ -232,14 +277,13 @@ public sealed class AudioMixer : HostSystem
         var samples = clip.Samples;
         var length = samples.Length;
         float gainLeft, gainRight;
-        if (voice.IsTail)
+        if (voice.Owner is not { } source || voice.IsTail)
         {
             gainLeft = voice.GainLeft;
             gainRight = voice.GainRight;
         }
         else
         {
-            var source = voice.Owner;
             source.ComputeGains(listener, out gainLeft, out gainRight);
             gainLeft *= voice.VolumeScale;
             gainRight *= voice.VolumeScale;

@@ -154,12 +154,14 @@ public sealed class AudioSource : Component
 
     public void UnPause()
     {
-        if (_voice.Paused)
+        var mixer = AudioSettings.Mixer;
+        if (mixer is null)
         {
-            AudioSettings.Mixer?.CancelRelease(_voice);
+            _voice.Paused = false;
+            return;
         }
-        _voice.Paused = false;
-        AudioSettings.Mixer?.ForOneShotsOf(this, stop: false, paused: false);
+        mixer.Resume(_voice);
+        mixer.ForOneShotsOf(this, stop: false, paused: false);
     }
 
     /// <summary>Stops the clip (the next play starts from the beginning) and the source's one-shots.</summary>
@@ -192,10 +194,17 @@ public sealed class AudioSource : Component
         {
             var offset = Transform.Position - listener.Transform.Position;
             var distance = offset.Length();
+            if (!float.IsFinite(distance))
+            {
+                // A source or listener at a broken position is not heard, rather than turning the whole mix to NaN.
+                left = right = 0f;
+                return;
+            }
             volume *= Mathf.LerpUnclamped(1f, Attenuation(distance), _spatialBlend);
             if (distance > 1e-4f)
             {
                 pan = Vector3.Dot(offset / distance, listener.Transform.Right) * MaxPan * _spatialBlend;
+                pan = float.IsFinite(pan) ? pan : 0f;
             }
         }
         left = volume * System.Math.Min(1f, 1f - pan);

@@ -1,9 +1,14 @@
 namespace Sentinel.Engine.Audio;
 
-/// <summary>One clip playing on behalf of a source: the source's own voice or one of its one-shots.</summary>
-internal sealed class Voice(AudioSource owner, bool oneShot)
+/// <summary>
+/// One clip playing on behalf of a source: the source's own voice, one of its one-shots, or a release
+/// tail. A pooled voice (one-shot or tail) holds its source and clip only while it plays, so a
+/// destroyed scene is not kept alive by the mixer.
+/// </summary>
+internal sealed class Voice(AudioSource? owner, bool oneShot)
 {
-    public AudioSource Owner { get; set; } = owner;
+    /// <summary>The source whose volume, pitch and place the voice follows; none for a release tail.</summary>
+    public AudioSource? Owner { get; set; } = owner;
 
     public bool OneShot { get; } = oneShot;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Sentinel.Engine.Audio;
 using Sentinel.Engine.Core;
 
@@ -155,7 +156,28 @@ public sealed class MixerTests : IDisposable
         _rig.Step();
         Assert.True(_rig.Source.IsPlaying);
         Assert.Equal(AudioRig.FramesPerStep, held);
-        Assert.Equal(held * 1e-4f, _rig.Output.Left[3 * AudioRig.FramesPerStep], 6);
+        // It fades back in from silence rather than jumping to where it stopped, and arrives there within the block.
+        var resumed = 3 * AudioRig.FramesPerStep;
+        Assert.True(_rig.Output.Left[resumed] < 0.001f, $"first frame after the pause {_rig.Output.Left[resumed]}");
+        Assert.Equal((held + AudioRig.FramesPerStep - 1) * 1e-4f, _rig.Output.Left[resumed + AudioRig.FramesPerStep - 1], 5);
+    }
+
+    [Fact]
+    public void A_loop_that_begins_on_a_loud_sample_fades_in_over_its_first_block_instead_of_clicking()
+    {
+        _rig.Source.Clip = AudioRig.Constant(0.5f, 10_000);
+        _rig.Source.Loop = true;
+        _rig.Source.Play();
+
+        _rig.Step();
+
+        var left = _rig.Output.Left;
+        Assert.True(left[0] < 0.001f, $"first frame {left[0]}");
+        for (var i = 1; i < left.Count; i++)
+        {
+            Assert.True(left[i] >= left[i - 1], $"frame {i} rises");
+        }
+        Assert.Equal(0.5f, left[^1], 5);
     }
 
     [Fact]
@@ -205,6 +227,52 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
+    public void The_audio_clock_keeps_real_time_while_the_game_is_all_but_paused()
+    {
+        Time.TimeScale = 0.00001f;
+        try
+        {
+            _rig.Step(60);
+        }
+        finally
+        {
+            Time.TimeScale = 1f;
+        }
+
+        Assert.Equal(1.0, _rig.Mixer.DspTime, 3);
+    }
+
+    [Fact]
+    public void A_scene_load_stops_every_voice_of_the_old_scene_and_the_mixer_lets_its_sources_go()
+    {
+        using var host = new TestHost();
+        var mixer = host.Host.GetSystem<AudioMixer>()!;
+        var music = PlayMusicAndAShotInAScene(host);
+        Assert.Equal(2, mixer.VoiceCount);
+
+        host.Load(static () => new GameObject("Empty"));
+        host.Step(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.Equal(0, mixer.VoiceCount);
+        Assert.False(music.IsAlive, "a finished one-shot or release tail still holds the destroyed source");
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference PlayMusicAndAShotInAScene(TestHost host)
+    {
+        host.Load(static () => new GameObject("Music").AddComponent<AudioSource>());
+        var music = GameObject.Find("Music")!.GetComponent<AudioSource>()!;
+        music.Clip = AudioRig.Constant(0.5f, 100_000);
+        music.Loop = true;
+        music.Play();
+        music.PlayOneShot(music.Clip);
+        host.Step();
+        return new WeakReference(music);
+    }
+
+    [Fact]
     public void The_limiter_keeps_many_loud_voices_inside_full_scale()
     {
         var square = new AudioClip("square", Enumerable.Range(0, 20_000).Select(i => i / 50 % 2 == 0 ? 1f : -1f).ToArray());
@@ -238,4 +306,27 @@ public sealed class MixerTests : IDisposable
         Assert.True(left < right * 0.5f, $"left {left} right {right}");
         EngineObject.Destroy(listener.GameObject);
     }
+
+    [Theory]
+    [InlineData(float.NaN, 0f)]
+    [InlineData(float.PositiveInfinity, 0f)]
+    [InlineData(0f, float.NaN)]
+    public void A_spatial_source_or_listener_at_a_broken_position_goes_silent_without_silencing_the_rest(float sourceX, float listenerX)
+    {
+        var listener = new GameObject("Ears").AddComponent<AudioListener>();
+        listener.Transform.Position = new Vector3(listenerX, 0f, 0f);
+        _rig.Source.Clip = AudioRig.Constant(0.5f, 100_000);
+        _rig.Source.Play();
+        var placed = new GameObject("Placed").AddComponent<AudioSource>();
+        placed.Clip = AudioRig.Constant(0.25f, 100_000);
+        placed.SpatialBlend = 1f;
+        placed.Transform.Position = new Vector3(sourceX, 0f, 0f);
+        placed.Play();
+
+        _rig.Step(2);
+
+        Assert.All(_rig.Output.Left.Concat(_rig.Output.Right), sample => Assert.Equal(0.5f, sample, 5));
+        EngineObject.Destroy(listener.GameObject);
+    }
 }
+

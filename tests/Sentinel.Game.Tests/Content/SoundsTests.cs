@@ -72,4 +72,13 @@ public sealed class SoundsTests
 
         Assert.True(seam <= usual * 2f + 1e-3f, $"{cue}: the seam jumps {seam}, a usual step is up to {usual}");
     }
+
+    [Theory]
+    [MemberData(nameof(Loops))]
+    public void A_looping_cue_is_centred_on_silence(string cue)
+    {
+        var offset = SoundLibrary.Get(cue).Samples.Average();
+
+        Assert.True(MathF.Abs(offset) < 0.025f, $"{cue} sits {offset} off centre");
+    }
 }

@@ -55,6 +55,12 @@ internal static class Instruments
         var signal = Signal.Silence(length);
         var period = System.Math.Max(2, (int)MathF.Round(Signal.Rate / frequency));
         var line = Noise.White((float)period / Signal.Rate, (int)frequency).Samples;
+        // The averaging keeps the burst's mean ringing for seconds: without it a low note sits off centre.
+        var mean = line.Average();
+        for (var i = 0; i < line.Length; i++)
+        {
+            line[i] -= mean;
+        }
         var samples = signal.Samples;
         for (var i = 0; i < samples.Length; i++)
         {
