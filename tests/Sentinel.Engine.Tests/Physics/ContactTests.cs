@@ -234,8 +234,68 @@ public sealed class ContactTests
         Assert.True(TestHost.Logged(LogLevel.Error, "Zone (Thrower).OnTriggerEnter threw"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_object_that_deactivates_or_destroys_itself_on_entering_lets_the_other_side_hear_enter_before_exit(bool destroy)
+    {
+        ContactLog ball = null!;
+        using var host = TestHost.With(() =>
+        {
+            var zone = Scenery.Box("Zone", Vector3.Zero, new Vector3(2f, 2f, 2f), trigger: true);
+            zone.GameObject.AddComponent<Vanisher>().Destroys = destroy;
+            var body = Scenery.Ball("Ball", Vector3.Zero);
+            body.UseGravity = false;
+            ball = body.Log();
+        });
+
+        host.Step(3, Scenery.Step);
+
+        Assert.Equal("TriggerEnter Zone|TriggerExit Zone", string.Join("|", ball.Events));
+        Assert.False(TestHost.Logged(LogLevel.Error));
+    }
+
+    [Fact]
+    public void Loading_another_scene_removes_every_collider_and_sends_each_exit_once()
+    {
+        ContactLog zone = null!;
+        using var host = TestHost.With(() =>
+        {
+            Scenery.Floor();
+            zone = Scenery.Box("Zone", new Vector3(0f, 1f, 0f), new Vector3(4f, 2f, 4f), trigger: true).Log();
+            Scenery.Ball("Ball", new Vector3(0f, 0.5f, 0f));
+        });
+        host.Step(10, Scenery.Step);
+        var heard = zone.Events.Count;
+
+        host.Load(() => Scenery.Box("Other", new Vector3(50f, 0f, 0f), Vector3.One));
+        host.Step(10, Scenery.Step);
+
+        Assert.Equal(heard + 1, zone.Events.Count);
+        Assert.Equal("TriggerExit Ball", zone.Events[^1]);
+        Assert.False(PhysicsApi.Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, 100f, PhysicsApi.AllLayers, QueryTriggers.Collide));
+        Assert.True(PhysicsApi.Raycast(new Vector3(50f, 10f, 0f), -Vector3.UnitY, 100f));
+    }
+
     private sealed class Thrower : Component
     {
         protected internal override void OnTriggerEnter(Collider other) => throw new InvalidOperationException("boom");
+    }
+
+    private sealed class Vanisher : Component
+    {
+        public bool Destroys { get; set; }
+
+        protected internal override void OnTriggerEnter(Collider other)
+        {
+            if (Destroys)
+            {
+                Destroy(GameObject);
+            }
+            else
+            {
+                GameObject.SetActive(false);
+            }
+        }
     }
 }
