@@ -97,6 +97,17 @@ internal sealed class BodyEntry
         Refresh();
     }
 
+    public void ReplaceShape(Collider collider)
+    {
+        if (Body.IsValid)
+        {
+            Body.RemoveShape(collider.Shape!, MassInertiaUpdateMode.Preserve);
+        }
+        collider.Shape = BuildShape(collider);
+        Body.AddShape(collider.Shape, MassInertiaUpdateMode.Preserve);
+        Refresh();
+    }
+
     public void RemoveShape(Collider collider)
     {
         if (collider.Shape is not null && Body.IsValid)
@@ -122,6 +133,11 @@ internal sealed class BodyEntry
 
     public void SetVelocity(Vector3? linear, Vector3? angular)
     {
+        if (!Finite(linear ?? Vector3.Zero) || !Finite(angular ?? Vector3.Zero))
+        {
+            Refuse("velocity");
+            return;
+        }
         if (linear is { } v)
         {
             Body.Velocity = v;
@@ -146,6 +162,14 @@ internal sealed class BodyEntry
         var position = Transform.Position;
         var rotation = Transform.Rotation;
         var moved = position != _writtenPosition || rotation != _writtenRotation;
+        if (moved && !(Finite(position) && Finite(rotation)))
+        {
+            Refuse("pose");
+            Write(_writtenPosition, _writtenRotation);
+            position = _writtenPosition;
+            rotation = _writtenRotation;
+            moved = false;
+        }
         switch (Kind)
         {
             case BodyKind.Static:
@@ -165,7 +189,7 @@ internal sealed class BodyEntry
                 Drive(dt, moved, position, rotation);
                 break;
         }
-        UpdateChildShapes();
+        FollowColliders();
     }
 
     /// <summary>After the step: writes the simulated pose back to the transform.</summary>
@@ -253,6 +277,12 @@ internal sealed class BodyEntry
             angular += WorldInverseInertia(angularImpulse);
         }
         angular = MotionLimits.Mask(angular + angularChange, rigidbody.Constraints, linear: false) / (1f + rigidbody.AngularDrag * dt);
+        if (!Finite(velocity) || !Finite(angular))
+        {
+            Refuse("velocity");
+            velocity = Vector3.Zero;
+            angular = Vector3.Zero;
+        }
         // Written to the raw data: the body's setters wake it, and a resting body must be able to sleep.
         ref var data = ref Body.Data;
         data.Velocity = velocity;
@@ -266,6 +296,12 @@ internal sealed class BodyEntry
         Quaternion bodyRotation = Body.Orientation;
         _targetPosition = Rigidbody?.MoveTarget ?? (moved ? position : bodyPosition);
         _targetRotation = Rigidbody?.RotateTarget ?? (moved ? rotation : bodyRotation);
+        if (!Finite(_targetPosition) || !Finite(_targetRotation))
+        {
+            Refuse("target");
+            _targetPosition = bodyPosition;
+            _targetRotation = bodyRotation;
+        }
         if (Rigidbody is not null)
         {
             Rigidbody.MoveTarget = null;
@@ -290,7 +326,21 @@ internal sealed class BodyEntry
             Body.AngularVelocity = angular;
             WakeUp();
         }
+        else
+        {
+            // Held still: a body just made kinematic must not keep the speed it had, nor push with it.
+            ref var data = ref Body.Data;
+            data.Velocity = JVector.Zero;
+            data.AngularVelocity = JVector.Zero;
+        }
     }
+
+    private static bool Finite(Vector3 value) => float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z);
+
+    private static bool Finite(Quaternion value) => Finite(new Vector3(value.X, value.Y, value.Z)) && float.IsFinite(value.W);
+
+    /// <summary>A NaN or infinite input would spread through the solver and the tree to every body: it is dropped.</summary>
+    private void Refuse(string what) => Log.Error($"{Transform.GameObject.Name}: physics ignored a non-finite {what}");
 
     private Vector3 WorldInverseInertia(Vector3 impulse)
     {
@@ -331,11 +381,25 @@ internal sealed class BodyEntry
         Body.SetMassInertia(mass);
     }
 
-    /// <summary>Colliders on child objects follow their object when it moves relative to the body (an animated limb).</summary>
-    private void UpdateChildShapes()
+    /// <summary>
+    /// Colliders follow their objects: a changed scale rebuilds the shape, a changed layer parts pairs it
+    /// now ignores, and colliders on child objects follow their object when it moves relative to the body
+    /// (an animated limb).
+    /// </summary>
+    private void FollowColliders()
     {
-        foreach (var collider in Colliders)
+        for (var i = 0; i < Colliders.Count; i++)
         {
+            var collider = Colliders[i];
+            if (collider.Transform.LossyScale != collider.ShapeScale)
+            {
+                System.Rebuild(collider);
+            }
+            if (collider.GameObject.Layer != collider.ShapeLayer)
+            {
+                collider.ShapeLayer = collider.GameObject.Layer;
+                System.SeparateIgnored(Body);
+            }
             if (collider.Transform != Transform && collider.Shape is TransformedShape shape)
             {
                 var (offset, rotation) = RelativePose(collider);
@@ -354,7 +418,9 @@ internal sealed class BodyEntry
 
     private RigidBodyShape BuildShape(Collider collider)
     {
-        var primitive = collider.CreateShape(collider.Transform.LossyScale);
+        collider.ShapeScale = collider.Transform.LossyScale;
+        collider.ShapeLayer = collider.GameObject.Layer;
+        var primitive = collider.CreateShape(collider.ShapeScale);
         var (offset, rotation) = RelativePose(collider);
         if (collider.Transform == Transform && offset == Vector3.Zero)
         {

@@ -38,6 +38,9 @@ public sealed class PhysicsSystem : HostSystem
     /// <summary>Fixed steps simulated so far.</summary>
     public int StepCount { get; private set; }
 
+    /// <summary>The length of the step being simulated.</summary>
+    internal float StepTime { get; private set; }
+
     internal CollisionIgnores Ignores { get; } = new();
 
     internal ContactTracker Contacts { get; } = new();
@@ -69,6 +72,7 @@ public sealed class PhysicsSystem : HostSystem
     public override void OnFixedStep(float fixedDeltaTime)
     {
         StepCount++;
+        StepTime = fixedDeltaTime;
         var gravity = Gravity;
         for (var i = 0; i < _entries.Count; i++)
         {
@@ -123,11 +127,19 @@ public sealed class PhysicsSystem : HostSystem
             return;
         }
         Contacts.RemoveCollider(collider);
-        RemoveShape(entry, collider);
-        if (entry.Rigidbody is null && entry.Colliders.Count == 0)
+        Release(entry, collider);
+    }
+
+    /// <summary>Gives an attached collider a shape built anew (size or scale changed), keeping its contacts.</summary>
+    internal void Rebuild(Collider collider)
+    {
+        if (collider.Entry is not { } entry)
         {
-            RemoveEntry(entry);
+            return;
         }
+        _owners.Remove(collider.Shape!);
+        entry.ReplaceShape(collider);
+        _owners[collider.Shape!] = collider;
     }
 
     internal void Attach(Rigidbody rigidbody)
@@ -148,11 +160,7 @@ public sealed class PhysicsSystem : HostSystem
             {
                 if (collider.Entry is { } previous)
                 {
-                    RemoveShape(previous, collider);
-                    if (previous.Rigidbody is null && previous.Colliders.Count == 0)
-                    {
-                        RemoveEntry(previous);
-                    }
+                    Release(previous, collider);
                 }
                 entry.AddShape(collider);
                 _owners[collider.Shape!] = collider;
@@ -187,14 +195,32 @@ public sealed class PhysicsSystem : HostSystem
         _arbiters.Clear();
         foreach (var body in _world.RigidBodies)
         {
-            foreach (var arbiter in body.Contacts)
+            CollectIgnored(body, firstOnly: true);
+        }
+        RemoveCollected();
+    }
+
+    /// <summary>Drops the contacts of one body that the ignore rules now forbid (its layer changed).</summary>
+    internal void SeparateIgnored(RigidBody body)
+    {
+        _arbiters.Clear();
+        CollectIgnored(body, firstOnly: false);
+        RemoveCollected();
+    }
+
+    private void CollectIgnored(RigidBody body, bool firstOnly)
+    {
+        foreach (var arbiter in body.Contacts)
+        {
+            if ((!firstOnly || arbiter.Body1 == body) && IgnoredPair(arbiter))
             {
-                if (arbiter.Body1 == body && IgnoredPair(arbiter))
-                {
-                    _arbiters.Add(arbiter);
-                }
+                _arbiters.Add(arbiter);
             }
         }
+    }
+
+    private void RemoveCollected()
+    {
         foreach (var arbiter in _arbiters)
         {
             (arbiter.Body1.Tag as BodyEntry)?.WakeUp();
@@ -230,6 +256,16 @@ public sealed class PhysicsSystem : HostSystem
             _owners.Remove(shape);
         }
         entry.RemoveShape(collider);
+    }
+
+    /// <summary>Takes the collider off its entry, removing the entry of a static collider with it.</summary>
+    private void Release(BodyEntry entry, Collider collider)
+    {
+        RemoveShape(entry, collider);
+        if (entry.Rigidbody is null && entry.Colliders.Count == 0)
+        {
+            RemoveEntry(entry);
+        }
     }
 
     private BodyEntry CreateEntry(Transform transform, Rigidbody? rigidbody)

@@ -129,6 +129,66 @@ public sealed class BodyTests
         Assert.Equal(1f, ball.AngularVelocity.Y, 3);
     }
 
+    [Fact]
+    public void A_fast_body_with_continuous_detection_stops_at_a_thin_wall_and_reports_the_hit()
+    {
+        Rigidbody bullet = null!;
+        ContactLog log = null!;
+        using var host = TestHost.With(() =>
+        {
+            Scenery.Box("Wall", new Vector3(10f, 0f, 0f), new Vector3(0.2f, 4f, 4f));
+            bullet = Scenery.Ball("Bullet", Vector3.Zero, radius: 0.05f);
+            bullet.UseGravity = false;
+            bullet.ContinuousDetection = true;
+            log = bullet.Log();
+        });
+        // 8 m a step: without continuous detection it would jump the wall.
+        bullet.Velocity = new Vector3(400f, 0f, 0f);
+
+        host.Step(10, Scenery.Step);
+
+        Assert.InRange(bullet.Transform.Position.X, 9f, 9.85f);
+        Assert.Equal(1, log.Count("CollisionEnter Wall"));
+    }
+
+    [Theory]
+    [InlineData("velocity")]
+    [InlineData("force")]
+    [InlineData("position")]
+    [InlineData("move")]
+    public void A_non_finite_input_is_refused_and_the_rest_of_the_world_goes_on(string input)
+    {
+        Rigidbody bad = null!;
+        Rigidbody good = null!;
+        using var host = TestHost.With(() =>
+        {
+            Scenery.Floor();
+            bad = Scenery.Ball("Bad", new Vector3(0f, 0.5f, 0f));
+            good = Scenery.Ball("Good", new Vector3(3f, 3f, 0f));
+        });
+        host.Step(200, Scenery.Step);
+        good.Position = new Vector3(3f, 3f, 0f);
+
+        var nan = new Vector3(float.NaN, 0f, 0f);
+        switch (input)
+        {
+            case "velocity": bad.Velocity = nan; break;
+            case "force": bad.AddForce(nan); break;
+            case "position": bad.Transform.Position = new Vector3(float.PositiveInfinity, 0f, 0f); break;
+            default:
+                bad.IsKinematic = true;
+                bad.MovePosition(nan);
+                break;
+        }
+        host.Step(60, Scenery.Step);
+
+        Assert.True(TestHost.Logged(LogLevel.Error, "Bad: physics ignored a non-finite"));
+        Assert.Equal(0f, bad.Transform.Position.X, 3);
+        Assert.InRange(good.Transform.Position.Y, 0.45f, 0.55f);
+        Assert.True(Sentinel.Engine.Physics.Physics.Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, out var hit));
+        Assert.Equal("Bad", hit.GameObject.Name);
+    }
+
     private sealed class Pusher : Component
     {
         public ForceMode Mode { get; set; }

@@ -61,6 +61,38 @@ public sealed class CompoundTests
     }
 
     [Fact]
+    public void A_disabled_child_collider_leaves_its_body_and_rejoins_it_when_enabled()
+    {
+        Rigidbody body = null!;
+        BoxCollider leg = null!;
+        using var host = TestHost.With(() =>
+        {
+            Scenery.Floor();
+            var root = new GameObject("Robot");
+            root.Transform.Position = new Vector3(0f, 1f, 0f);
+            root.AddComponent<BoxCollider>();
+            body = root.AddComponent<Rigidbody>();
+            body.FreezeRotation = true;
+            var child = new GameObject("Leg");
+            child.Transform.SetParent(root.Transform, worldPositionStays: false);
+            child.Transform.LocalPosition = new Vector3(1f, 0f, 0f);
+            leg = child.AddComponent<BoxCollider>();
+        });
+        host.Step(60, Scenery.Step);
+
+        leg.Enabled = false;
+        host.Step(60, Scenery.Step);
+        Assert.False(Sentinel.Engine.Physics.Physics.Raycast(new Vector3(1f, 10f, 0f), -Vector3.UnitY, out var hit) && hit.Collider == leg);
+        Assert.InRange(body.Transform.Position.Y, 0.45f, 0.55f);
+
+        leg.Enabled = true;
+        host.Step(1, Scenery.Step);
+        Assert.True(Sentinel.Engine.Physics.Physics.Raycast(new Vector3(1f, 10f, 0f), -Vector3.UnitY, out hit));
+        Assert.Same(leg, hit.Collider);
+        Assert.Same(body, leg.AttachedRigidbody);
+    }
+
+    [Fact]
     public void Removing_the_body_leaves_its_colliders_static_where_they_stand()
     {
         Rigidbody ball = null!;
