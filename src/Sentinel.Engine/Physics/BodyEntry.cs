@@ -34,8 +34,6 @@ internal sealed class BodyEntry
         body.AffectedByGravity = false;
         body.Damping = (0f, 0f);
         SetPose(transform.Position, transform.Rotation);
-        _previousPosition = _writtenPosition;
-        _previousRotation = _writtenRotation;
     }
 
     public PhysicsSystem System { get; }
@@ -244,6 +242,12 @@ internal sealed class BodyEntry
     {
         if (Kind == BodyKind.Dynamic && Rigidbody!.Interpolate && Body.IsActive)
         {
+            if (Transform.Position != _writtenPosition || Transform.Rotation != _writtenRotation)
+            {
+                // Moved by game code since the step: the move wins over the drawn pose.
+                Teleport();
+                return;
+            }
             Write(Vector3.Lerp(_previousPosition, _currentPosition, alpha),
                 Quaternion.Slerp(_previousRotation, _currentRotation, alpha));
         }
@@ -357,6 +361,8 @@ internal sealed class BodyEntry
         Body.Orientation = rotation;
         _writtenPosition = position;
         _writtenRotation = rotation;
+        _previousPosition = position;
+        _previousRotation = rotation;
         _currentPosition = position;
         _currentRotation = rotation;
         _targetPosition = position;

@@ -112,6 +112,26 @@ public sealed class CompoundTests
     }
 
     [Fact]
+    public void An_interpolated_body_moved_by_game_code_in_Update_goes_where_it_was_put()
+    {
+        Rigidbody ball = null!;
+        using var host = TestHost.With(() =>
+        {
+            ball = Scenery.Ball("Ball", Vector3.Zero);
+            ball.UseGravity = false;
+            ball.Interpolate = true;
+            ball.GameObject.AddComponent<Relocator>();
+        });
+        ball.Velocity = new Vector3(1f, 0f, 0f);
+
+        host.Step(10, Scenery.Step / 2);
+
+        // Moved to x = 10 in the sixth frame, then two steps of 0.02 m, drawn between the last two.
+        Assert.Equal(10.04f, ball.Position.X, 3);
+        Assert.InRange(ball.Transform.Position.X, 10.019f, 10.041f);
+    }
+
+    [Fact]
     public void An_interpolated_body_is_drawn_between_its_last_two_steps()
     {
         Rigidbody ball = null!;
@@ -131,5 +151,16 @@ public sealed class CompoundTests
         Assert.Equal(0.06f, ball.Transform.Position.X, 3);
         host.Step(1, Scenery.Step / 2);
         Assert.Equal(0.07f, ball.Transform.Position.X, 3);
+    }
+
+    private sealed class Relocator : Component
+    {
+        protected internal override void Update()
+        {
+            if (Time.FrameCount == 6)
+            {
+                Transform.Position = new Vector3(10f, 0f, 0f);
+            }
+        }
     }
 }

@@ -117,8 +117,12 @@ public sealed class ContactTests
             walker.MovePosition(walker.Position + new Vector3(0.1f, 0f, 0f));
             host.Step(1, Scenery.Step);
         }
+        // Standing still inside long enough for both to sleep: the overlap goes on.
+        host.Step(300, Scenery.Step);
 
         Assert.Equal(1, zone.Count("TriggerEnter Walker"));
+        Assert.Equal(0, zone.Count("TriggerExit Walker"));
+        Assert.Equal("TriggerStay Walker", zone.Events[^1]);
         Assert.Equal(Vector3.Zero, zone.Transform.Position);
     }
 
