@@ -38,23 +38,15 @@ public sealed class ChangeTests
         BoxCollider ground = null!;
         using var host = TestHost.With(() =>
         {
-            ground = Scenery.Box("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(10f, 1f, 10f), layer: 8);
+            ground = Scenery.Box("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(10f, 1f, 10f), layer: moveTheGround ? 0 : 8);
             Scenery.Box("Deep", new Vector3(0f, -5.5f, 0f), new Vector3(10f, 1f, 10f));
-            ball = Scenery.Ball("Ball", new Vector3(0f, 0.5f, 0f));
+            ball = Scenery.Ball("Ball", new Vector3(0f, 0.5f, 0f), layer: moveTheGround ? 9 : 0);
         });
         PhysicsApi.IgnoreLayerCollision(8, 9);
         host.Step(200, Scenery.Step);
         Assert.True(ball.IsSleeping);
 
-        if (moveTheGround)
-        {
-            ball.GameObject.Layer = 8;
-            ground.GameObject.Layer = 9;
-        }
-        else
-        {
-            ball.GameObject.Layer = 9;
-        }
+        (moveTheGround ? ground.GameObject : ball.GameObject).Layer = moveTheGround ? 8 : 9;
         host.Step(20, Scenery.Step);
 
         Assert.True(ball.Transform.Position.Y < 0.2f, $"ball at {ball.Transform.Position}");
