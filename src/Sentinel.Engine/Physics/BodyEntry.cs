@@ -388,15 +388,21 @@ internal sealed class BodyEntry
     }
 
     /// <summary>
-    /// Colliders follow their objects: a changed scale rebuilds the shape, a changed layer parts pairs it
-    /// now ignores, and colliders on child objects follow their object when it moves relative to the body
-    /// (an animated limb).
+    /// Colliders follow their objects: one moved under another body or out of this one changes body, a
+    /// changed scale rebuilds the shape, a changed layer parts pairs it now ignores, and colliders on child
+    /// objects follow their object when it moves relative to the body (an animated limb).
     /// </summary>
     private void FollowColliders()
     {
         for (var i = 0; i < Colliders.Count; i++)
         {
             var collider = Colliders[i];
+            // A static collider at the root has no body above it: the common case costs one test.
+            if ((collider.Transform.Parent is not null || Rigidbody is not null) && PhysicsSystem.BodyAbove(collider.Transform) != Rigidbody)
+            {
+                System.Rehome(collider);
+                continue;
+            }
             if (collider.Transform.LossyScale != collider.ShapeScale)
             {
                 System.Rebuild(collider);

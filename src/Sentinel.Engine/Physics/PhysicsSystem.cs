@@ -22,6 +22,7 @@ public sealed class PhysicsSystem : HostSystem
     private readonly List<BodyEntry> _entries = [];
     private readonly Dictionary<IDynamicTreeProxy, Collider> _owners = new(ReferenceEqualityComparer.Instance);
     private readonly List<Arbiter> _arbiters = [];
+    private readonly List<Collider> _rehomed = [];
     private bool _disposed;
 
     public PhysicsSystem()
@@ -78,6 +79,7 @@ public sealed class PhysicsSystem : HostSystem
         {
             _entries[i].BeforeStep(fixedDeltaTime, gravity);
         }
+        RehomeColliders();
         _world.Step(fixedDeltaTime, multiThread: false);
         for (var i = 0; i < _entries.Count; i++)
         {
@@ -189,6 +191,19 @@ public sealed class PhysicsSystem : HostSystem
         }
     }
 
+    /// <summary>Notes a collider whose object was moved under another body, or out of its own; it changes body before the step.</summary>
+    internal void Rehome(Collider collider) => _rehomed.Add(collider);
+
+    private void RehomeColliders()
+    {
+        foreach (var collider in _rehomed)
+        {
+            Release(collider.Entry!, collider);
+            Attach(collider);
+        }
+        _rehomed.Clear();
+    }
+
     /// <summary>Ignoring a pair that already touches must also drop the contact the library keeps for it.</summary>
     internal void SeparateIgnored()
     {
@@ -285,7 +300,7 @@ public sealed class PhysicsSystem : HostSystem
     }
 
     /// <summary>The nearest enabled body on this object or above it.</summary>
-    private static Rigidbody? BodyAbove(Transform transform)
+    internal static Rigidbody? BodyAbove(Transform transform)
     {
         for (var node = transform; node is not null; node = node.Parent)
         {

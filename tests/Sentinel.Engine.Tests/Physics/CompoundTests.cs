@@ -93,6 +93,42 @@ public sealed class CompoundTests
     }
 
     [Fact]
+    public void A_collider_moved_under_a_body_joins_it_and_one_moved_out_stays_behind_static()
+    {
+        Rigidbody robot = null!;
+        BoxCollider crate = null!;
+        using var host = TestHost.With(() =>
+        {
+            Scenery.Floor();
+            var root = new GameObject("Robot");
+            root.Transform.Position = new Vector3(0f, 0.5f, 0f);
+            root.AddComponent<BoxCollider>();
+            robot = root.AddComponent<Rigidbody>();
+            robot.FreezeRotation = true;
+            crate = Scenery.Box("Crate", new Vector3(0f, 2f, 0f), Vector3.One);
+        });
+        host.Step(30, Scenery.Step);
+
+        crate.Transform.SetParent(robot.Transform, worldPositionStays: true);
+        robot.Position = new Vector3(5f, 0.5f, 0f);
+        host.Step(30, Scenery.Step);
+
+        Assert.Same(robot, crate.AttachedRigidbody);
+        Assert.True(Vector3.Distance(new Vector3(5f, 2f, 0f), crate.Transform.Position) < 0.02f, $"crate at {crate.Transform.Position}");
+        Assert.True(Sentinel.Engine.Physics.Physics.Raycast(new Vector3(5f, 10f, 0f), -Vector3.UnitY, out var hit));
+        Assert.Same(crate, hit.Collider);
+
+        crate.Transform.SetParent(null, worldPositionStays: true);
+        robot.Position = new Vector3(-5f, 0.5f, 0f);
+        host.Step(30, Scenery.Step);
+
+        Assert.Null(crate.AttachedRigidbody);
+        Assert.True(Sentinel.Engine.Physics.Physics.Raycast(new Vector3(5f, 10f, 0f), -Vector3.UnitY, out hit));
+        Assert.Same(crate, hit.Collider);
+        Assert.InRange(robot.Transform.Position.Y, 0.45f, 0.55f);
+    }
+
+    [Fact]
     public void Removing_the_body_leaves_its_colliders_static_where_they_stand()
     {
         Rigidbody ball = null!;
