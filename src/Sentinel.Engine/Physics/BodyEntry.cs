@@ -1,5 +1,4 @@
 using System.Numerics;
-using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using Sentinel.Engine.Core;
@@ -87,7 +86,7 @@ internal sealed class BodyEntry
 
     public void AddShape(Collider collider)
     {
-        var shape = BuildShape(collider);
+        var shape = ColliderShapes.Build(collider, Transform);
         collider.Shape = shape;
         collider.Entry = this;
         Colliders.Add(collider);
@@ -101,7 +100,7 @@ internal sealed class BodyEntry
         {
             Body.RemoveShape(collider.Shape!, MassInertiaUpdateMode.Preserve);
         }
-        collider.Shape = BuildShape(collider);
+        collider.Shape = ColliderShapes.Build(collider, Transform);
         Body.AddShape(collider.Shape, MassInertiaUpdateMode.Preserve);
         Refresh();
     }
@@ -131,7 +130,7 @@ internal sealed class BodyEntry
 
     public void SetVelocity(Vector3? linear, Vector3? angular)
     {
-        if (!Finite(linear ?? Vector3.Zero) || !Finite(angular ?? Vector3.Zero))
+        if (!PoseMath.Finite(linear ?? Vector3.Zero) || !PoseMath.Finite(angular ?? Vector3.Zero))
         {
             Refuse("velocity");
             return;
@@ -160,7 +159,7 @@ internal sealed class BodyEntry
         var position = Transform.Position;
         var rotation = Transform.Rotation;
         var moved = position != _writtenPosition || rotation != _writtenRotation;
-        if (moved && !(Finite(position) && Finite(rotation)))
+        if (moved && !(PoseMath.Finite(position) && PoseMath.Finite(rotation)))
         {
             Refuse("pose");
             Write(_writtenPosition, _writtenRotation);
@@ -201,9 +200,7 @@ internal sealed class BodyEntry
                 if (!Body.IsActive)
                 {
                     // Asleep: the step's gravity was never integrated.
-                    ref var data = ref Body.Data;
-                    data.Velocity = JVector.Zero;
-                    data.AngularVelocity = JVector.Zero;
+                    HoldStill();
                     return;
                 }
                 _previousPosition = _currentPosition;
@@ -225,9 +222,7 @@ internal sealed class BodyEntry
                 }
                 if (Kind == BodyKind.Pinned)
                 {
-                    ref var data = ref Body.Data;
-                    data.Velocity = JVector.Zero;
-                    data.AngularVelocity = JVector.Zero;
+                    HoldStill();
                 }
                 if (_targetPosition != _writtenPosition || _targetRotation != _writtenRotation)
                 {
@@ -260,11 +255,7 @@ internal sealed class BodyEntry
         var angularImpulse = rigidbody.PendingAngularImpulse;
         var angularChange = rigidbody.PendingAngularVelocityChange;
         var pending = change != Vector3.Zero || angularImpulse != Vector3.Zero || angularChange != Vector3.Zero;
-        rigidbody.PendingVelocityChange = Vector3.Zero;
-        rigidbody.PendingAngularImpulse = Vector3.Zero;
-        rigidbody.PendingAngularVelocityChange = Vector3.Zero;
-        rigidbody.MoveTarget = null;
-        rigidbody.RotateTarget = null;
+        rigidbody.ClearPending();
         if (!Body.IsActive && !pending)
         {
             return;
@@ -281,7 +272,7 @@ internal sealed class BodyEntry
             angular += WorldInverseInertia(angularImpulse);
         }
         angular = MotionLimits.Mask(angular + angularChange, rigidbody.Constraints, linear: false) / (1f + rigidbody.AngularDrag * dt);
-        if (!Finite(velocity) || !Finite(angular))
+        if (!PoseMath.Finite(velocity) || !PoseMath.Finite(angular))
         {
             Refuse("velocity");
             velocity = Vector3.Zero;
@@ -300,30 +291,15 @@ internal sealed class BodyEntry
         Quaternion bodyRotation = Body.Orientation;
         _targetPosition = Rigidbody?.MoveTarget ?? (moved ? position : bodyPosition);
         _targetRotation = Rigidbody?.RotateTarget ?? (moved ? rotation : bodyRotation);
-        if (!Finite(_targetPosition) || !Finite(_targetRotation))
+        if (!PoseMath.Finite(_targetPosition) || !PoseMath.Finite(_targetRotation))
         {
             Refuse("target");
             _targetPosition = bodyPosition;
             _targetRotation = bodyRotation;
         }
-        if (Rigidbody is not null)
-        {
-            Rigidbody.MoveTarget = null;
-            Rigidbody.RotateTarget = null;
-            Rigidbody.PendingVelocityChange = Vector3.Zero;
-            Rigidbody.PendingAngularImpulse = Vector3.Zero;
-            Rigidbody.PendingAngularVelocityChange = Vector3.Zero;
-        }
+        Rigidbody?.ClearPending();
         var velocity = (_targetPosition - bodyPosition) / dt;
-        var delta = _targetRotation * Quaternion.Inverse(bodyRotation);
-        if (delta.W < 0f)
-        {
-            delta = -delta;
-        }
-        var sine = MathF.Sqrt(1f - MathF.Min(1f, delta.W * delta.W));
-        var angular = sine < 1e-6f
-            ? Vector3.Zero
-            : new Vector3(delta.X, delta.Y, delta.Z) / sine * (2f * MathF.Acos(MathF.Min(1f, delta.W)) / dt);
+        var angular = PoseMath.AngularVelocity(bodyRotation, _targetRotation, dt);
         if (velocity != Vector3.Zero || angular != Vector3.Zero)
         {
             Body.Velocity = velocity;
@@ -332,16 +308,18 @@ internal sealed class BodyEntry
         }
         else
         {
-            // Held still: a body just made kinematic must not keep the speed it had, nor push with it.
-            ref var data = ref Body.Data;
-            data.Velocity = JVector.Zero;
-            data.AngularVelocity = JVector.Zero;
+            // A body just made kinematic must not keep the speed it had, nor push with it.
+            HoldStill();
         }
     }
 
-    private static bool Finite(Vector3 value) => float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z);
-
-    private static bool Finite(Quaternion value) => Finite(new Vector3(value.X, value.Y, value.Z)) && float.IsFinite(value.W);
+    /// <summary>Zeroes both velocities in the raw data: the setters would wake the body.</summary>
+    private void HoldStill()
+    {
+        ref var data = ref Body.Data;
+        data.Velocity = JVector.Zero;
+        data.AngularVelocity = JVector.Zero;
+    }
 
     /// <summary>A NaN or infinite input would spread through the solver and the tree to every body: it is dropped.</summary>
     private void Refuse(string what) => Log.Error($"{Transform.GameObject.Name}: physics ignored a non-finite {what}");
@@ -412,47 +390,11 @@ internal sealed class BodyEntry
                 collider.ShapeLayer = collider.GameObject.Layer;
                 System.SeparateIgnored(Body);
             }
-            if (collider.Transform != Transform && collider.Shape is TransformedShape shape)
+            if (ColliderShapes.Follow(collider, Transform))
             {
-                var (offset, rotation) = RelativePose(collider);
-                JVector translation = offset;
-                var matrix = JMatrix.CreateFromQuaternion(rotation);
-                if (shape.Translation != translation || shape.Transformation != matrix)
-                {
-                    shape.Translation = translation;
-                    shape.Transformation = matrix;
-                    // A sleeping body's bounds are not refreshed.
-                    WakeUp();
-                }
+                // A sleeping body's bounds are not refreshed.
+                WakeUp();
             }
         }
-    }
-
-    private RigidBodyShape BuildShape(Collider collider)
-    {
-        collider.ShapeScale = collider.Transform.LossyScale;
-        collider.ShapeLayer = collider.GameObject.Layer;
-        var primitive = collider.CreateShape(collider.ShapeScale);
-        var (offset, rotation) = RelativePose(collider);
-        if (collider.Transform == Transform && offset == Vector3.Zero)
-        {
-            return primitive;
-        }
-        return new TransformedShape(primitive, offset, JMatrix.CreateFromQuaternion(rotation));
-    }
-
-    /// <summary>The collider's centre and rotation in the body's frame.</summary>
-    private (Vector3 Offset, Quaternion Rotation) RelativePose(Collider collider)
-    {
-        var scaledCenter = collider.Center * collider.Transform.LossyScale;
-        if (collider.Transform == Transform)
-        {
-            return (scaledCenter, Quaternion.Identity);
-        }
-        var inverse = Quaternion.Inverse(Transform.Rotation);
-        var rotation = inverse * collider.Transform.Rotation;
-        var offset = Vector3.Transform(collider.Transform.Position - Transform.Position, inverse)
-            + Vector3.Transform(scaledCenter, rotation);
-        return (offset, rotation);
     }
 }

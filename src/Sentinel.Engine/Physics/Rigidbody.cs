@@ -137,6 +137,16 @@ public sealed class Rigidbody : Component
 
     internal Vector3 StoredVelocity => _velocity;
 
+    /// <summary>Forgets the forces and targets given for the step that is starting, once it has read them.</summary>
+    internal void ClearPending()
+    {
+        PendingVelocityChange = Vector3.Zero;
+        PendingAngularImpulse = Vector3.Zero;
+        PendingAngularVelocityChange = Vector3.Zero;
+        MoveTarget = null;
+        RotateTarget = null;
+    }
+
     internal Vector3 StoredAngularVelocity => _angularVelocity;
 
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)

@@ -1,0 +1,25 @@
+using System.Numerics;
+
+namespace Sentinel.Engine.Physics;
+
+/// <summary>Checks and conversions of poses and velocities that the bodies share.</summary>
+internal static class PoseMath
+{
+    public static bool Finite(Vector3 value) => float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z);
+
+    public static bool Finite(Quaternion value) => Finite(new Vector3(value.X, value.Y, value.Z)) && float.IsFinite(value.W);
+
+    /// <summary>The angular velocity (radians per second about world axes) that turns <paramref name="from"/> into <paramref name="to"/> in <paramref name="dt"/>.</summary>
+    public static Vector3 AngularVelocity(Quaternion from, Quaternion to, float dt)
+    {
+        var delta = to * Quaternion.Inverse(from);
+        if (delta.W < 0f)
+        {
+            delta = -delta;
+        }
+        var sine = MathF.Sqrt(1f - MathF.Min(1f, delta.W * delta.W));
+        return sine < 1e-6f
+            ? Vector3.Zero
+            : new Vector3(delta.X, delta.Y, delta.Z) / sine * (2f * MathF.Acos(MathF.Min(1f, delta.W)) / dt);
+    }
+}
