@@ -321,8 +321,7 @@ internal sealed class BodyEntry
         data.AngularVelocity = JVector.Zero;
     }
 
-    /// <summary>A NaN or infinite input would spread through the solver and the tree to every body: it is dropped.</summary>
-    private void Refuse(string what) => Log.Error($"{Transform.GameObject.Name}: physics ignored a non-finite {what}");
+    private void Refuse(string what) => PoseMath.Refuse(Transform.GameObject, what);
 
     private Vector3 WorldInverseInertia(Vector3 impulse)
     {

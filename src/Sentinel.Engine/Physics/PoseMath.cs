@@ -1,10 +1,14 @@
 using System.Numerics;
+using Sentinel.Engine.Core;
 
 namespace Sentinel.Engine.Physics;
 
 /// <summary>Checks and conversions of poses and velocities that the bodies share.</summary>
 internal static class PoseMath
 {
+    /// <summary>A NaN or infinite input would spread through the solver and the tree to every body: it is dropped.</summary>
+    public static void Refuse(GameObject target, string what) => Log.Error($"{target.Name}: physics ignored a non-finite {what}");
+
     public static bool Finite(Vector3 value) => float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z);
 
     public static bool Finite(Quaternion value) => Finite(new Vector3(value.X, value.Y, value.Z)) && float.IsFinite(value.W);

@@ -23,6 +23,11 @@ public sealed class Rigidbody : Component
         get => _mass;
         set
         {
+            if (!float.IsFinite(value))
+            {
+                PoseMath.Refuse(GameObject, "mass");
+                return;
+            }
             _mass = MathF.Max(value, 1e-6f);
             Entry?.Refresh();
         }

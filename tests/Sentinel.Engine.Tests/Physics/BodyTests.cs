@@ -156,6 +156,7 @@ public sealed class BodyTests
     [InlineData("force")]
     [InlineData("position")]
     [InlineData("move")]
+    [InlineData("mass")]
     public void A_non_finite_input_is_refused_and_the_rest_of_the_world_goes_on(string input)
     {
         Rigidbody bad = null!;
@@ -175,6 +176,7 @@ public sealed class BodyTests
             case "velocity": bad.Velocity = nan; break;
             case "force": bad.AddForce(nan); break;
             case "position": bad.Transform.Position = new Vector3(float.PositiveInfinity, 0f, 0f); break;
+            case "mass": bad.Mass = float.NaN; break;
             default:
                 bad.IsKinematic = true;
                 bad.MovePosition(nan);
