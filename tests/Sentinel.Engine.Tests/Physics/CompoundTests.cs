@@ -15,14 +15,9 @@ public sealed class CompoundTests
         using var host = TestHost.With(() =>
         {
             Scenery.Floor();
-            var root = new GameObject("Robot");
-            root.Transform.Position = new Vector3(0f, 3f, 0f);
-            body = root.AddComponent<Rigidbody>();
-            body.FreezeRotation = true;
+            body = Scenery.Upright("Robot", new Vector3(0f, 3f, 0f));
             bodyLog = body.Log();
-            var foot = new GameObject("Foot");
-            foot.Transform.SetParent(root.Transform, worldPositionStays: false);
-            foot.Transform.LocalPosition = new Vector3(0f, -1f, 0f);
+            var foot = Scenery.Child(body, "Foot", new Vector3(0f, -1f, 0f));
             foot.AddComponent<BoxCollider>().Size = new Vector3(1f, 0.5f, 1f);
             footLog = foot.AddComponent<ContactLog>();
         });
@@ -42,11 +37,9 @@ public sealed class CompoundTests
         GameObject limb = null!;
         using var host = TestHost.With(() =>
         {
-            var root = new GameObject("Robot");
-            var body = root.AddComponent<Rigidbody>();
+            var body = Scenery.Upright("Robot", Vector3.Zero);
             body.IsKinematic = true;
-            limb = new GameObject("Leg");
-            limb.Transform.SetParent(root.Transform, worldPositionStays: false);
+            limb = Scenery.Child(body, "Leg", Vector3.Zero);
             limb.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 0.5f, 0.5f);
         });
         host.Step(100, Scenery.Step);
@@ -68,15 +61,9 @@ public sealed class CompoundTests
         using var host = TestHost.With(() =>
         {
             Scenery.Floor();
-            var root = new GameObject("Robot");
-            root.Transform.Position = new Vector3(0f, 1f, 0f);
-            root.AddComponent<BoxCollider>();
-            body = root.AddComponent<Rigidbody>();
-            body.FreezeRotation = true;
-            var child = new GameObject("Leg");
-            child.Transform.SetParent(root.Transform, worldPositionStays: false);
-            child.Transform.LocalPosition = new Vector3(1f, 0f, 0f);
-            leg = child.AddComponent<BoxCollider>();
+            body = Scenery.Upright("Robot", new Vector3(0f, 1f, 0f));
+            body.GameObject.AddComponent<BoxCollider>();
+            leg = Scenery.Child(body, "Leg", new Vector3(1f, 0f, 0f)).AddComponent<BoxCollider>();
         });
         host.Step(60, Scenery.Step);
 
@@ -100,11 +87,8 @@ public sealed class CompoundTests
         using var host = TestHost.With(() =>
         {
             Scenery.Floor();
-            var root = new GameObject("Robot");
-            root.Transform.Position = new Vector3(0f, 0.5f, 0f);
-            root.AddComponent<BoxCollider>();
-            robot = root.AddComponent<Rigidbody>();
-            robot.FreezeRotation = true;
+            robot = Scenery.Upright("Robot", new Vector3(0f, 0.5f, 0f));
+            robot.GameObject.AddComponent<BoxCollider>();
             crate = Scenery.Box("Crate", new Vector3(0f, 2f, 0f), Vector3.One);
         });
         host.Step(30, Scenery.Step);
