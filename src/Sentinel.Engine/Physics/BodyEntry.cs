@@ -388,6 +388,8 @@ internal sealed class BodyEntry
             {
                 collider.ShapeLayer = collider.GameObject.Layer;
                 System.SeparateIgnored(Body);
+                // Awake, a pair the new layer ignores is not seen and ends; asleep it would stay.
+                WakeUp();
             }
             if (ColliderShapes.Follow(collider, Transform))
             {

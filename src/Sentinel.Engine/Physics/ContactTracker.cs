@@ -75,13 +75,18 @@ internal sealed class ContactTracker
     }
 
     /// <summary>Ends every pair of a collider that leaves the simulation, sending its exits.</summary>
-    public void RemoveCollider(Collider collider)
+    public void RemoveCollider(Collider collider) => End(collider, null);
+
+    /// <summary>Ends the pairs the ignore rules now forbid, sending their exits: resting pairs would otherwise stay.</summary>
+    public void EndIgnored(CollisionIgnores ignores) => End(null, ignores);
+
+    private void End(Collider? of, CollisionIgnores? ignores)
     {
         _dispatching++;
         for (var i = 0; i < _pairs.Count; i++)
         {
             var pair = _pairs[i];
-            if (!pair.Removed && pair.Involves(collider))
+            if (!pair.Removed && (of is null || pair.Involves(of)) && (ignores is null || ignores.Ignored(pair.First, pair.Second)))
             {
                 Remove(pair);
             }

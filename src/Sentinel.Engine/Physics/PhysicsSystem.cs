@@ -204,7 +204,10 @@ public sealed class PhysicsSystem : HostSystem
         _rehomed.Clear();
     }
 
-    /// <summary>Ignoring a pair that already touches must also drop the contact the library keeps for it.</summary>
+    /// <summary>
+    /// Ignoring a pair that already touches must also drop the contact the library keeps for it, and
+    /// end the callbacks' pair at once.
+    /// </summary>
     internal void SeparateIgnored()
     {
         _arbiters.Clear();
@@ -213,6 +216,7 @@ public sealed class PhysicsSystem : HostSystem
             CollectIgnored(body, firstOnly: true);
         }
         RemoveCollected();
+        Contacts.EndIgnored(Ignores);
     }
 
     /// <summary>Drops the contacts of one body that the ignore rules now forbid (its layer changed).</summary>

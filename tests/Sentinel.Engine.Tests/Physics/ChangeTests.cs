@@ -53,6 +53,43 @@ public sealed class ChangeTests
     }
 
     [Theory]
+    [InlineData("layers")]
+    [InlineData("pair")]
+    [InlineData("layer")]
+    public void Ignoring_a_trigger_overlap_at_rest_ends_it_instead_of_letting_it_stay(string how)
+    {
+        ContactLog zone = null!;
+        Rigidbody ball = null!;
+        using var host = TestHost.With(() =>
+        {
+            Scenery.Floor();
+            zone = Scenery.Box("Zone", new Vector3(0f, 1f, 0f), new Vector3(4f, 2f, 4f), layer: 8, trigger: true).Log();
+            ball = Scenery.Ball("Ball", new Vector3(0f, 0.5f, 0f));
+        });
+        host.Step(200, Scenery.Step);
+        Assert.True(ball.IsSleeping);
+
+        switch (how)
+        {
+            case "layers":
+                ball.GameObject.Layer = 9;
+                PhysicsApi.IgnoreLayerCollision(8, 9);
+                break;
+            case "pair":
+                PhysicsApi.IgnoreCollision(zone.GetComponent<Collider>()!, ball.GetComponent<Collider>()!);
+                break;
+            default:
+                PhysicsApi.IgnoreLayerCollision(8, 9);
+                ball.GameObject.Layer = 9;
+                break;
+        }
+        host.Step(5, Scenery.Step);
+
+        Assert.Equal(1, zone.Count("TriggerExit Ball"));
+        Assert.Equal("TriggerExit Ball", zone.Events[^1]);
+    }
+
+    [Theory]
     [InlineData("size")]
     [InlineData("center")]
     [InlineData("material")]
