@@ -155,7 +155,6 @@ public sealed class ContactTests
         using var host = TestHost.With(() =>
         {
             Scenery.Box("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(10f, 1f, 10f), layer: 8);
-            Scenery.Box("Deep", new Vector3(0f, -5.5f, 0f), new Vector3(10f, 1f, 10f));
             ball = Scenery.Ball("Ball", new Vector3(0f, 0.5f, 0f), layer: 9);
             log = ball.Log();
         });
@@ -168,10 +167,15 @@ public sealed class ContactTests
         Assert.True(ball.Transform.Position.Y < 0.2f, $"ball at {ball.Transform.Position}");
         Assert.Equal(1, log.Count("CollisionExit Ground"));
 
+        // Held inside the ground when the pair collides again: the contact pushes the two apart.
+        ball.UseGravity = false;
+        ball.Velocity = Vector3.Zero;
+        ball.Position = new Vector3(0f, -0.2f, 0f);
         PhysicsApi.IgnoreLayerCollision(8, 9, false);
         host.Step(60, Scenery.Step);
         var y = ball.Transform.Position.Y;
-        Assert.True(y is > 0.3f or < -4.4f, $"ball stuck inside the ground at {y}");
+        Assert.True(y is > 0.45f or < -1.45f, $"ball stuck inside the ground at {y}");
+        Assert.Equal(2, log.Count("CollisionEnter Ground"));
     }
 
     [Fact]
