@@ -13,6 +13,7 @@ public sealed class Rigidbody : Component
 {
     private float _mass = 1f;
     private bool _isKinematic;
+    private bool _useGravity = true;
     private RigidbodyConstraints _constraints;
     private bool _continuous;
     private Vector3 _velocity;
@@ -37,7 +38,16 @@ public sealed class Rigidbody : Component
 
     public float AngularDrag { get; set; } = 0.05f;
 
-    public bool UseGravity { get; set; } = true;
+    /// <summary>Switching gravity wakes the body: one that fell asleep hovering must fall once gravity returns.</summary>
+    public bool UseGravity
+    {
+        get => _useGravity;
+        set
+        {
+            _useGravity = value;
+            Entry?.WakeUp();
+        }
+    }
 
     public bool IsKinematic
     {

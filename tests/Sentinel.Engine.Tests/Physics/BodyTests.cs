@@ -115,6 +115,25 @@ public sealed class BodyTests
     }
 
     [Fact]
+    public void A_body_asleep_in_the_air_without_gravity_falls_once_gravity_is_switched_back_on()
+    {
+        Rigidbody ball = null!;
+        using var host = TestHost.With(() =>
+        {
+            Scenery.Floor();
+            ball = Scenery.Ball("Ball", new Vector3(0f, 5f, 0f));
+            ball.UseGravity = false;
+        });
+        host.Step(300, Scenery.Step);
+        Assert.True(ball.IsSleeping);
+
+        ball.UseGravity = true;
+        host.Step(100, Scenery.Step);
+
+        Assert.InRange(ball.Transform.Position.Y, 0.45f, 0.55f);
+    }
+
+    [Fact]
     public void A_positive_torque_about_y_turns_forward_towards_right()
     {
         Rigidbody ball = null!;
