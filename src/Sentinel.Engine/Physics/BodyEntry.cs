@@ -158,6 +158,12 @@ internal sealed class BodyEntry
     {
         var position = Transform.Position;
         var rotation = Transform.Rotation;
+        if (Kind == BodyKind.Dynamic)
+        {
+            // A dynamic body given a target is placed there, as if its transform had been moved.
+            position = Rigidbody!.MoveTarget ?? position;
+            rotation = Rigidbody.RotateTarget ?? rotation;
+        }
         var moved = position != _writtenPosition || rotation != _writtenRotation;
         if (moved && !(PoseMath.Finite(position) && PoseMath.Finite(rotation)))
         {
@@ -178,6 +184,7 @@ internal sealed class BodyEntry
             case BodyKind.Dynamic:
                 if (moved)
                 {
+                    Transform.SetPositionAndRotation(position, rotation);
                     Teleport();
                 }
                 Accelerate(dt, gravity);

@@ -7,7 +7,8 @@ namespace Sentinel.Engine.Physics;
 /// Puts an object under physics: the colliders on it and below it move as one body. Forces and
 /// velocity changes given during a fixed step act in that same step. Drag scales the velocity by
 /// 1/(1 + drag·dt) each step. A kinematic body follows <see cref="MovePosition"/>,
-/// <see cref="MoveRotation"/> or its transform and pushes dynamic bodies out of its way.
+/// <see cref="MoveRotation"/> or its transform and pushes dynamic bodies out of its way; a dynamic
+/// body given a target is placed there at the next step.
 /// </summary>
 public sealed class Rigidbody : Component
 {
@@ -208,7 +209,7 @@ public sealed class Rigidbody : Component
     public Vector3 GetPointVelocity(Vector3 worldPoint) =>
         Velocity + Vector3.Cross(AngularVelocity, worldPoint - Position);
 
-    /// <summary>Moves a kinematic body to this position during the next step, pushing what is in the way.</summary>
+    /// <summary>Moves a kinematic body to this position during the next step, pushing what is in the way (a dynamic one is placed there).</summary>
     public void MovePosition(Vector3 position)
     {
         MoveTarget = position;

@@ -57,6 +57,29 @@ public sealed class BodyTests
         Assert.True(ball.Transform.Position.X > 1.45f, $"ball at {ball.Transform.Position}");
     }
 
+    [Fact]
+    public void A_dynamic_body_given_MovePosition_and_MoveRotation_is_placed_there_and_falls_on_from_there()
+    {
+        Rigidbody ball = null!;
+        using var host = TestHost.With(() =>
+        {
+            Scenery.Floor();
+            ball = Scenery.Ball("Ball", new Vector3(0f, 0.5f, 0f));
+        });
+        host.Step(10, Scenery.Step);
+        var turned = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1f);
+
+        ball.MovePosition(new Vector3(4f, 3f, 0f));
+        ball.MoveRotation(turned);
+        host.Step(1, Scenery.Step);
+
+        Assert.Equal(4f, ball.Transform.Position.X, 3);
+        Assert.InRange(ball.Transform.Position.Y, 2.9f, 3f);
+        Assert.True(Quaternion.Dot(turned, ball.Transform.Rotation) > 0.999f);
+        host.Step(100, Scenery.Step);
+        Assert.InRange(ball.Transform.Position.Y, 0.45f, 0.55f);
+    }
+
     [Theory]
     [InlineData(0f)]
     [InlineData(0.5f)]
