@@ -276,7 +276,7 @@ internal sealed class BodyEntry
         Vector3 angular = Body.AngularVelocity;
         if (angularImpulse != Vector3.Zero)
         {
-            angular += WorldInverseInertia(angularImpulse);
+            angular += PoseMath.AngularVelocityChange(Body, angularImpulse);
         }
         angular = MotionLimits.Mask(angular + angularChange, rigidbody.Constraints, linear: false) / (1f + rigidbody.AngularDrag * dt);
         if (!PoseMath.Finite(velocity) || !PoseMath.Finite(angular))
@@ -329,15 +329,6 @@ internal sealed class BodyEntry
     }
 
     private void Refuse(string what) => PoseMath.Refuse(Transform.GameObject, what);
-
-    private Vector3 WorldInverseInertia(Vector3 impulse)
-    {
-        var orientation = Body.Orientation;
-        JVector local = Vector3.Transform(impulse, Quaternion.Conjugate(orientation));
-        var inverse = Body.InverseInertia;
-        Vector3 turned = JVector.Transform(local, inverse);
-        return Vector3.Transform(turned, (Quaternion)orientation);
-    }
 
     private void SetPose(Vector3 position, Quaternion rotation)
     {

@@ -1,9 +1,11 @@
 using System.Numerics;
+using Jitter2.LinearMath;
 using Sentinel.Engine.Core;
+using JRigidBody = Jitter2.Dynamics.RigidBody;
 
 namespace Sentinel.Engine.Physics;
 
-/// <summary>Checks and conversions of poses and velocities that the bodies share.</summary>
+/// <summary>Checks and conversions of poses, velocities and impulses that the bodies share.</summary>
 internal static class PoseMath
 {
     /// <summary>A NaN or infinite input would spread through the solver and the tree to every body: it is dropped.</summary>
@@ -25,5 +27,15 @@ internal static class PoseMath
         return sine < 1e-6f
             ? Vector3.Zero
             : new Vector3(delta.X, delta.Y, delta.Z) / sine * (2f * MathF.Acos(MathF.Min(1f, delta.W)) / dt);
+    }
+
+    /// <summary>The change of angular velocity an angular impulse (world axes) gives the body: the impulse through its inverse inertia.</summary>
+    public static Vector3 AngularVelocityChange(JRigidBody body, Vector3 impulse)
+    {
+        var orientation = body.Orientation;
+        JVector local = Vector3.Transform(impulse, Quaternion.Conjugate(orientation));
+        var inverse = body.InverseInertia;
+        Vector3 turned = JVector.Transform(local, inverse);
+        return Vector3.Transform(turned, (Quaternion)orientation);
     }
 }
