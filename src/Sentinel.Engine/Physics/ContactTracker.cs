@@ -170,6 +170,7 @@ internal sealed class ContactTracker
             var pair = _pairs[read];
             if (pair.Removed)
             {
+                pair.Release();
                 _pool.Push(pair);
                 continue;
             }

@@ -179,6 +179,16 @@ public sealed class ContactTests
     }
 
     [Fact]
+    public void A_layer_outside_0_to_31_is_refused_without_leaving_half_a_rule_behind()
+    {
+        using var host = TestHost.With(() => { });
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => PhysicsApi.IgnoreLayerCollision(0, 40));
+
+        Assert.False(PhysicsApi.GetIgnoreLayerCollision(0, 8));
+    }
+
+    [Fact]
     public void An_ignored_collider_pair_never_touches_while_others_still_do()
     {
         Rigidbody ball = null!;
@@ -283,6 +293,33 @@ public sealed class ContactTests
         Assert.Equal("TriggerExit Ball", zone.Events[^1]);
         Assert.False(PhysicsApi.Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, 100f, PhysicsApi.AllLayers, QueryTriggers.Collide));
         Assert.True(PhysicsApi.Raycast(new Vector3(50f, 10f, 0f), -Vector3.UnitY, 100f));
+    }
+
+    [Fact]
+    public void An_unloaded_scene_is_not_kept_alive_by_the_contacts_it_had()
+    {
+        using var host = new TestHost();
+        var ball = LoadBallOnFloor(host);
+
+        host.Load(() => Scenery.Box("Other", new Vector3(50f, 0f, 0f), Vector3.One));
+        host.Step(3, Scenery.Step);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(ball.TryGetTarget(out _));
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference<GameObject> LoadBallOnFloor(TestHost host)
+    {
+        host.Load(static () =>
+        {
+            Scenery.Floor();
+            Scenery.Ball("Ball", new Vector3(0f, 0.5f, 0f));
+        });
+        host.Step(3, Scenery.Step);
+        return new WeakReference<GameObject>(GameObject.Find("Ball")!);
     }
 
     private sealed class Thrower : Component
