@@ -127,6 +127,32 @@ public sealed class ContactTests
     }
 
     [Fact]
+    public void A_projectile_moved_by_its_transform_each_frame_enters_a_kinematic_enemys_zone_and_hits_its_body()
+    {
+        ContactLog rocket = null!;
+        ContactLog enemy = null!;
+        using var host = TestHost.With(() =>
+        {
+            var body = Scenery.Capsule("Enemy", new Vector3(5f, 1f, 0f), radius: 0.4f);
+            body.IsKinematic = true;
+            var zone = Scenery.Child(body, "Alert", Vector3.Zero).AddComponent<SphereCollider>();
+            zone.Radius = 3f;
+            zone.IsTrigger = true;
+            enemy = body.Log();
+            var shot = Scenery.Ball("Rocket", new Vector3(0f, 1f, 0f), radius: 0.1f);
+            shot.UseGravity = false;
+            shot.GameObject.AddComponent<Homing>();
+            rocket = shot.Log();
+        });
+
+        host.Step(30);
+
+        Assert.Equal(1, rocket.Count("TriggerEnter Alert"));
+        Assert.Equal(1, rocket.Count("CollisionEnter Enemy"));
+        Assert.Equal(1, enemy.Count("CollisionEnter Rocket"));
+    }
+
+    [Fact]
     public void A_ball_landing_on_the_floor_collides_with_an_upward_normal_and_its_impact_velocity()
     {
         ContactLog ball = null!;
@@ -325,6 +351,12 @@ public sealed class ContactTests
     private sealed class Thrower : Component
     {
         protected internal override void OnTriggerEnter(Collider other) => throw new InvalidOperationException("boom");
+    }
+
+    /// <summary>Flies along +x at 20 m/s after each frame's updates, as a homing rocket does.</summary>
+    private sealed class Homing : Component
+    {
+        protected internal override void LateUpdate() => Transform.Position += new Vector3(20f * Time.DeltaTime, 0f, 0f);
     }
 
     private sealed class Vanisher : Component
