@@ -1,5 +1,4 @@
 using System.Numerics;
-using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using Sentinel.Engine.Core;
@@ -34,8 +33,6 @@ internal sealed class BodyEntry
         body.AffectedByGravity = false;
         body.Damping = (0f, 0f);
         SetPose(transform.Position, transform.Rotation);
-        _previousPosition = _writtenPosition;
-        _previousRotation = _writtenRotation;
     }
 
     public PhysicsSystem System { get; }
@@ -89,11 +86,22 @@ internal sealed class BodyEntry
 
     public void AddShape(Collider collider)
     {
-        var shape = BuildShape(collider);
+        var shape = ColliderShapes.Build(collider, Transform);
         collider.Shape = shape;
         collider.Entry = this;
         Colliders.Add(collider);
         Body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+        Refresh();
+    }
+
+    public void ReplaceShape(Collider collider)
+    {
+        if (Body.IsValid)
+        {
+            Body.RemoveShape(collider.Shape!, MassInertiaUpdateMode.Preserve);
+        }
+        collider.Shape = ColliderShapes.Build(collider, Transform);
+        Body.AddShape(collider.Shape, MassInertiaUpdateMode.Preserve);
         Refresh();
     }
 
@@ -122,6 +130,11 @@ internal sealed class BodyEntry
 
     public void SetVelocity(Vector3? linear, Vector3? angular)
     {
+        if (!PoseMath.Finite(linear ?? Vector3.Zero) || !PoseMath.Finite(angular ?? Vector3.Zero))
+        {
+            Refuse("velocity");
+            return;
+        }
         if (linear is { } v)
         {
             Body.Velocity = v;
@@ -145,7 +158,21 @@ internal sealed class BodyEntry
     {
         var position = Transform.Position;
         var rotation = Transform.Rotation;
+        if (Kind == BodyKind.Dynamic)
+        {
+            // A dynamic body given a target is placed there, as if its transform had been moved.
+            position = Rigidbody!.MoveTarget ?? position;
+            rotation = Rigidbody.RotateTarget ?? rotation;
+        }
         var moved = position != _writtenPosition || rotation != _writtenRotation;
+        if (moved && !(PoseMath.Finite(position) && PoseMath.Finite(rotation)))
+        {
+            Refuse("pose");
+            Write(_writtenPosition, _writtenRotation);
+            position = _writtenPosition;
+            rotation = _writtenRotation;
+            moved = false;
+        }
         switch (Kind)
         {
             case BodyKind.Static:
@@ -157,6 +184,7 @@ internal sealed class BodyEntry
             case BodyKind.Dynamic:
                 if (moved)
                 {
+                    Transform.SetPositionAndRotation(position, rotation);
                     Teleport();
                 }
                 Accelerate(dt, gravity);
@@ -165,7 +193,7 @@ internal sealed class BodyEntry
                 Drive(dt, moved, position, rotation);
                 break;
         }
-        UpdateChildShapes();
+        FollowColliders();
     }
 
     /// <summary>After the step: writes the simulated pose back to the transform.</summary>
@@ -179,9 +207,7 @@ internal sealed class BodyEntry
                 if (!Body.IsActive)
                 {
                     // Asleep: the step's gravity was never integrated.
-                    ref var data = ref Body.Data;
-                    data.Velocity = JVector.Zero;
-                    data.AngularVelocity = JVector.Zero;
+                    HoldStill();
                     return;
                 }
                 _previousPosition = _currentPosition;
@@ -203,9 +229,7 @@ internal sealed class BodyEntry
                 }
                 if (Kind == BodyKind.Pinned)
                 {
-                    ref var data = ref Body.Data;
-                    data.Velocity = JVector.Zero;
-                    data.AngularVelocity = JVector.Zero;
+                    HoldStill();
                 }
                 if (_targetPosition != _writtenPosition || _targetRotation != _writtenRotation)
                 {
@@ -220,6 +244,12 @@ internal sealed class BodyEntry
     {
         if (Kind == BodyKind.Dynamic && Rigidbody!.Interpolate && Body.IsActive)
         {
+            if (Transform.Position != _writtenPosition || Transform.Rotation != _writtenRotation)
+            {
+                // Moved by game code since the step: the move wins over the drawn pose.
+                Teleport();
+                return;
+            }
             Write(Vector3.Lerp(_previousPosition, _currentPosition, alpha),
                 Quaternion.Slerp(_previousRotation, _currentRotation, alpha));
         }
@@ -232,11 +262,7 @@ internal sealed class BodyEntry
         var angularImpulse = rigidbody.PendingAngularImpulse;
         var angularChange = rigidbody.PendingAngularVelocityChange;
         var pending = change != Vector3.Zero || angularImpulse != Vector3.Zero || angularChange != Vector3.Zero;
-        rigidbody.PendingVelocityChange = Vector3.Zero;
-        rigidbody.PendingAngularImpulse = Vector3.Zero;
-        rigidbody.PendingAngularVelocityChange = Vector3.Zero;
-        rigidbody.MoveTarget = null;
-        rigidbody.RotateTarget = null;
+        rigidbody.ClearPending();
         if (!Body.IsActive && !pending)
         {
             return;
@@ -250,9 +276,15 @@ internal sealed class BodyEntry
         Vector3 angular = Body.AngularVelocity;
         if (angularImpulse != Vector3.Zero)
         {
-            angular += WorldInverseInertia(angularImpulse);
+            angular += PoseMath.AngularVelocityChange(Body, angularImpulse);
         }
         angular = MotionLimits.Mask(angular + angularChange, rigidbody.Constraints, linear: false) / (1f + rigidbody.AngularDrag * dt);
+        if (!PoseMath.Finite(velocity) || !PoseMath.Finite(angular))
+        {
+            Refuse("velocity");
+            velocity = Vector3.Zero;
+            angular = Vector3.Zero;
+        }
         // Written to the raw data: the body's setters wake it, and a resting body must be able to sleep.
         ref var data = ref Body.Data;
         data.Velocity = velocity;
@@ -266,40 +298,37 @@ internal sealed class BodyEntry
         Quaternion bodyRotation = Body.Orientation;
         _targetPosition = Rigidbody?.MoveTarget ?? (moved ? position : bodyPosition);
         _targetRotation = Rigidbody?.RotateTarget ?? (moved ? rotation : bodyRotation);
-        if (Rigidbody is not null)
+        if (!PoseMath.Finite(_targetPosition) || !PoseMath.Finite(_targetRotation))
         {
-            Rigidbody.MoveTarget = null;
-            Rigidbody.RotateTarget = null;
-            Rigidbody.PendingVelocityChange = Vector3.Zero;
-            Rigidbody.PendingAngularImpulse = Vector3.Zero;
-            Rigidbody.PendingAngularVelocityChange = Vector3.Zero;
+            Refuse("target");
+            _targetPosition = bodyPosition;
+            _targetRotation = bodyRotation;
         }
+        Rigidbody?.ClearPending();
         var velocity = (_targetPosition - bodyPosition) / dt;
-        var delta = _targetRotation * Quaternion.Inverse(bodyRotation);
-        if (delta.W < 0f)
-        {
-            delta = -delta;
-        }
-        var sine = MathF.Sqrt(1f - MathF.Min(1f, delta.W * delta.W));
-        var angular = sine < 1e-6f
-            ? Vector3.Zero
-            : new Vector3(delta.X, delta.Y, delta.Z) / sine * (2f * MathF.Acos(MathF.Min(1f, delta.W)) / dt);
+        var angular = PoseMath.AngularVelocity(bodyRotation, _targetRotation, dt);
         if (velocity != Vector3.Zero || angular != Vector3.Zero)
         {
             Body.Velocity = velocity;
             Body.AngularVelocity = angular;
             WakeUp();
         }
+        else
+        {
+            // A body just made kinematic must not keep the speed it had, nor push with it.
+            HoldStill();
+        }
     }
 
-    private Vector3 WorldInverseInertia(Vector3 impulse)
+    /// <summary>Zeroes both velocities in the raw data: the setters would wake the body.</summary>
+    private void HoldStill()
     {
-        var orientation = Body.Orientation;
-        JVector local = Vector3.Transform(impulse, Quaternion.Conjugate(orientation));
-        var inverse = Body.InverseInertia;
-        Vector3 turned = JVector.Transform(local, inverse);
-        return Vector3.Transform(turned, (Quaternion)orientation);
+        ref var data = ref Body.Data;
+        data.Velocity = JVector.Zero;
+        data.AngularVelocity = JVector.Zero;
     }
+
+    private void Refuse(string what) => PoseMath.Refuse(Transform.GameObject, what);
 
     private void SetPose(Vector3 position, Quaternion rotation)
     {
@@ -307,6 +336,8 @@ internal sealed class BodyEntry
         Body.Orientation = rotation;
         _writtenPosition = position;
         _writtenRotation = rotation;
+        _previousPosition = position;
+        _previousRotation = rotation;
         _currentPosition = position;
         _currentRotation = rotation;
         _targetPosition = position;
@@ -331,50 +362,38 @@ internal sealed class BodyEntry
         Body.SetMassInertia(mass);
     }
 
-    /// <summary>Colliders on child objects follow their object when it moves relative to the body (an animated limb).</summary>
-    private void UpdateChildShapes()
+    /// <summary>
+    /// Colliders follow their objects: one moved under another body or out of this one changes body, a
+    /// changed scale rebuilds the shape, a changed layer parts pairs it now ignores, and colliders on child
+    /// objects follow their object when it moves relative to the body (an animated limb).
+    /// </summary>
+    private void FollowColliders()
     {
-        foreach (var collider in Colliders)
+        for (var i = 0; i < Colliders.Count; i++)
         {
-            if (collider.Transform != Transform && collider.Shape is TransformedShape shape)
+            var collider = Colliders[i];
+            // A static collider at the root has no body above it: the common case costs one test.
+            if ((collider.Transform.Parent is not null || Rigidbody is not null) && PhysicsSystem.BodyAbove(collider.Transform) != Rigidbody)
             {
-                var (offset, rotation) = RelativePose(collider);
-                JVector translation = offset;
-                var matrix = JMatrix.CreateFromQuaternion(rotation);
-                if (shape.Translation != translation || shape.Transformation != matrix)
-                {
-                    shape.Translation = translation;
-                    shape.Transformation = matrix;
-                    // A sleeping body's bounds are not refreshed.
-                    WakeUp();
-                }
+                System.Rehome(collider);
+                continue;
+            }
+            if (collider.Transform.LossyScale != collider.ShapeScale)
+            {
+                System.Rebuild(collider);
+            }
+            if (collider.GameObject.Layer != collider.ShapeLayer)
+            {
+                collider.ShapeLayer = collider.GameObject.Layer;
+                System.SeparateIgnored(Body);
+                // Awake, a pair the new layer ignores is not seen and ends; asleep it would stay.
+                WakeUp();
+            }
+            if (ColliderShapes.Follow(collider, Transform))
+            {
+                // A sleeping body's bounds are not refreshed.
+                WakeUp();
             }
         }
-    }
-
-    private RigidBodyShape BuildShape(Collider collider)
-    {
-        var primitive = collider.CreateShape(collider.Transform.LossyScale);
-        var (offset, rotation) = RelativePose(collider);
-        if (collider.Transform == Transform && offset == Vector3.Zero)
-        {
-            return primitive;
-        }
-        return new TransformedShape(primitive, offset, JMatrix.CreateFromQuaternion(rotation));
-    }
-
-    /// <summary>The collider's centre and rotation in the body's frame.</summary>
-    private (Vector3 Offset, Quaternion Rotation) RelativePose(Collider collider)
-    {
-        var scaledCenter = collider.Center * collider.Transform.LossyScale;
-        if (collider.Transform == Transform)
-        {
-            return (scaledCenter, Quaternion.Identity);
-        }
-        var inverse = Quaternion.Inverse(Transform.Rotation);
-        var rotation = inverse * collider.Transform.Rotation;
-        var offset = Vector3.Transform(collider.Transform.Position - Transform.Position, inverse)
-            + Vector3.Transform(scaledCenter, rotation);
-        return (offset, rotation);
     }
 }

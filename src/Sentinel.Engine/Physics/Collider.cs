@@ -21,7 +21,20 @@ public abstract class Collider : Component
     public bool IsTrigger
     {
         get => _isTrigger;
-        set => Change(ref _isTrigger, value);
+        set
+        {
+            if (_isTrigger == value)
+            {
+                return;
+            }
+            _isTrigger = value;
+            // Its contacts change kind: they end here and begin again as the other kind.
+            if (Entry is { System: var system })
+            {
+                system.Detach(this);
+                system.Attach(this);
+            }
+        }
     }
 
     /// <summary>Offset of the shape's centre in the object's local space.</summary>
@@ -34,7 +47,11 @@ public abstract class Collider : Component
     public PhysicsMaterial Material
     {
         get => _material;
-        set => Change(ref _material, value ?? PhysicsMaterial.Default);
+        set
+        {
+            _material = value ?? PhysicsMaterial.Default;
+            Entry?.Refresh();
+        }
     }
 
     /// <summary>The body this collider moves with, or null for a static collider.</summary>
@@ -55,7 +72,13 @@ public abstract class Collider : Component
 
     protected internal override void OnDestroy() => PhysicsSystem.For(this)?.Ignores.Forget(this);
 
-    /// <summary>Sets a shape property and rebuilds the shape of an attached collider.</summary>
+    /// <summary>The world scale the shape was built for.</summary>
+    internal Vector3 ShapeScale { get; set; }
+
+    /// <summary>The layer the body last saw on the collider's object.</summary>
+    internal int ShapeLayer { get; set; }
+
+    /// <summary>Sets a shape property and rebuilds the shape of an attached collider; its contacts go on.</summary>
     private protected void Change<T>(ref T field, T value)
     {
         if (EqualityComparer<T>.Default.Equals(field, value))
@@ -63,12 +86,7 @@ public abstract class Collider : Component
             return;
         }
         field = value;
-        if (Entry is not null)
-        {
-            var system = Entry.System;
-            system.Detach(this);
-            system.Attach(this);
-        }
+        Entry?.System.Rebuild(this);
     }
 
     internal static float MaxAbs(float a, float b) => MathF.Max(MathF.Abs(a), MathF.Abs(b));

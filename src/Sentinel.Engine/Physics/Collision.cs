@@ -32,6 +32,12 @@ public sealed class Collision
 
     public ContactPoint GetContact(int index) => _contacts[index];
 
+    internal void Clear()
+    {
+        ThisCollider = Collider = null!;
+        _contacts[0] = default;
+    }
+
     internal void Set(Collider self, Collider other, Vector3 point, Vector3 normalTowardsSelf, float separation, Vector3 relativeVelocity)
     {
         ThisCollider = self;

@@ -10,15 +10,17 @@ internal sealed class CollisionIgnores
 
     public void SetLayerPair(int a, int b, bool ignore)
     {
+        // Both checked before either row changes: a bad layer must not leave half a rule behind.
+        (a, b) = (Check(a), Check(b));
         if (ignore)
         {
-            _layers[Check(a)] |= 1u << b;
-            _layers[Check(b)] |= 1u << a;
+            _layers[a] |= 1u << b;
+            _layers[b] |= 1u << a;
         }
         else
         {
-            _layers[Check(a)] &= ~(1u << b);
-            _layers[Check(b)] &= ~(1u << a);
+            _layers[a] &= ~(1u << b);
+            _layers[b] &= ~(1u << a);
         }
     }
 

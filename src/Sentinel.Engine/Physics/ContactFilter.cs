@@ -30,11 +30,13 @@ internal sealed class ContactFilter(PhysicsSystem system) : INarrowPhaseFilter, 
             // A trigger carrier's solid colliders act as a kinematic body's: nothing but dynamic bodies meets them.
             return false;
         }
-        if (penetration >= (trigger ? 0f : -TouchTolerance))
+        var point = ((Vector3)pointA + (Vector3)pointB) * 0.5f;
+        var relative = Velocity(entryB, point) - Velocity(entryA, point);
+        // The library's normal points from A towards B. A gap that the bodies close within this step is a
+        // touch too: continuous detection stops a fast body short of what it hits.
+        var closing = MathF.Max(0f, -Vector3.Dot(relative, normal)) * system.StepTime;
+        if (penetration >= (trigger ? 0f : -TouchTolerance - closing))
         {
-            var point = ((Vector3)pointA + (Vector3)pointB) * 0.5f;
-            var relative = Velocity(entryB, point) - Velocity(entryA, point);
-            // The library's normal points from A towards B.
             system.Contacts.Record(a, b, trigger, system.StepCount, point, -(Vector3)normal, -penetration, relative);
         }
         return !trigger;

@@ -6,58 +6,43 @@ namespace Sentinel.Engine.Physics;
 /// <summary>Sends contact callbacks to the components of an object whose types override them.</summary>
 internal static class ContactListeners
 {
-    private static readonly string[] _collisionNames = ["OnCollisionEnter", "OnCollisionStay", "OnCollisionExit"];
-    private static readonly string[] _triggerNames = ["OnTriggerEnter", "OnTriggerStay", "OnTriggerExit"];
+    // Collision enter, stay, exit, then trigger enter, stay, exit: the callback index is its bit in a type's mask.
+    private static readonly string[] _names =
+        ["OnCollisionEnter", "OnCollisionStay", "OnCollisionExit", "OnTriggerEnter", "OnTriggerStay", "OnTriggerExit"];
+
     private static readonly Dictionary<Type, int> _overrides = [];
 
-    public static void SendCollision(GameObject target, ContactPhase phase, Collision collision)
-    {
-        var components = target.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            var component = components[i];
-            if (!Listens(component, (int)phase))
-            {
-                continue;
-            }
-            try
-            {
-                switch (phase)
-                {
-                    case ContactPhase.Enter: component.OnCollisionEnter(collision); break;
-                    case ContactPhase.Stay: component.OnCollisionStay(collision); break;
-                    default: component.OnCollisionExit(collision); break;
-                }
-            }
-            catch (Exception exception)
-            {
-                Callbacks.Report(component, _collisionNames[(int)phase], exception);
-            }
-        }
-    }
+    public static void SendCollision(GameObject target, ContactPhase phase, Collision collision) =>
+        Send(target, (int)phase, collision, null);
 
-    public static void SendTrigger(GameObject target, ContactPhase phase, Collider other)
+    public static void SendTrigger(GameObject target, ContactPhase phase, Collider other) =>
+        Send(target, 3 + (int)phase, null, other);
+
+    private static void Send(GameObject target, int callback, Collision? collision, Collider? other)
     {
         var components = target.Components;
         for (var i = 0; i < components.Count; i++)
         {
             var component = components[i];
-            if (!Listens(component, 3 + (int)phase))
+            if (!Listens(component, callback))
             {
                 continue;
             }
             try
             {
-                switch (phase)
+                switch (callback)
                 {
-                    case ContactPhase.Enter: component.OnTriggerEnter(other); break;
-                    case ContactPhase.Stay: component.OnTriggerStay(other); break;
-                    default: component.OnTriggerExit(other); break;
+                    case 0: component.OnCollisionEnter(collision!); break;
+                    case 1: component.OnCollisionStay(collision!); break;
+                    case 2: component.OnCollisionExit(collision!); break;
+                    case 3: component.OnTriggerEnter(other!); break;
+                    case 4: component.OnTriggerStay(other!); break;
+                    default: component.OnTriggerExit(other!); break;
                 }
             }
             catch (Exception exception)
             {
-                Callbacks.Report(component, _triggerNames[(int)phase], exception);
+                Callbacks.Report(component, _names[callback], exception);
             }
         }
     }
@@ -72,18 +57,13 @@ internal static class ContactListeners
         {
             return mask;
         }
-        for (var i = 0; i < 3; i++)
+        for (var i = 0; i < _names.Length; i++)
         {
-            mask |= Overrides(type, _collisionNames[i], typeof(Collision)) ? 1 << i : 0;
-            mask |= Overrides(type, _triggerNames[i], typeof(Collider)) ? 1 << (3 + i) : 0;
+            var argument = i < 3 ? typeof(Collision) : typeof(Collider);
+            var info = type.GetMethod(_names[i], BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, [argument]);
+            mask |= info is not null && info.DeclaringType != typeof(Component) ? 1 << i : 0;
         }
         _overrides[type] = mask;
         return mask;
-    }
-
-    private static bool Overrides(Type type, string method, Type argument)
-    {
-        var info = type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, [argument]);
-        return info is not null && info.DeclaringType != typeof(Component);
     }
 }

@@ -42,5 +42,13 @@ internal sealed class ContactPair
         Removed = false;
     }
 
+    /// <summary>Lets go of the colliders when the pair returns to the pool, so that no unloaded scene stays reachable.</summary>
+    public void Release()
+    {
+        First = Second = null!;
+        ForFirst.Clear();
+        ForSecond.Clear();
+    }
+
     public bool Involves(Collider collider) => First == collider || Second == collider;
 }

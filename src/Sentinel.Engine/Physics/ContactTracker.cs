@@ -14,6 +14,7 @@ internal sealed class ContactTracker
     private readonly List<ContactPair> _pairs = [];
     private readonly Stack<ContactPair> _pool = new();
     private int _dispatching;
+    private ContactPair? _sending;
 
     /// <summary>Notes a pair found during the step; the normal points from <paramref name="b"/> towards <paramref name="a"/>.</summary>
     public void Record(Collider a, Collider b, bool isTrigger, int step, Vector3 point, Vector3 normal, float separation, Vector3 relativeVelocity)
@@ -55,7 +56,14 @@ internal sealed class ContactTracker
             {
                 var phase = pair.Entered ? ContactPhase.Stay : ContactPhase.Enter;
                 pair.Entered = true;
+                _sending = pair;
                 Send(pair, phase);
+                _sending = null;
+                if (pair.Removed)
+                {
+                    // Ended by one side's callback: the exit follows once both sides heard this phase.
+                    Send(pair, ContactPhase.Exit);
+                }
             }
             else
             {
@@ -67,13 +75,18 @@ internal sealed class ContactTracker
     }
 
     /// <summary>Ends every pair of a collider that leaves the simulation, sending its exits.</summary>
-    public void RemoveCollider(Collider collider)
+    public void RemoveCollider(Collider collider) => End(collider, null);
+
+    /// <summary>Ends the pairs the ignore rules now forbid, sending their exits: resting pairs would otherwise stay.</summary>
+    public void EndIgnored(CollisionIgnores ignores) => End(null, ignores);
+
+    private void End(Collider? of, CollisionIgnores? ignores)
     {
         _dispatching++;
         for (var i = 0; i < _pairs.Count; i++)
         {
             var pair = _pairs[i];
-            if (!pair.Removed && pair.Involves(collider))
+            if (!pair.Removed && (of is null || pair.Involves(of)) && (ignores is null || ignores.Ignored(pair.First, pair.Second)))
             {
                 Remove(pair);
             }
@@ -93,14 +106,16 @@ internal sealed class ContactTracker
     {
         pair.Removed = true;
         _index.Remove(CollisionIgnores.Key(pair.First, pair.Second));
-        if (pair.Entered)
+        if (pair.Entered && pair != _sending)
         {
             Send(pair, ContactPhase.Exit);
         }
     }
 
+    /// <summary>Both bodies rest, and one of them is a body: two colliders without one are never tested.</summary>
     private static bool Resting(ContactPair pair) =>
-        pair.First.Entry is { IsResting: true } && pair.Second.Entry is { IsResting: true };
+        pair.First.Entry is { IsResting: true } first && pair.Second.Entry is { IsResting: true } second
+        && (first.Rigidbody is not null || second.Rigidbody is not null);
 
     private static void Send(ContactPair pair, ContactPhase phase)
     {
@@ -155,6 +170,7 @@ internal sealed class ContactTracker
             var pair = _pairs[read];
             if (pair.Removed)
             {
+                pair.Release();
                 _pool.Push(pair);
                 continue;
             }

@@ -38,7 +38,7 @@ internal sealed class PhysicsQueries
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, QueryTriggers triggers)
     {
         hit = default;
-        if (!Direction(ref direction) || maxDistance <= 0f)
+        if (!Usable(origin, ref direction, maxDistance))
         {
             return false;
         }
@@ -56,7 +56,7 @@ internal sealed class PhysicsQueries
     public int RaycastAll(Vector3 origin, Vector3 direction, List<RaycastHit> results, float maxDistance, int layerMask, QueryTriggers triggers)
     {
         results.Clear();
-        if (!Direction(ref direction) || maxDistance <= 0f)
+        if (!Usable(origin, ref direction, maxDistance))
         {
             return 0;
         }
@@ -82,7 +82,7 @@ internal sealed class PhysicsQueries
     public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, QueryTriggers triggers)
     {
         hit = default;
-        if (!Direction(ref direction) || maxDistance <= 0f || radius <= 0f)
+        if (!Usable(origin, ref direction, maxDistance) || !(radius > 0f) || !float.IsFinite(radius))
         {
             return false;
         }
@@ -103,6 +103,10 @@ internal sealed class PhysicsQueries
     public int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask, QueryTriggers triggers)
     {
         results.Clear();
+        if (!PoseMath.Finite(center) || !float.IsFinite(radius))
+        {
+            return 0;
+        }
         Prepare(layerMask, triggers);
         _candidates.Clear();
         var box = new JBoundingBox(center - new Vector3(radius), center + new Vector3(radius));
@@ -137,10 +141,11 @@ internal sealed class PhysicsQueries
         && (_mask & (1 << collider.GameObject.Layer)) != 0
         && (_triggers == QueryTriggers.Collide || !collider.IsTrigger);
 
-    private static bool Direction(ref Vector3 direction)
+    /// <summary>A cast with a NaN, infinite or zero part misses; the direction comes back normalised.</summary>
+    private static bool Usable(Vector3 origin, ref Vector3 direction, float maxDistance)
     {
         var length = direction.Length();
-        if (length < 1e-8f || !float.IsFinite(length))
+        if (length < 1e-8f || !float.IsFinite(length) || !PoseMath.Finite(origin) || !(maxDistance > 0f))
         {
             return false;
         }

@@ -22,6 +22,7 @@ public sealed class PhysicsSystem : HostSystem
     private readonly List<BodyEntry> _entries = [];
     private readonly Dictionary<IDynamicTreeProxy, Collider> _owners = new(ReferenceEqualityComparer.Instance);
     private readonly List<Arbiter> _arbiters = [];
+    private readonly List<Collider> _rehomed = [];
     private bool _disposed;
 
     public PhysicsSystem()
@@ -37,6 +38,9 @@ public sealed class PhysicsSystem : HostSystem
 
     /// <summary>Fixed steps simulated so far.</summary>
     public int StepCount { get; private set; }
+
+    /// <summary>The length of the step being simulated.</summary>
+    internal float StepTime { get; private set; }
 
     internal CollisionIgnores Ignores { get; } = new();
 
@@ -69,11 +73,13 @@ public sealed class PhysicsSystem : HostSystem
     public override void OnFixedStep(float fixedDeltaTime)
     {
         StepCount++;
+        StepTime = fixedDeltaTime;
         var gravity = Gravity;
         for (var i = 0; i < _entries.Count; i++)
         {
             _entries[i].BeforeStep(fixedDeltaTime, gravity);
         }
+        RehomeColliders();
         _world.Step(fixedDeltaTime, multiThread: false);
         for (var i = 0; i < _entries.Count; i++)
         {
@@ -123,11 +129,19 @@ public sealed class PhysicsSystem : HostSystem
             return;
         }
         Contacts.RemoveCollider(collider);
-        RemoveShape(entry, collider);
-        if (entry.Rigidbody is null && entry.Colliders.Count == 0)
+        Release(entry, collider);
+    }
+
+    /// <summary>Gives an attached collider a shape built anew (size or scale changed), keeping its contacts.</summary>
+    internal void Rebuild(Collider collider)
+    {
+        if (collider.Entry is not { } entry)
         {
-            RemoveEntry(entry);
+            return;
         }
+        _owners.Remove(collider.Shape!);
+        entry.ReplaceShape(collider);
+        _owners[collider.Shape!] = collider;
     }
 
     internal void Attach(Rigidbody rigidbody)
@@ -148,11 +162,7 @@ public sealed class PhysicsSystem : HostSystem
             {
                 if (collider.Entry is { } previous)
                 {
-                    RemoveShape(previous, collider);
-                    if (previous.Rigidbody is null && previous.Colliders.Count == 0)
-                    {
-                        RemoveEntry(previous);
-                    }
+                    Release(previous, collider);
                 }
                 entry.AddShape(collider);
                 _owners[collider.Shape!] = collider;
@@ -181,20 +191,55 @@ public sealed class PhysicsSystem : HostSystem
         }
     }
 
-    /// <summary>Ignoring a pair that already touches must also drop the contact the library keeps for it.</summary>
+    /// <summary>Notes a collider whose object was moved under another body, or out of its own; it changes body before the step.</summary>
+    internal void Rehome(Collider collider) => _rehomed.Add(collider);
+
+    private void RehomeColliders()
+    {
+        foreach (var collider in _rehomed)
+        {
+            Release(collider.Entry!, collider);
+            Attach(collider);
+        }
+        _rehomed.Clear();
+    }
+
+    /// <summary>
+    /// Ignoring a pair that already touches must also drop the contact the library keeps for it, and
+    /// end the callbacks' pair at once.
+    /// </summary>
     internal void SeparateIgnored()
     {
         _arbiters.Clear();
         foreach (var body in _world.RigidBodies)
         {
-            foreach (var arbiter in body.Contacts)
+            CollectIgnored(body, firstOnly: true);
+        }
+        RemoveCollected();
+        Contacts.EndIgnored(Ignores);
+    }
+
+    /// <summary>Drops the contacts of one body that the ignore rules now forbid (its layer changed).</summary>
+    internal void SeparateIgnored(RigidBody body)
+    {
+        _arbiters.Clear();
+        CollectIgnored(body, firstOnly: false);
+        RemoveCollected();
+    }
+
+    private void CollectIgnored(RigidBody body, bool firstOnly)
+    {
+        foreach (var arbiter in body.Contacts)
+        {
+            if ((!firstOnly || arbiter.Body1 == body) && IgnoredPair(arbiter))
             {
-                if (arbiter.Body1 == body && IgnoredPair(arbiter))
-                {
-                    _arbiters.Add(arbiter);
-                }
+                _arbiters.Add(arbiter);
             }
         }
+    }
+
+    private void RemoveCollected()
+    {
         foreach (var arbiter in _arbiters)
         {
             (arbiter.Body1.Tag as BodyEntry)?.WakeUp();
@@ -232,6 +277,16 @@ public sealed class PhysicsSystem : HostSystem
         entry.RemoveShape(collider);
     }
 
+    /// <summary>Takes the collider off its entry, removing the entry of a static collider with it.</summary>
+    private void Release(BodyEntry entry, Collider collider)
+    {
+        RemoveShape(entry, collider);
+        if (entry.Rigidbody is null && entry.Colliders.Count == 0)
+        {
+            RemoveEntry(entry);
+        }
+    }
+
     private BodyEntry CreateEntry(Transform transform, Rigidbody? rigidbody)
     {
         var entry = new BodyEntry(this, _world.CreateRigidBody(), transform, rigidbody);
@@ -249,7 +304,7 @@ public sealed class PhysicsSystem : HostSystem
     }
 
     /// <summary>The nearest enabled body on this object or above it.</summary>
-    private static Rigidbody? BodyAbove(Transform transform)
+    internal static Rigidbody? BodyAbove(Transform transform)
     {
         for (var node = transform; node is not null; node = node.Parent)
         {

@@ -7,12 +7,14 @@ namespace Sentinel.Engine.Physics;
 /// Puts an object under physics: the colliders on it and below it move as one body. Forces and
 /// velocity changes given during a fixed step act in that same step. Drag scales the velocity by
 /// 1/(1 + drag·dt) each step. A kinematic body follows <see cref="MovePosition"/>,
-/// <see cref="MoveRotation"/> or its transform and pushes dynamic bodies out of its way.
+/// <see cref="MoveRotation"/> or its transform and pushes dynamic bodies out of its way; a dynamic
+/// body given a target is placed there at the next step.
 /// </summary>
 public sealed class Rigidbody : Component
 {
     private float _mass = 1f;
     private bool _isKinematic;
+    private bool _useGravity = true;
     private RigidbodyConstraints _constraints;
     private bool _continuous;
     private Vector3 _velocity;
@@ -23,6 +25,11 @@ public sealed class Rigidbody : Component
         get => _mass;
         set
         {
+            if (!float.IsFinite(value))
+            {
+                PoseMath.Refuse(GameObject, "mass");
+                return;
+            }
             _mass = MathF.Max(value, 1e-6f);
             Entry?.Refresh();
         }
@@ -32,7 +39,16 @@ public sealed class Rigidbody : Component
 
     public float AngularDrag { get; set; } = 0.05f;
 
-    public bool UseGravity { get; set; } = true;
+    /// <summary>Switching gravity wakes the body: one that fell asleep hovering must fall once gravity returns.</summary>
+    public bool UseGravity
+    {
+        get => _useGravity;
+        set
+        {
+            _useGravity = value;
+            Entry?.WakeUp();
+        }
+    }
 
     public bool IsKinematic
     {
@@ -137,6 +153,16 @@ public sealed class Rigidbody : Component
 
     internal Vector3 StoredVelocity => _velocity;
 
+    /// <summary>Forgets the forces and targets given for the step that is starting, once it has read them.</summary>
+    internal void ClearPending()
+    {
+        PendingVelocityChange = Vector3.Zero;
+        PendingAngularImpulse = Vector3.Zero;
+        PendingAngularVelocityChange = Vector3.Zero;
+        MoveTarget = null;
+        RotateTarget = null;
+    }
+
     internal Vector3 StoredAngularVelocity => _angularVelocity;
 
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
@@ -183,7 +209,7 @@ public sealed class Rigidbody : Component
     public Vector3 GetPointVelocity(Vector3 worldPoint) =>
         Velocity + Vector3.Cross(AngularVelocity, worldPoint - Position);
 
-    /// <summary>Moves a kinematic body to this position during the next step, pushing what is in the way.</summary>
+    /// <summary>Moves a kinematic body to this position during the next step, pushing what is in the way (a dynamic one is placed there).</summary>
     public void MovePosition(Vector3 position)
     {
         MoveTarget = position;

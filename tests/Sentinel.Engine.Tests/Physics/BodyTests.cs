@@ -57,6 +57,29 @@ public sealed class BodyTests
         Assert.True(ball.Transform.Position.X > 1.45f, $"ball at {ball.Transform.Position}");
     }
 
+    [Fact]
+    public void A_dynamic_body_given_MovePosition_and_MoveRotation_is_placed_there_and_falls_on_from_there()
+    {
+        Rigidbody ball = null!;
+        using var host = TestHost.With(() =>
+        {
+            Scenery.Floor();
+            ball = Scenery.Ball("Ball", new Vector3(0f, 0.5f, 0f));
+        });
+        host.Step(10, Scenery.Step);
+        var turned = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1f);
+
+        ball.MovePosition(new Vector3(4f, 3f, 0f));
+        ball.MoveRotation(turned);
+        host.Step(1, Scenery.Step);
+
+        Assert.Equal(4f, ball.Transform.Position.X, 3);
+        Assert.InRange(ball.Transform.Position.Y, 2.9f, 3f);
+        Assert.True(Quaternion.Dot(turned, ball.Transform.Rotation) > 0.999f);
+        host.Step(100, Scenery.Step);
+        Assert.InRange(ball.Transform.Position.Y, 0.45f, 0.55f);
+    }
+
     [Theory]
     [InlineData(0f)]
     [InlineData(0.5f)]
@@ -115,6 +138,25 @@ public sealed class BodyTests
     }
 
     [Fact]
+    public void A_body_asleep_in_the_air_without_gravity_falls_once_gravity_is_switched_back_on()
+    {
+        Rigidbody ball = null!;
+        using var host = TestHost.With(() =>
+        {
+            Scenery.Floor();
+            ball = Scenery.Ball("Ball", new Vector3(0f, 5f, 0f));
+            ball.UseGravity = false;
+        });
+        host.Step(300, Scenery.Step);
+        Assert.True(ball.IsSleeping);
+
+        ball.UseGravity = true;
+        host.Step(100, Scenery.Step);
+
+        Assert.InRange(ball.Transform.Position.Y, 0.45f, 0.55f);
+    }
+
+    [Fact]
     public void A_positive_torque_about_y_turns_forward_towards_right()
     {
         Rigidbody ball = null!;
@@ -127,6 +169,68 @@ public sealed class BodyTests
 
         Assert.True(ball.Transform.Forward.X > 0.3f, $"forward {ball.Transform.Forward}");
         Assert.Equal(1f, ball.AngularVelocity.Y, 3);
+    }
+
+    [Fact]
+    public void A_fast_body_with_continuous_detection_stops_at_a_thin_wall_and_reports_the_hit()
+    {
+        Rigidbody bullet = null!;
+        ContactLog log = null!;
+        using var host = TestHost.With(() =>
+        {
+            Scenery.Box("Wall", new Vector3(10f, 0f, 0f), new Vector3(0.2f, 4f, 4f));
+            bullet = Scenery.Ball("Bullet", Vector3.Zero, radius: 0.05f);
+            bullet.UseGravity = false;
+            bullet.ContinuousDetection = true;
+            log = bullet.Log();
+        });
+        // 8 m a step: without continuous detection it would jump the wall.
+        bullet.Velocity = new Vector3(400f, 0f, 0f);
+
+        host.Step(10, Scenery.Step);
+
+        Assert.InRange(bullet.Transform.Position.X, 9f, 9.85f);
+        Assert.Equal(1, log.Count("CollisionEnter Wall"));
+    }
+
+    [Theory]
+    [InlineData("velocity")]
+    [InlineData("force")]
+    [InlineData("position")]
+    [InlineData("move")]
+    [InlineData("mass")]
+    public void A_non_finite_input_is_refused_and_the_rest_of_the_world_goes_on(string input)
+    {
+        Rigidbody bad = null!;
+        Rigidbody good = null!;
+        using var host = TestHost.With(() =>
+        {
+            Scenery.Floor();
+            bad = Scenery.Ball("Bad", new Vector3(0f, 0.5f, 0f));
+            good = Scenery.Ball("Good", new Vector3(3f, 3f, 0f));
+        });
+        host.Step(200, Scenery.Step);
+        good.Position = new Vector3(3f, 3f, 0f);
+
+        var nan = new Vector3(float.NaN, 0f, 0f);
+        switch (input)
+        {
+            case "velocity": bad.Velocity = nan; break;
+            case "force": bad.AddForce(nan); break;
+            case "position": bad.Transform.Position = new Vector3(float.PositiveInfinity, 0f, 0f); break;
+            case "mass": bad.Mass = float.NaN; break;
+            default:
+                bad.IsKinematic = true;
+                bad.MovePosition(nan);
+                break;
+        }
+        host.Step(60, Scenery.Step);
+
+        Assert.True(TestHost.Logged(LogLevel.Error, "Bad: physics ignored a non-finite"));
+        Assert.Equal(0f, bad.Transform.Position.X, 3);
+        Assert.InRange(good.Transform.Position.Y, 0.45f, 0.55f);
+        Assert.True(Sentinel.Engine.Physics.Physics.Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, out var hit));
+        Assert.Equal("Bad", hit.GameObject.Name);
     }
 
     private sealed class Pusher : Component

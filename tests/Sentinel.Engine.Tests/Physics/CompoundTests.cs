@@ -15,14 +15,9 @@ public sealed class CompoundTests
         using var host = TestHost.With(() =>
         {
             Scenery.Floor();
-            var root = new GameObject("Robot");
-            root.Transform.Position = new Vector3(0f, 3f, 0f);
-            body = root.AddComponent<Rigidbody>();
-            body.FreezeRotation = true;
+            body = Scenery.Upright("Robot", new Vector3(0f, 3f, 0f));
             bodyLog = body.Log();
-            var foot = new GameObject("Foot");
-            foot.Transform.SetParent(root.Transform, worldPositionStays: false);
-            foot.Transform.LocalPosition = new Vector3(0f, -1f, 0f);
+            var foot = Scenery.Child(body, "Foot", new Vector3(0f, -1f, 0f));
             foot.AddComponent<BoxCollider>().Size = new Vector3(1f, 0.5f, 1f);
             footLog = foot.AddComponent<ContactLog>();
         });
@@ -42,11 +37,9 @@ public sealed class CompoundTests
         GameObject limb = null!;
         using var host = TestHost.With(() =>
         {
-            var root = new GameObject("Robot");
-            var body = root.AddComponent<Rigidbody>();
+            var body = Scenery.Upright("Robot", Vector3.Zero);
             body.IsKinematic = true;
-            limb = new GameObject("Leg");
-            limb.Transform.SetParent(root.Transform, worldPositionStays: false);
+            limb = Scenery.Child(body, "Leg", Vector3.Zero);
             limb.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 0.5f, 0.5f);
         });
         host.Step(100, Scenery.Step);
@@ -58,6 +51,65 @@ public sealed class CompoundTests
         Assert.False(Sentinel.Engine.Physics.Physics.Raycast(new Vector3(0f, 5f, 0f), -Vector3.UnitY, 10f));
         Assert.True(Sentinel.Engine.Physics.Physics.Raycast(new Vector3(2f, 5f, 0f), -Vector3.UnitY, out var hit, 10f));
         Assert.Equal(4.75f, hit.Distance, 2);
+    }
+
+    [Fact]
+    public void A_disabled_child_collider_leaves_its_body_and_rejoins_it_when_enabled()
+    {
+        Rigidbody body = null!;
+        BoxCollider leg = null!;
+        using var host = TestHost.With(() =>
+        {
+            Scenery.Floor();
+            body = Scenery.Upright("Robot", new Vector3(0f, 1f, 0f));
+            body.GameObject.AddComponent<BoxCollider>();
+            leg = Scenery.Child(body, "Leg", new Vector3(1f, 0f, 0f)).AddComponent<BoxCollider>();
+        });
+        host.Step(60, Scenery.Step);
+
+        leg.Enabled = false;
+        host.Step(60, Scenery.Step);
+        Assert.False(Sentinel.Engine.Physics.Physics.Raycast(new Vector3(1f, 10f, 0f), -Vector3.UnitY, out var hit) && hit.Collider == leg);
+        Assert.InRange(body.Transform.Position.Y, 0.45f, 0.55f);
+
+        leg.Enabled = true;
+        host.Step(1, Scenery.Step);
+        Assert.True(Sentinel.Engine.Physics.Physics.Raycast(new Vector3(1f, 10f, 0f), -Vector3.UnitY, out hit));
+        Assert.Same(leg, hit.Collider);
+        Assert.Same(body, leg.AttachedRigidbody);
+    }
+
+    [Fact]
+    public void A_collider_moved_under_a_body_joins_it_and_one_moved_out_stays_behind_static()
+    {
+        Rigidbody robot = null!;
+        BoxCollider crate = null!;
+        using var host = TestHost.With(() =>
+        {
+            Scenery.Floor();
+            robot = Scenery.Upright("Robot", new Vector3(0f, 0.5f, 0f));
+            robot.GameObject.AddComponent<BoxCollider>();
+            crate = Scenery.Box("Crate", new Vector3(0f, 2f, 0f), Vector3.One);
+        });
+        host.Step(30, Scenery.Step);
+
+        crate.Transform.SetParent(robot.Transform, worldPositionStays: true);
+        robot.Position = new Vector3(5f, 0.5f, 0f);
+        host.Step(30, Scenery.Step);
+
+        Assert.Same(robot, crate.AttachedRigidbody);
+        Assert.True(Vector3.Distance(new Vector3(5f, 2f, 0f), crate.Transform.Position) < 0.02f, $"crate at {crate.Transform.Position}");
+        Assert.True(Sentinel.Engine.Physics.Physics.Raycast(new Vector3(5f, 10f, 0f), -Vector3.UnitY, out var hit));
+        Assert.Same(crate, hit.Collider);
+
+        crate.Transform.SetParent(null, worldPositionStays: true);
+        robot.Position = new Vector3(-5f, 0.5f, 0f);
+        host.Step(30, Scenery.Step);
+
+        Assert.Null(crate.AttachedRigidbody);
+        Assert.True(Sentinel.Engine.Physics.Physics.Raycast(new Vector3(5f, 10f, 0f), -Vector3.UnitY, out hit));
+        Assert.Same(crate, hit.Collider);
+        Assert.InRange(robot.Transform.Position.Y, 0.45f, 0.55f);
     }
 
     [Fact]
@@ -80,6 +132,26 @@ public sealed class CompoundTests
     }
 
     [Fact]
+    public void An_interpolated_body_moved_by_game_code_in_Update_goes_where_it_was_put()
+    {
+        Rigidbody ball = null!;
+        using var host = TestHost.With(() =>
+        {
+            ball = Scenery.Ball("Ball", Vector3.Zero);
+            ball.UseGravity = false;
+            ball.Interpolate = true;
+            ball.GameObject.AddComponent<Relocator>();
+        });
+        ball.Velocity = new Vector3(1f, 0f, 0f);
+
+        host.Step(10, Scenery.Step / 2);
+
+        // Moved to x = 10 in the sixth frame, then two steps of 0.02 m, drawn between the last two.
+        Assert.Equal(10.04f, ball.Position.X, 3);
+        Assert.InRange(ball.Transform.Position.X, 10.019f, 10.041f);
+    }
+
+    [Fact]
     public void An_interpolated_body_is_drawn_between_its_last_two_steps()
     {
         Rigidbody ball = null!;
@@ -99,5 +171,16 @@ public sealed class CompoundTests
         Assert.Equal(0.06f, ball.Transform.Position.X, 3);
         host.Step(1, Scenery.Step / 2);
         Assert.Equal(0.07f, ball.Transform.Position.X, 3);
+    }
+
+    private sealed class Relocator : Component
+    {
+        protected internal override void Update()
+        {
+            if (Time.FrameCount == 6)
+            {
+                Transform.Position = new Vector3(10f, 0f, 0f);
+            }
+        }
     }
 }

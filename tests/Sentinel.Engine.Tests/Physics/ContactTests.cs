@@ -117,9 +117,39 @@ public sealed class ContactTests
             walker.MovePosition(walker.Position + new Vector3(0.1f, 0f, 0f));
             host.Step(1, Scenery.Step);
         }
+        // Standing still inside long enough for both to sleep: the overlap goes on.
+        host.Step(300, Scenery.Step);
 
         Assert.Equal(1, zone.Count("TriggerEnter Walker"));
+        Assert.Equal(0, zone.Count("TriggerExit Walker"));
+        Assert.Equal("TriggerStay Walker", zone.Events[^1]);
         Assert.Equal(Vector3.Zero, zone.Transform.Position);
+    }
+
+    [Fact]
+    public void A_projectile_moved_by_its_transform_each_frame_enters_a_kinematic_enemys_zone_and_hits_its_body()
+    {
+        ContactLog rocket = null!;
+        ContactLog enemy = null!;
+        using var host = TestHost.With(() =>
+        {
+            var body = Scenery.Capsule("Enemy", new Vector3(5f, 1f, 0f), radius: 0.4f);
+            body.IsKinematic = true;
+            var zone = Scenery.Child(body, "Alert", Vector3.Zero).AddComponent<SphereCollider>();
+            zone.Radius = 3f;
+            zone.IsTrigger = true;
+            enemy = body.Log();
+            var shot = Scenery.Ball("Rocket", new Vector3(0f, 1f, 0f), radius: 0.1f);
+            shot.UseGravity = false;
+            shot.GameObject.AddComponent<Homing>();
+            rocket = shot.Log();
+        });
+
+        host.Step(30);
+
+        Assert.Equal(1, rocket.Count("TriggerEnter Alert"));
+        Assert.Equal(1, rocket.Count("CollisionEnter Enemy"));
+        Assert.Equal(1, enemy.Count("CollisionEnter Rocket"));
     }
 
     [Fact]
@@ -151,7 +181,6 @@ public sealed class ContactTests
         using var host = TestHost.With(() =>
         {
             Scenery.Box("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(10f, 1f, 10f), layer: 8);
-            Scenery.Box("Deep", new Vector3(0f, -5.5f, 0f), new Vector3(10f, 1f, 10f));
             ball = Scenery.Ball("Ball", new Vector3(0f, 0.5f, 0f), layer: 9);
             log = ball.Log();
         });
@@ -164,10 +193,25 @@ public sealed class ContactTests
         Assert.True(ball.Transform.Position.Y < 0.2f, $"ball at {ball.Transform.Position}");
         Assert.Equal(1, log.Count("CollisionExit Ground"));
 
+        // Held inside the ground when the pair collides again: the contact pushes the two apart.
+        ball.UseGravity = false;
+        ball.Velocity = Vector3.Zero;
+        ball.Position = new Vector3(0f, -0.2f, 0f);
         PhysicsApi.IgnoreLayerCollision(8, 9, false);
         host.Step(60, Scenery.Step);
         var y = ball.Transform.Position.Y;
-        Assert.True(y is > 0.3f or < -4.4f, $"ball stuck inside the ground at {y}");
+        Assert.True(y is > 0.45f or < -1.45f, $"ball stuck inside the ground at {y}");
+        Assert.Equal(2, log.Count("CollisionEnter Ground"));
+    }
+
+    [Fact]
+    public void A_layer_outside_0_to_31_is_refused_without_leaving_half_a_rule_behind()
+    {
+        using var host = TestHost.With(() => { });
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => PhysicsApi.IgnoreLayerCollision(0, 40));
+
+        Assert.False(PhysicsApi.GetIgnoreLayerCollision(0, 8));
     }
 
     [Fact]
@@ -234,8 +278,101 @@ public sealed class ContactTests
         Assert.True(TestHost.Logged(LogLevel.Error, "Zone (Thrower).OnTriggerEnter threw"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_object_that_deactivates_or_destroys_itself_on_entering_lets_the_other_side_hear_enter_before_exit(bool destroy)
+    {
+        ContactLog ball = null!;
+        using var host = TestHost.With(() =>
+        {
+            var zone = Scenery.Box("Zone", Vector3.Zero, new Vector3(2f, 2f, 2f), trigger: true);
+            zone.GameObject.AddComponent<Vanisher>().Destroys = destroy;
+            var body = Scenery.Ball("Ball", Vector3.Zero);
+            body.UseGravity = false;
+            ball = body.Log();
+        });
+
+        host.Step(3, Scenery.Step);
+
+        Assert.Equal("TriggerEnter Zone|TriggerExit Zone", string.Join("|", ball.Events));
+        Assert.False(TestHost.Logged(LogLevel.Error));
+    }
+
+    [Fact]
+    public void Loading_another_scene_removes_every_collider_and_sends_each_exit_once()
+    {
+        ContactLog zone = null!;
+        using var host = TestHost.With(() =>
+        {
+            Scenery.Floor();
+            zone = Scenery.Box("Zone", new Vector3(0f, 1f, 0f), new Vector3(4f, 2f, 4f), trigger: true).Log();
+            Scenery.Ball("Ball", new Vector3(0f, 0.5f, 0f));
+        });
+        host.Step(10, Scenery.Step);
+        var heard = zone.Events.Count;
+
+        host.Load(() => Scenery.Box("Other", new Vector3(50f, 0f, 0f), Vector3.One));
+        host.Step(10, Scenery.Step);
+
+        Assert.Equal(heard + 1, zone.Events.Count);
+        Assert.Equal("TriggerExit Ball", zone.Events[^1]);
+        Assert.False(PhysicsApi.Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, 100f, PhysicsApi.AllLayers, QueryTriggers.Collide));
+        Assert.True(PhysicsApi.Raycast(new Vector3(50f, 10f, 0f), -Vector3.UnitY, 100f));
+    }
+
+    [Fact]
+    public void An_unloaded_scene_is_not_kept_alive_by_the_contacts_it_had()
+    {
+        using var host = new TestHost();
+        var ball = LoadBallOnFloor(host);
+
+        host.Load(() => Scenery.Box("Other", new Vector3(50f, 0f, 0f), Vector3.One));
+        host.Step(3, Scenery.Step);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(ball.TryGetTarget(out _));
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference<GameObject> LoadBallOnFloor(TestHost host)
+    {
+        host.Load(static () =>
+        {
+            Scenery.Floor();
+            Scenery.Ball("Ball", new Vector3(0f, 0.5f, 0f));
+        });
+        host.Step(3, Scenery.Step);
+        return new WeakReference<GameObject>(GameObject.Find("Ball")!);
+    }
+
     private sealed class Thrower : Component
     {
         protected internal override void OnTriggerEnter(Collider other) => throw new InvalidOperationException("boom");
+    }
+
+    /// <summary>Flies along +x at 20 m/s after each frame's updates, as a homing rocket does.</summary>
+    private sealed class Homing : Component
+    {
+        protected internal override void LateUpdate() => Transform.Position += new Vector3(20f * Time.DeltaTime, 0f, 0f);
+    }
+
+    private sealed class Vanisher : Component
+    {
+        public bool Destroys { get; set; }
+
+        protected internal override void OnTriggerEnter(Collider other)
+        {
+            if (Destroys)
+            {
+                Destroy(GameObject);
+            }
+            else
+            {
+                GameObject.SetActive(false);
+            }
+        }
     }
 }

@@ -89,6 +89,31 @@ public sealed class QueryTests : IDisposable
     }
 
     [Theory]
+    [InlineData("ray origin")]
+    [InlineData("ray length")]
+    [InlineData("all origin")]
+    [InlineData("sweep radius")]
+    [InlineData("sweep length")]
+    [InlineData("overlap centre")]
+    [InlineData("overlap radius")]
+    public void A_query_with_a_non_finite_part_misses_instead_of_throwing(string part)
+    {
+        var nan = new Vector3(float.NaN);
+        var hits = part switch
+        {
+            "ray origin" => PhysicsApi.Raycast(nan, Vector3.UnitX) ? 1 : 0,
+            "ray length" => PhysicsApi.Raycast(Vector3.Zero, Vector3.UnitX, float.NaN) ? 1 : 0,
+            "all origin" => PhysicsApi.RaycastAll(nan, Vector3.UnitX).Length,
+            "sweep radius" => PhysicsApi.SphereCast(Vector3.Zero, float.NaN, Vector3.UnitX, out _) ? 1 : 0,
+            "sweep length" => PhysicsApi.SphereCast(Vector3.Zero, 0.5f, Vector3.UnitX, out _, float.NaN) ? 1 : 0,
+            "overlap centre" => PhysicsApi.OverlapSphere(nan, 1f).Length,
+            _ => PhysicsApi.OverlapSphere(new Vector3(2f, 0f, 0f), float.NaN).Length,
+        };
+
+        Assert.Equal(0, hits);
+    }
+
+    [Theory]
     [InlineData(4f, 1.2f, PhysicsApi.AllLayers, QueryTriggers.Ignore, "Middle")]
     [InlineData(5f, 1.2f, PhysicsApi.AllLayers, QueryTriggers.Ignore, "Far Middle")]
     [InlineData(5f, 1.2f, 1, QueryTriggers.Ignore, "Far")]

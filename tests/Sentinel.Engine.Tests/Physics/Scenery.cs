@@ -42,6 +42,24 @@ internal static class Scenery
         return body;
     }
 
+    /// <summary>A body that never turns, on an object of its own (a robot's root).</summary>
+    public static Rigidbody Upright(string name, Vector3 position)
+    {
+        var target = new GameObject(name);
+        target.Transform.Position = position;
+        var body = target.AddComponent<Rigidbody>();
+        body.FreezeRotation = true;
+        return body;
+    }
+
+    public static GameObject Child(Component parent, string name, Vector3 localPosition)
+    {
+        var child = new GameObject(name);
+        child.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        child.Transform.LocalPosition = localPosition;
+        return child;
+    }
+
     public static ContactLog Log(this Component component) => component.GameObject.AddComponent<ContactLog>();
 }
 
