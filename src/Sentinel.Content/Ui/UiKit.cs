@@ -77,16 +77,33 @@ public static class UiKit
         return button;
     }
 
-    /// <summary>A pill-shaped button with a caption.</summary>
-    public static Button TextButton(RectTransform parent, string name, string caption, Color colour, Vector2 anchor, Vector2 position, Vector2 size)
+    /// <summary>
+    /// A pill-shaped button with a caption (none when empty), its type sized to the button unless
+    /// <paramref name="fontSize"/> is given.
+    /// </summary>
+    public static Button TextButton(RectTransform parent, string name, string caption, Color colour, Vector2 anchor, Vector2 position, Vector2 size,
+        float? fontSize = null)
     {
         var rect = At(parent, name, anchor, position, size);
         var face = rect.GameObject.AddComponent<Image>();
         face.Sprite = UiSprites.Pill;
         face.ImageType = ImageType.Sliced;
         face.Color = colour;
-        Label(rect, "Caption", caption, size.Y * 0.42f, Centre, Vector2.Zero, size);
-        return rect.GameObject.AddComponent<Button>();
+        if (caption.Length > 0)
+        {
+            Label(rect, "Label", caption, fontSize ?? size.Y * 0.42f, Centre, Vector2.Zero, size - new Vector2(12f, 4f));
+        }
+        var button = rect.GameObject.AddComponent<Button>();
+        button.TargetGraphic = face;
+        return button;
+    }
+
+    /// <summary>A plain full-parent layer (a backdrop, a veil, a scrim); it takes pointers unless told otherwise.</summary>
+    public static Image Cover(RectTransform parent, string name, Color colour)
+    {
+        var image = parent.CreateChild(name).Fill().GameObject.AddComponent<Image>();
+        image.Color = colour;
+        return image;
     }
 
     /// <summary>A rounded bar whose fill shows an amount 0…1 from the left.</summary>
@@ -230,19 +247,20 @@ public static class UiKit
     }
 
     /// <summary>
-    /// A modal dialogue: a full-screen scrim that blocks what is under it, and a centred panel with a
-    /// title. Returns the panel to fill; the dialogue is the panel's parent.
+    /// A modal dialogue: a full-screen scrim that blocks what is under it, and a centred solid body
+    /// with a title in an accent frame. Returns the body to fill; its parent is the frame ("Panel"),
+    /// whose parent is the dialogue.
     /// </summary>
     public static RectTransform Dialogue(RectTransform parent, string name, string title, Vector2 size)
     {
-        var root = parent.CreateChild(name).Fill();
-        var scrim = root.GameObject.AddComponent<Image>();
-        scrim.Color = UiPalette.Scrim;
+        var root = Cover(parent, name, UiPalette.Scrim).RectTransform;
         root.GameObject.AddComponent<ModalDialog>();
-        var panel = Panel(root, "Panel", Centre, Vector2.Zero, size, UiPalette.Panel.WithAlpha(230)).RectTransform;
-        var header = Panel(panel, "Header", Top, new Vector2(0f, 0f), new Vector2(size.X, 64f), UiPalette.AccentDeep.WithAlpha(235)).RectTransform;
-        header.Pivot = new Vector2(0.5f, 0f);
-        Label(header, "Title", title, 30f, Centre, Vector2.Zero, new Vector2(size.X - 40f, 60f));
-        return panel;
+        var frame = Panel(root, "Panel", Centre, Vector2.Zero, size + new Vector2(6f), UiPalette.Accent).RectTransform;
+        var body = Panel(frame, "Body", Centre, Vector2.Zero, size, UiPalette.PanelSolid).RectTransform;
+        Label(body, "Title", title, 34f, Top, new Vector2(0f, 36f), new Vector2(size.X - 40f, 50f)).Wrap = true;
+        return body;
     }
+
+    /// <summary>The dialogue object (scrim and <see cref="ModalDialog"/>) of a body <see cref="Dialogue"/> built.</summary>
+    public static RectTransform DialogueOf(RectTransform body) => body.ParentRect!.ParentRect!;
 }
