@@ -174,6 +174,48 @@ public class PointerRoutingTests
         Assert.False(fire.IsPressed);
     }
 
+    [Fact]
+    public void A_key_held_on_a_button_that_is_destroyed_lets_go_and_then_presses_the_next_button_bound_to_it()
+    {
+        using var ui = new UiFixture();
+        ui.Canvas.KeyBindings = new KeyBindingTable().Bind(Key.Space, nameof(Journal.Choose));
+        var first = ui.AddButton("First", new Vector2(100f, 100f), new Vector2(100f, 100f));
+        first.AddClick(ui.Receiver.GameObject, nameof(Journal.Choose), 1);
+
+        ui.Input.PressKey(Key.Space);
+        ui.Host.Step();
+        Sentinel.Engine.Core.EngineObject.Destroy(first.GameObject);
+        ui.Host.Step();
+        ui.Input.ReleaseKey(Key.Space);
+        ui.Host.Step();
+        var second = ui.AddButton("Second", new Vector2(400f, 100f), new Vector2(100f, 100f));
+        second.AddClick(ui.Receiver.GameObject, nameof(Journal.Choose), 2);
+        TapKey(ui, Key.Space);
+
+        Assert.Equal(["Choose(2)"], ui.Receiver.Calls);
+        Assert.False(second.IsPressed);
+    }
+
+    [Fact]
+    public void A_dialogue_a_click_opens_over_the_same_place_does_not_take_that_click()
+    {
+        using var ui = new UiFixture();
+        var buy = ui.AddButton("Buy", new Vector2(300f, 200f), new Vector2(200f, 80f));
+        buy.AddClick(ui.Receiver.GameObject, nameof(Journal.Choose), 1);
+        var dialogue = ui.Root.CreateChild("Dialogue").Fill();
+        dialogue.GameObject.AddComponent<ModalDialog>();
+        var yes = ui.AddButton("Yes", new Vector2(300f, 200f), new Vector2(200f, 80f), dialogue);
+        yes.AddClick(ui.Receiver.GameObject, nameof(Journal.Choose), 2);
+        dialogue.GameObject.SetActive(false);
+        buy.Clicked += () => dialogue.GameObject.SetActive(true);
+
+        ui.Tap(new Vector2(300f, 200f));
+        ui.Host.Step(2);
+
+        Assert.Equal(["Choose(1)"], ui.Receiver.Calls);
+        Assert.False(yes.IsPressed);
+    }
+
     private static void TapKey(UiFixture ui, Key key)
     {
         ui.Input.PressKey(key);
