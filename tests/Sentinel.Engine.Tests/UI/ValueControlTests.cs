@@ -16,12 +16,7 @@ public class ValueControlTests
         slider.FillImage = fill;
         slider.AddValueChanged(ui.Receiver.GameObject, nameof(Journal.Volume));
 
-        ui.Input.PointerDown(1, new Vector2(150f, 110f));
-        ui.Host.Step();
-        ui.Input.PointerMove(1, new Vector2(500f, 110f));
-        ui.Host.Step();
-        ui.Input.PointerUp(1, new Vector2(500f, 110f));
-        ui.Host.Step();
+        ui.Drag(new Vector2(150f, 110f), new Vector2(500f, 110f));
         Assert.True(slider.TrySetValue(0.3f));
         slider.SetValueWithoutNotify(0.8f);
 
@@ -115,12 +110,7 @@ public class ValueControlTests
         rect.GameObject.AddComponent<Image>();
         var slider = rect.GameObject.AddComponent<Slider>();
 
-        ui.Input.PointerDown(1, new Vector2(200f, 150f));
-        ui.Host.Step();
-        ui.Input.PointerMove(1, new Vector2(420f, 120f));
-        ui.Host.Step();
-        ui.Input.PointerUp(1, new Vector2(420f, 120f));
-        ui.Host.Step();
+        ui.Drag(new Vector2(200f, 150f), new Vector2(420f, 120f));
 
         Assert.Equal(0.9f, slider.Value, 3);
         Assert.Equal(Vector2.Zero, view.Offset);
