@@ -80,10 +80,7 @@ internal static class LevelSelectionScreen
 
             // The lock must stay the card's first child.
             var lockRect = rect.CreateChild("Lock").Fill();
-            var shade = lockRect.GameObject.AddComponent<Image>();
-            shade.Sprite = UiSprites.Pill;
-            shade.ImageType = ImageType.Sliced;
-            shade.Color = UiPalette.Shade;
+            var shade = UiKit.Paint(lockRect, UiSprites.Pill, UiPalette.Shade, ImageType.Sliced);
             var lockButton = lockRect.GameObject.AddComponent<Button>();
             lockButton.TargetGraphic = shade;
             lockButton.AddClick(screen, nameof(LevelSelectionScript.LockClicked));
