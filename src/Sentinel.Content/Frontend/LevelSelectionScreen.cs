@@ -1,3 +1,4 @@
+using Sentinel.Content.Ui;
 using System.Globalization;
 using System.Numerics;
 using Sentinel.Engine.Core;
@@ -32,29 +33,29 @@ internal static class LevelSelectionScreen
         var script = screen.AddComponent<LevelSelectionScript>();
         script.levelSelectionCam = camera;
 
-        MenuKit.Dimmer(root, "Backdrop", MenuKit.Backdrop).GameObject.GetComponent<Image>()!.RaycastTarget = false;
+        UiKit.Cover(root, "Backdrop", UiPalette.Scrim).RaycastTarget = false;
         var simple = root.CreateChild("SimpleLevels").Fill();
         var contracts = root.CreateChild("Contracts").Fill();
         script.simpleLevels = simple.GameObject;
 
-        MenuKit.Label(simple, "Title", "CHOOSE A MISSION", 54f, new Vector2(0f, -290f), new Vector2(900f, 70f), MenuKit.Primary);
+        MenuKit.Label(simple, "Title", "CHOOSE A MISSION", 54f, new Vector2(0f, -290f), new Vector2(900f, 70f), UiPalette.Accent);
         script.levelCards = Cards(simple, "LevelCards", screen, first: 1, i => _names[i]);
         script.rewardedAdsButton = MenuKit.Label(simple, "RewardedAdsHint", "Locked? Watch a video on a card to open the next mission.",
-            22f, new Vector2(0f, 200f), new Vector2(900f, 34f), MenuKit.Muted).GameObject;
+            22f, new Vector2(0f, 200f), new Vector2(900f, 34f), UiPalette.TextDim).GameObject;
         MenuKit.Button(simple, "BackButton", "BACK", new Vector2(-220f, 280f), new Vector2(220f, 64f), screen,
-            nameof(LevelSelectionScript.backButtonPressed), colour: MenuKit.Quiet).ReloadsPlayScene();
+            nameof(LevelSelectionScript.backButtonPressed), colour: UiPalette.Quiet).ReloadsPlayScene();
         var contractsButton = MenuKit.Button(simple, "ContractsButton", "CONTRACTS", new Vector2(220f, 280f), new Vector2(260f, 64f), screen,
-            nameof(LevelSelectionScript.ContractsButtonUp), colour: MenuKit.Secondary);
+            nameof(LevelSelectionScript.ContractsButtonUp), colour: UiPalette.AccentDeep);
         contractsButton.AddPointerDown(screen, nameof(LevelSelectionScript.ContractsButtonDown));
         contractsButton.SwitchesPanels([contracts.GameObject], []);
 
-        MenuKit.Label(contracts, "Title", "CONTRACTS", 54f, new Vector2(0f, -290f), new Vector2(900f, 70f), MenuKit.Primary);
+        MenuKit.Label(contracts, "Title", "CONTRACTS", 54f, new Vector2(0f, -290f), new Vector2(900f, 70f), UiPalette.Accent);
         script.contractCards = Cards(contracts, "ContractCards", screen, first: GameConstants.TotalLevels + 1,
             i => "Contract " + (i + 1).ToString(CultureInfo.InvariantCulture));
         MenuKit.Label(contracts, "Rule", "Contracts open once all ten missions are done, or one by one by video.",
-            22f, new Vector2(0f, 200f), new Vector2(900f, 34f), MenuKit.Muted);
+            22f, new Vector2(0f, 200f), new Vector2(900f, 34f), UiPalette.TextDim);
         MenuKit.Button(contracts, "BackToSimpleLevels", "MISSIONS", new Vector2(0f, 280f), new Vector2(260f, 64f), screen,
-            nameof(LevelSelectionScript.BackToSimpleLevelsPressed), colour: MenuKit.Quiet)
+            nameof(LevelSelectionScript.BackToSimpleLevelsPressed), colour: UiPalette.Quiet)
             .SwitchesPanels([simple.GameObject], [contracts.GameObject]);
         contracts.GameObject.SetActive(false);
 
@@ -67,23 +68,23 @@ internal static class LevelSelectionScreen
     /// <summary>Ten cards in two rows of five, for the levels from <paramref name="first"/> on.</summary>
     private static Transform Cards(RectTransform parent, string name, GameObject screen, int first, Func<int, string> title)
     {
-        var grid = parent.CreateChild(name).Place(MenuKit.Centre, new Vector2(0f, -30f), new Vector2(1100f, 380f));
+        var grid = parent.CreateChild(name).Place(UiKit.Centre, new Vector2(0f, -30f), new Vector2(1100f, 380f));
         var size = new Vector2(200f, 170f);
         for (var i = 0; i < 10; i++)
         {
             var level = first + i;
             var position = new Vector2(-440f + (i % 5) * 220f, i < 5 ? -95f : 95f);
             var card = MenuKit.Button(grid, "Card" + (i + 1).ToString(CultureInfo.InvariantCulture), "", position, size, screen,
-                nameof(LevelSelectionScript.LevelCardClicked), level, MenuKit.Secondary);
+                nameof(LevelSelectionScript.LevelCardClicked), level, UiPalette.AccentDeep);
             var rect = card.RectTransform;
 
             // The lock must stay the card's first child.
             var lockRect = rect.CreateChild("Lock").Fill();
-            lockRect.GameObject.AddComponent<Image>().Color = MenuKit.Locked;
+            var shade = UiKit.Paint(lockRect, UiSprites.Pill, UiPalette.Shade, ImageType.Sliced);
             var lockButton = lockRect.GameObject.AddComponent<Button>();
-            lockButton.TargetGraphic = lockRect.GameObject.GetComponent<Image>();
+            lockButton.TargetGraphic = shade;
             lockButton.AddClick(screen, nameof(LevelSelectionScript.LockClicked));
-            MenuKit.Label(lockRect, "Padlock", "LOCKED", 18f, new Vector2(0f, -70f), new Vector2(180f, 24f), MenuKit.Muted);
+            MenuKit.Label(lockRect, "Padlock", "LOCKED", 18f, new Vector2(0f, -70f), new Vector2(180f, 24f), UiPalette.TextDim);
             MenuKit.Button(lockRect, "WatchVideo", "WATCH TO OPEN", new Vector2(0f, 56f), new Vector2(176f, 44f), screen,
                 nameof(LevelSelectionScript.watchVideoToPlay), level, fontSize: 18f);
             lockButton.WithFocusFrame();

@@ -1,5 +1,6 @@
 using System.Drawing;
 using System.Numerics;
+using Sentinel.Content.Ui;
 using Sentinel.Engine.Core;
 using Sentinel.Engine.Input;
 using Sentinel.Engine.UI;
@@ -7,27 +8,13 @@ using Sentinel.Game.Frontend;
 
 namespace Sentinel.Content.Frontend;
 
-/// <summary>The front end's look in one place: colours, panels, labels, buttons and sliders in the 1280×720 layout.</summary>
+/// <summary>
+/// What the menus add to <see cref="UiKit"/>: navigable canvases with a back key, pieces placed by
+/// their centre from the parent's centre, buttons bound to an operation with a focus frame, and
+/// the links that switch panels or reload the play scene. The look is the kit's.
+/// </summary>
 internal static class MenuKit
 {
-    public static readonly Color Backdrop = Color.FromArgb(150, 8, 12, 24);
-    /// <summary>The light veil over a screen's 3D set: it keeps text readable and the set visible.</summary>
-    public static readonly Color Veil = Color.FromArgb(70, 8, 12, 24);
-    public static readonly Color Panel = Color.FromArgb(205, 22, 32, 54);
-    public static readonly Color Glass = Color.FromArgb(60, 22, 32, 54);
-    /// <summary>A dialogue's body is solid: it lies on its orange frame, which would tint a see-through one.</summary>
-    public static readonly Color DialogueBody = Color.FromArgb(255, 22, 32, 54);
-    public static readonly Color PanelEdge = Color.FromArgb(255, 255, 156, 44);
-    public static readonly Color Primary = Color.FromArgb(255, 236, 128, 32);
-    public static readonly Color Secondary = Color.FromArgb(255, 44, 112, 196);
-    public static readonly Color Quiet = Color.FromArgb(255, 70, 82, 104);
-    public static readonly Color Ink = Color.White;
-    public static readonly Color Muted = Color.FromArgb(255, 176, 190, 212);
-    public static readonly Color Locked = Color.FromArgb(210, 10, 14, 24);
-    public static readonly Color Focus = Color.FromArgb(255, 255, 226, 110);
-
-    public static readonly Vector2 Centre = new(0.5f, 0.5f);
-
     public static Canvas Canvas(string name, int sortOrder)
     {
         var canvas = Engine.UI.Canvas.Create(name, sortOrder);
@@ -42,69 +29,39 @@ internal static class MenuKit
 
     public static RectTransform Root(Canvas canvas) => canvas.GetComponent<RectTransform>()!;
 
-    /// <summary>A coloured rectangle placed by its centre relative to the parent's centre.</summary>
-    public static RectTransform Box(RectTransform parent, string name, Vector2 position, Vector2 size, Color colour, Vector2? anchor = null)
-    {
-        var rect = parent.CreateChild(name).Place(anchor ?? Centre, position, size, Centre);
-        rect.GameObject.AddComponent<Image>().Color = colour;
-        return rect;
-    }
-
-    /// <summary>A full-parent dimmer that also stops pointers reaching what lies under it.</summary>
-    public static RectTransform Dimmer(RectTransform parent, string name, Color colour)
-    {
-        var rect = parent.CreateChild(name).Fill();
-        rect.GameObject.AddComponent<Image>().Color = colour;
-        return rect;
-    }
-
-    /// <summary>A framed dialogue panel with a title, placed at the parent's centre.</summary>
-    public static RectTransform Dialogue(RectTransform parent, string name, string title, Vector2 size)
-    {
-        var frame = Box(parent, name, Vector2.Zero, size + new Vector2(6f), PanelEdge);
-        var body = Box(frame, "Body", Vector2.Zero, size, DialogueBody);
-        Label(body, "Title", title, 34f, new Vector2(0f, -size.Y / 2f + 36f), new Vector2(size.X - 40f, 50f));
-        return body;
-    }
+    /// <summary>A rounded panel placed by its centre relative to the parent's centre (or <paramref name="anchor"/>).</summary>
+    public static RectTransform Box(RectTransform parent, string name, Vector2 position, Vector2 size, Color colour, Vector2? anchor = null) =>
+        UiKit.Panel(parent, name, anchor ?? UiKit.Centre, position, size, colour).RectTransform;
 
     public static Text Label(RectTransform parent, string name, string value, float fontSize, Vector2 position, Vector2 size,
         Color? colour = null, TextAnchor alignment = TextAnchor.MiddleCenter)
     {
-        var rect = parent.CreateChild(name).Place(Centre, position, size, Centre);
-        var text = rect.GameObject.AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = fontSize;
-        text.Color = colour ?? Ink;
-        text.Alignment = alignment;
+        var text = UiKit.Label(parent, name, value, fontSize, UiKit.Centre, position, size, alignment, colour);
         text.Wrap = true;
-        text.Effect = TextEffect.Shadow;
         return text;
     }
 
-    /// <summary>A button whose click calls <paramref name="operation"/> on <paramref name="target"/>.</summary>
+    /// <summary>A button whose click calls <paramref name="operation"/> on <paramref name="target"/>; the main action's colour unless given.</summary>
     public static Button Button(RectTransform parent, string name, string caption, Vector2 position, Vector2 size,
         GameObject? target, string operation, object? argument = null, Color? colour = null, float fontSize = 26f)
     {
-        var rect = Box(parent, name, position, size, colour ?? Primary);
-        var button = rect.GameObject.AddComponent<Button>();
-        button.TargetGraphic = rect.GameObject.GetComponent<Image>();
+        var button = UiKit.TextButton(parent, name, caption, colour ?? UiPalette.Action, UiKit.Centre, position, size, fontSize);
         if (target is not null)
         {
             button.AddClick(target, operation, argument);
         }
         if (caption.Length > 0)
         {
-            Label(rect, "Label", caption, fontSize, Vector2.Zero, size - new Vector2(12f, 4f));
             button.WithFocusFrame();
         }
         return button;
     }
 
     /// <summary>
-    /// Gives the control the focus frame in the kit's colour. A button without a caption gets it
+    /// Gives the control the focus frame in the scheme's colour. A button without a caption gets it
     /// from its builder, after the children whose places are fixed.
     /// </summary>
-    public static T WithFocusFrame<T>(this T control) where T : Selectable => control.WithFocusFrame(Focus);
+    public static T WithFocusFrame<T>(this T control) where T : Selectable => control.WithFocusFrame(UiPalette.Focus);
 
     /// <summary>Also shows <paramref name="show"/> and hides <paramref name="hide"/> when the button is clicked.</summary>
     public static Button SwitchesPanels(this Button button, GameObject[] show, GameObject[] hide, bool clickSound = false)
@@ -125,22 +82,10 @@ internal static class MenuKit
         return button;
     }
 
-    /// <summary>A horizontal slider with a track, a fill and a handle; its changes call <paramref name="operation"/>.</summary>
+    /// <summary>The kit's horizontal slider, <paramref name="width"/> long; its changes call <paramref name="operation"/>.</summary>
     public static Slider Slider(RectTransform parent, string name, Vector2 position, float width, GameObject target, string operation)
     {
-        var rect = Box(parent, name, position, new Vector2(width, 22f), Quiet);
-        var fillRect = rect.CreateChild("Fill").Fill();
-        var fill = fillRect.GameObject.AddComponent<Image>();
-        fill.Color = Primary;
-        fill.ImageType = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.RaycastTarget = false;
-        var handle = rect.CreateChild("Handle").Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(30f, 40f), Centre);
-        handle.GameObject.AddComponent<Image>().Color = Ink;
-        var slider = rect.GameObject.AddComponent<Slider>();
-        slider.FillImage = fill;
-        slider.Handle = handle;
-        slider.TargetGraphic = handle.GameObject.GetComponent<Image>();
+        var slider = UiKit.Slider(parent, name, UiKit.Centre, position, new Vector2(width, 40f));
         slider.AddValueChanged(target, operation);
         return slider.WithFocusFrame();
     }

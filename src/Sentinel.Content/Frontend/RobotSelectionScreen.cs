@@ -1,3 +1,4 @@
+using Sentinel.Content.Ui;
 using System.Drawing;
 using System.Numerics;
 using Sentinel.Engine.Core;
@@ -31,13 +32,13 @@ internal static class RobotSelectionScreen
         robots.costDetails = [0, 1500, 3000];
 
         var set = MenuStage.Build(screen.Transform, MenuStage.RobotSelectionDepth, new Vector3(0f, 1.3f, -6f), new Vector3(0f, 1.3f, 0f));
-        MenuKit.Dimmer(root, "Backdrop", MenuKit.Veil).GameObject.GetComponent<Image>()!.RaycastTarget = false;
-        MenuKit.Label(root, "Title", "ROBOT BAY", 54f, new Vector2(0f, -300f), new Vector2(800f, 70f), MenuKit.Primary);
-        var coins = MenuKit.Box(root, "Coins", new Vector2(-150f, 50f), new Vector2(260f, 56f), MenuKit.Panel, new Vector2(1f, 0f));
-        robots.totalCoinsText = MenuKit.Label(coins, "Amount", "0", 30f, Vector2.Zero, new Vector2(240f, 50f), MenuKit.Primary);
+        UiKit.Cover(root, "Backdrop", UiPalette.Veil).RaycastTarget = false;
+        MenuKit.Label(root, "Title", "ROBOT BAY", 54f, new Vector2(0f, -300f), new Vector2(800f, 70f), UiPalette.Accent);
+        var coins = MenuKit.Box(root, "Coins", new Vector2(-150f, 50f), new Vector2(260f, 56f), UiPalette.Panel, new Vector2(1f, 0f));
+        robots.totalCoinsText = MenuKit.Label(coins, "Amount", "0", 30f, Vector2.Zero, new Vector2(240f, 50f), UiPalette.Gold);
 
         // A see-through frame: the robot itself stands in 3D behind it.
-        var stage = MenuKit.Box(root, "Stage", new Vector2(-220f, 0f), new Vector2(460f, 440f), MenuKit.Glass);
+        var stage = MenuKit.Box(root, "Stage", new Vector2(-220f, 0f), new Vector2(460f, 440f), UiPalette.Glass);
         robots.robotSprites = new GameObject[_robots.Length];
         for (var i = 0; i < _robots.Length; i++)
         {
@@ -53,28 +54,28 @@ internal static class RobotSelectionScreen
         robots.rightArrow = MenuKit.Button(stage, "RightArrow", ">", new Vector2(200f, 0f), new Vector2(56f, 90f), target,
             nameof(RobotSelectionHandler.ArrowClicked), false, fontSize: 40f).GameObject;
 
-        var details = MenuKit.Box(root, "Details", new Vector2(280f, -40f), new Vector2(460f, 360f), MenuKit.Panel);
+        var details = MenuKit.Box(root, "Details", new Vector2(280f, -40f), new Vector2(460f, 360f), UiPalette.Panel);
         robots.stamina = Bar(details, "Stamina", -120f);
         robots.health = Bar(details, "Health", -60f);
         robots.energy = Bar(details, "Energy", 0f);
         robots.power = Bar(details, "Power", 60f);
-        robots.cost = MenuKit.Label(details, "Cost", "0", 30f, new Vector2(60f, 130f), new Vector2(200f, 44f), MenuKit.Primary);
-        MenuKit.Label(details, "CostLabel", "Price", 26f, new Vector2(-120f, 130f), new Vector2(160f, 44f), MenuKit.Muted);
+        robots.cost = MenuKit.Label(details, "Cost", "0", 30f, new Vector2(60f, 130f), new Vector2(200f, 44f), UiPalette.Gold);
+        MenuKit.Label(details, "CostLabel", "Price", 26f, new Vector2(-120f, 130f), new Vector2(160f, 44f), UiPalette.TextDim);
 
         robots.selectButton = MenuKit.Button(root, "SelectButton", "SELECT", new Vector2(280f, 200f), new Vector2(260f, 66f), target,
             nameof(RobotSelectionHandler.SelectClicked)).GameObject;
-        robots.selectedImage = MenuKit.Label(root, "Owned", "OWNED", 22f, new Vector2(280f, 250f), new Vector2(260f, 30f), MenuKit.Muted).GameObject;
+        robots.selectedImage = MenuKit.Label(root, "Owned", "OWNED", 22f, new Vector2(280f, 250f), new Vector2(260f, 30f), UiPalette.TextDim).GameObject;
         robots.locks = new GameObject[2];
         for (var i = 0; i < robots.locks.Length; i++)
         {
-            var overlay = MenuKit.Box(root, "Lock" + (i + 1), new Vector2(280f, 210f), new Vector2(300f, 90f), MenuKit.Locked);
+            var overlay = MenuKit.Box(root, "Lock" + (i + 1), new Vector2(280f, 210f), new Vector2(300f, 90f), UiPalette.Shade);
             MenuKit.Button(overlay, "BuyButton", "BUY", Vector2.Zero, new Vector2(220f, 64f), target, nameof(RobotSelectionHandler.BuyClicked));
             robots.locks[i] = MenuKit.Hidden(overlay).GameObject;
         }
         MenuKit.Button(root, "WatchVideoButton", "WATCH VIDEO: +100", new Vector2(-220f, 270f), new Vector2(320f, 56f), target,
-            nameof(RobotSelectionHandler.watchVideoToGetCoins), colour: MenuKit.Secondary, fontSize: 22f);
+            nameof(RobotSelectionHandler.watchVideoToGetCoins), colour: UiPalette.AccentDeep, fontSize: 22f);
         MenuKit.Button(root, "BackButton", "BACK", new Vector2(-560f, -300f), new Vector2(160f, 56f), target,
-            nameof(RobotSelectionHandler.BackButtonClicked), colour: MenuKit.Quiet);
+            nameof(RobotSelectionHandler.BackButtonClicked), colour: UiPalette.Quiet);
 
         robots.confirmationDialogue = Question(root, "ConfirmationDialogue", "Buy this robot?", target,
             ("YES", nameof(RobotSelectionHandler.YesClicked), null), ("NO", nameof(RobotSelectionHandler.NoClicked), null));
@@ -87,28 +88,20 @@ internal static class RobotSelectionScreen
 
     private static Image Bar(RectTransform parent, string name, float y)
     {
-        MenuKit.Label(parent, name + "Label", name, 24f, new Vector2(-150f, y), new Vector2(130f, 36f), MenuKit.Muted, TextAnchor.MiddleLeft);
-        var track = MenuKit.Box(parent, name, new Vector2(60f, y), new Vector2(260f, 22f), MenuKit.Quiet);
-        var fill = track.CreateChild("Fill").Fill();
-        var image = fill.GameObject.AddComponent<Image>();
-        image.Color = MenuKit.Primary;
-        image.ImageType = ImageType.Filled;
-        image.FillMethod = FillMethod.Horizontal;
-        return image;
+        MenuKit.Label(parent, name + "Label", name, 24f, new Vector2(-150f, y), new Vector2(130f, 36f), UiPalette.TextDim, TextAnchor.MiddleLeft);
+        return UiKit.Bar(parent, name, UiPalette.Accent, UiKit.Centre, new Vector2(60f, y), new Vector2(260f, 22f));
     }
 
     private static GameObject Question(RectTransform parent, string name, string question, GameObject target,
         params (string Caption, string Operation, object? Argument)[] answers)
     {
-        var dialogue = MenuKit.Dimmer(parent, name, MenuKit.Backdrop);
-        dialogue.GameObject.AddComponent<ModalDialog>();
-        var body = MenuKit.Dialogue(dialogue, "Panel", question, new Vector2(520f, 240f));
+        var body = UiKit.Dialogue(parent, name, question, new Vector2(520f, 240f));
         for (var i = 0; i < answers.Length; i++)
         {
             var x = answers.Length == 1 ? 0f : -120f + i * 240f;
             MenuKit.Button(body, answers[i].Caption + "Button", answers[i].Caption, new Vector2(x, 50f), new Vector2(200f, 62f), target,
                 answers[i].Operation, answers[i].Argument);
         }
-        return MenuKit.Hidden(dialogue).GameObject;
+        return MenuKit.Hidden(UiKit.DialogueOf(body)).GameObject;
     }
 }

@@ -1,3 +1,4 @@
+using Sentinel.Content.Ui;
 using System.Numerics;
 using Sentinel.Engine.Core;
 using Sentinel.Engine.Input;
@@ -11,11 +12,10 @@ internal static class SettingsDialogue
 {
     public static GameObject Build(RectTransform parent)
     {
-        var dialogue = MenuKit.Dimmer(parent, "SettingsDialogue", MenuKit.Backdrop);
-        dialogue.GameObject.AddComponent<ModalDialog>();
+        var body = UiKit.Dialogue(parent, "SettingsDialogue", "SETTINGS", new Vector2(640f, 420f));
+        var dialogue = UiKit.DialogueOf(body);
         var settings = dialogue.GameObject.AddComponent<SettingsHandler>();
         parent.Canvas!.KeyBindings!.BindBack(nameof(SettingsHandler.BackButtonClicked));
-        var body = MenuKit.Dialogue(dialogue, "Panel", "SETTINGS", new Vector2(640f, 420f));
 
         MenuKit.Label(body, "MusicLabel", "Music", 28f, new Vector2(-200f, -90f), new Vector2(180f, 40f), alignment: TextAnchor.MiddleLeft);
         settings.musicSlider = MenuKit.Slider(body, "MusicSlider", new Vector2(70f, -90f), 340f, dialogue.GameObject, nameof(SettingsHandler.MusicSliderValueChanged));
@@ -23,7 +23,7 @@ internal static class SettingsDialogue
         settings.soundSlider = MenuKit.Slider(body, "SoundSlider", new Vector2(70f, -10f), 340f, dialogue.GameObject, nameof(SettingsHandler.SoundSliderValueChanged));
 
         MenuKit.Button(body, "RateUsButton", "RATE US", new Vector2(-130f, 120f), new Vector2(220f, 64f), dialogue.GameObject,
-            nameof(SettingsHandler.RateUsClicked), colour: MenuKit.Secondary);
+            nameof(SettingsHandler.RateUsClicked), colour: UiPalette.AccentDeep);
         MenuKit.Button(body, "BackButton", "BACK", new Vector2(130f, 120f), new Vector2(220f, 64f), dialogue.GameObject,
             nameof(SettingsHandler.BackButtonClicked));
         return MenuKit.Hidden(dialogue).GameObject;

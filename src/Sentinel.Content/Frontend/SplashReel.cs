@@ -1,3 +1,4 @@
+using Sentinel.Content.Ui;
 using System.Drawing;
 using System.Numerics;
 using Sentinel.Engine.UI;
@@ -16,15 +17,10 @@ internal static class SplashReel
         player.length = seconds;
         var frames = screen.GameObject.AddComponent<SplashFrames>();
         frames.player = player;
-        frames.title = MenuKit.Label(screen, "Title", "SENTINEL", 120f, new Vector2(0f, -40f), new Vector2(1100f, 150f), MenuKit.Primary);
-        frames.tagline = MenuKit.Label(screen, "Tagline", "BRISK GAMES", 30f, new Vector2(0f, 70f), new Vector2(800f, 44f), MenuKit.Muted);
-        var track = MenuKit.Box(screen, "Bar", new Vector2(0f, 140f), new Vector2(600f, 6f), Color.FromArgb(255, 40, 40, 40));
-        var fill = track.CreateChild("Fill").Fill();
-        frames.bar = fill.GameObject.AddComponent<Image>();
-        frames.bar.Color = MenuKit.Primary;
-        frames.bar.ImageType = ImageType.Filled;
-        frames.bar.FillMethod = FillMethod.Horizontal;
-        MenuKit.Label(screen, "Skip", "Click or press any key to skip", 18f, new Vector2(0f, 320f), new Vector2(600f, 30f), MenuKit.Muted);
+        frames.title = MenuKit.Label(screen, "Title", "SENTINEL", 120f, new Vector2(0f, -40f), new Vector2(1100f, 150f), UiPalette.Accent);
+        frames.tagline = MenuKit.Label(screen, "Tagline", "BRISK GAMES", 30f, new Vector2(0f, 70f), new Vector2(800f, 44f), UiPalette.TextDim);
+        frames.bar = UiKit.Bar(screen, "Bar", UiPalette.Accent, UiKit.Centre, new Vector2(0f, 140f), new Vector2(600f, 12f));
+        MenuKit.Label(screen, "Skip", "Click or press any key to skip", 18f, new Vector2(0f, 320f), new Vector2(600f, 30f), UiPalette.TextDim);
         screen.GameObject.SetActive(false);
         return player;
     }

@@ -1,3 +1,4 @@
+using Sentinel.Content.Ui;
 using System.Drawing;
 using System.Numerics;
 using Sentinel.Content.Frontend;
@@ -22,21 +23,20 @@ public static class ConsentScene
         var consent = canvas.GameObject.AddComponent<ConsentScript>();
         consent.TermConditionsLink = WebLinks.Get(LinkNames.TermsAndConditions) ?? "";
 
-        MenuKit.Dimmer(root, "Background", Color.FromArgb(255, 14, 20, 36));
-        var dialogue = MenuKit.Dimmer(root, "ConsentDialogue", Color.FromArgb(0, 0, 0, 0));
-        dialogue.GameObject.AddComponent<ModalDialog>();
-        var body = MenuKit.Dialogue(dialogue, "Panel", "YOUR PRIVACY", new Vector2(820f, 440f));
+        UiKit.Cover(root, "Background", UiPalette.PanelSolid);
+        var body = UiKit.Dialogue(root, "ConsentDialogue", "YOUR PRIVACY", new Vector2(820f, 440f));
+        var dialogue = UiKit.DialogueOf(body);
         var target = canvas.GameObject;
         MenuKit.Label(body, "Question",
             "Sentinel shows promotions of its own robots and levels. May it tailor them to how you play? " +
             "Nothing leaves this computer either way.",
             26f, new Vector2(0f, -70f), new Vector2(740f, 120f));
         MenuKit.Button(body, "YesButton", "YES", new Vector2(-140f, 60f), new Vector2(240f, 66f), target, nameof(ConsentScript.Yes));
-        MenuKit.Button(body, "NoButton", "NO", new Vector2(140f, 60f), new Vector2(240f, 66f), target, nameof(ConsentScript.No), colour: MenuKit.Quiet);
+        MenuKit.Button(body, "NoButton", "NO", new Vector2(140f, 60f), new Vector2(240f, 66f), target, nameof(ConsentScript.No), colour: UiPalette.Quiet);
         MenuKit.Button(body, "PrivacyPolicyButton", "Privacy policy", new Vector2(-170f, 160f), new Vector2(300f, 48f), target,
-            nameof(ConsentScript.openPrivacyPolicy), colour: MenuKit.Secondary, fontSize: 20f);
+            nameof(ConsentScript.openPrivacyPolicy), colour: UiPalette.AccentDeep, fontSize: 20f);
         MenuKit.Button(body, "TermsButton", "Terms and conditions", new Vector2(170f, 160f), new Vector2(300f, 48f), target,
-            nameof(ConsentScript.openTermPolicy), colour: MenuKit.Secondary, fontSize: 20f);
+            nameof(ConsentScript.openTermPolicy), colour: UiPalette.AccentDeep, fontSize: 20f);
         consent.dilog = MenuKit.Hidden(dialogue).GameObject;
 
         var layer = root.CreateChild("LoadingLayer").Fill();

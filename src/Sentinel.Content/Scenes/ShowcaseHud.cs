@@ -146,7 +146,7 @@ public static class ShowcaseHud
         var resume = TextButton(panel, "ResumeButton", "RESUME", UiPalette.AccentDeep, Bottom, new Vector2(0f, -42f), new Vector2(220f, 54f));
         resume.AddClick(target, nameof(ShowcaseHudDemo.ResumeClicked));
 
-        var dialogue = panel.ParentRect!.GetComponent<ModalDialog>()!;
+        var dialogue = DialogueOf(panel).GetComponent<ModalDialog>()!;
         dialogue.GameObject.SetActive(false);
         return dialogue;
     }

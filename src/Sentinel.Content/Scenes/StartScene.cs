@@ -1,3 +1,4 @@
+using Sentinel.Content.Ui;
 using System.Drawing;
 using System.Numerics;
 using Sentinel.Content.Frontend;
@@ -19,8 +20,8 @@ public static class StartScene
         var splash = canvas.GameObject.AddComponent<SplashVideo>();
         splash.sceneToLoad = ConsentScene.Name;
         splash.player = SplashReel.Build(root, SplashSeconds);
-        var loading = MenuKit.Dimmer(root, "LoadingScreen", Color.Black);
-        MenuKit.Label(loading, "Text", "LOADING...", 36f, new Vector2(0f, 0f), new Vector2(600f, 50f), MenuKit.Muted);
+        var loading = UiKit.Cover(root, "LoadingScreen", Color.Black).RectTransform;
+        MenuKit.Label(loading, "Text", "LOADING...", 36f, new Vector2(0f, 0f), new Vector2(600f, 50f), UiPalette.TextDim);
         splash.loadingScreen = MenuKit.Hidden(loading).GameObject;
     }
 }

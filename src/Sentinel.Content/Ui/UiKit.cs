@@ -31,12 +31,17 @@ public static class UiKit
         At(parent, name, anchor, position, size);
 
     /// <summary>A translucent rounded panel.</summary>
-    public static Image Panel(RectTransform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color? colour = null)
+    public static Image Panel(RectTransform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color? colour = null) =>
+        Paint(At(parent, name, anchor, position, size), UiSprites.Panel, colour ?? UiPalette.Panel, ImageType.Sliced);
+
+    /// <summary>Gives the element an image of <paramref name="sprite"/> (a plain colour when null) drawn as <paramref name="type"/>.</summary>
+    public static Image Paint(RectTransform rect, Sprite? sprite, Color colour, ImageType type = ImageType.Simple, bool takesPointer = true)
     {
-        var image = At(parent, name, anchor, position, size).GameObject.AddComponent<Image>();
-        image.Sprite = UiSprites.Panel;
-        image.ImageType = ImageType.Sliced;
-        image.Color = colour ?? UiPalette.Panel;
+        var image = rect.GameObject.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.ImageType = type;
+        image.Color = colour;
+        image.RaycastTarget = takesPointer;
         return image;
     }
 
@@ -68,42 +73,42 @@ public static class UiKit
     public static Button IconButton(RectTransform parent, string name, Sprite icon, Color colour, Vector2 anchor, Vector2 position, float diameter)
     {
         var rect = At(parent, name, anchor, position, new Vector2(diameter));
-        var face = rect.GameObject.AddComponent<Image>();
-        face.Sprite = UiSprites.ButtonFace;
-        face.Color = colour;
+        var face = Paint(rect, UiSprites.ButtonFace, colour);
         Picture(rect, "Icon", icon, Centre, Vector2.Zero, new Vector2(diameter * 0.62f));
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
         return button;
     }
 
-    /// <summary>A pill-shaped button with a caption.</summary>
-    public static Button TextButton(RectTransform parent, string name, string caption, Color colour, Vector2 anchor, Vector2 position, Vector2 size)
+    /// <summary>
+    /// A pill-shaped button with a caption (none when empty), its type sized to the button unless
+    /// <paramref name="fontSize"/> is given.
+    /// </summary>
+    public static Button TextButton(RectTransform parent, string name, string caption, Color colour, Vector2 anchor, Vector2 position, Vector2 size,
+        float? fontSize = null)
     {
         var rect = At(parent, name, anchor, position, size);
-        var face = rect.GameObject.AddComponent<Image>();
-        face.Sprite = UiSprites.Pill;
-        face.ImageType = ImageType.Sliced;
-        face.Color = colour;
-        Label(rect, "Caption", caption, size.Y * 0.42f, Centre, Vector2.Zero, size);
-        return rect.GameObject.AddComponent<Button>();
+        var face = Paint(rect, UiSprites.Pill, colour, ImageType.Sliced);
+        if (caption.Length > 0)
+        {
+            Label(rect, "Label", caption, fontSize ?? size.Y * 0.42f, Centre, Vector2.Zero, size - new Vector2(12f, 4f));
+        }
+        var button = rect.GameObject.AddComponent<Button>();
+        button.TargetGraphic = face;
+        return button;
     }
+
+    /// <summary>A plain full-parent layer (a backdrop, a veil, a scrim); it takes pointers unless told otherwise.</summary>
+    public static Image Cover(RectTransform parent, string name, Color colour) =>
+        Paint(parent.CreateChild(name).Fill(), null, colour);
 
     /// <summary>A rounded bar whose fill shows an amount 0…1 from the left.</summary>
     public static Image Bar(RectTransform parent, string name, Color fill, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var track = At(parent, name, anchor, position, size);
-        var back = track.GameObject.AddComponent<Image>();
-        back.Sprite = UiSprites.Pill;
-        back.ImageType = ImageType.Sliced;
-        back.Color = UiPalette.Track;
-        back.RaycastTarget = false;
-        var filler = track.CreateChild("Fill").Fill(3f).GameObject.AddComponent<Image>();
-        filler.Sprite = UiSprites.Pill;
-        filler.ImageType = ImageType.Filled;
+        Paint(track, UiSprites.Pill, UiPalette.Track, ImageType.Sliced, takesPointer: false);
+        var filler = Paint(track.CreateChild("Fill").Fill(3f), UiSprites.Pill, fill, ImageType.Filled, takesPointer: false);
         filler.FillMethod = FillMethod.Horizontal;
-        filler.Color = fill;
-        filler.RaycastTarget = false;
         return filler;
     }
 
@@ -111,18 +116,11 @@ public static class UiKit
     public static Image RadialGauge(RectTransform parent, string name, Color fill, Vector2 anchor, Vector2 position, float diameter)
     {
         var rect = At(parent, name, anchor, position, new Vector2(diameter));
-        var back = rect.GameObject.AddComponent<Image>();
-        back.Sprite = UiSprites.Disc;
-        back.Color = UiPalette.Panel;
-        back.RaycastTarget = false;
+        Paint(rect, UiSprites.Disc, UiPalette.Panel, takesPointer: false);
         var track = Picture(rect, "Track", UiSprites.Ring, Centre, Vector2.Zero, new Vector2(diameter * 0.9f), UiPalette.Track);
         track.PreserveAspect = false;
-        var sweep = rect.CreateChild("Sweep").Fill(diameter * 0.05f).GameObject.AddComponent<Image>();
-        sweep.Sprite = UiSprites.Ring;
-        sweep.ImageType = ImageType.Filled;
+        var sweep = Paint(rect.CreateChild("Sweep").Fill(diameter * 0.05f), UiSprites.Ring, fill, ImageType.Filled, takesPointer: false);
         sweep.FillMethod = FillMethod.Radial360;
-        sweep.Color = fill;
-        sweep.RaycastTarget = false;
         return sweep;
     }
 
@@ -130,27 +128,16 @@ public static class UiKit
     public static Slider Slider(RectTransform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, bool vertical = false)
     {
         var rect = At(parent, name, anchor, position, size);
-        var hit = rect.GameObject.AddComponent<Image>();
-        hit.Color = Color.Transparent;
+        Paint(rect, null, Color.Transparent);
         var thickness = MathF.Min(size.X, size.Y);
         var track = rect.CreateChild("Track");
         track.Stretch(vertical ? new Vector2(0.5f, 0f) : new Vector2(0f, 0.5f), vertical ? new Vector2(0.5f, 1f) : new Vector2(1f, 0.5f));
         track.SizeDelta = vertical ? new Vector2(thickness * 0.3f, 0f) : new Vector2(0f, thickness * 0.3f);
-        var back = track.GameObject.AddComponent<Image>();
-        back.Sprite = UiSprites.Pill;
-        back.ImageType = ImageType.Sliced;
-        back.Color = UiPalette.Track;
-        back.RaycastTarget = false;
-        var fill = track.CreateChild("Fill").Fill().GameObject.AddComponent<Image>();
-        fill.Sprite = UiSprites.Pill;
-        fill.ImageType = ImageType.Filled;
+        Paint(track, UiSprites.Pill, UiPalette.Track, ImageType.Sliced, takesPointer: false);
+        var fill = Paint(track.CreateChild("Fill").Fill(), UiSprites.Pill, UiPalette.Accent, ImageType.Filled, takesPointer: false);
         fill.FillMethod = vertical ? FillMethod.Vertical : FillMethod.Horizontal;
-        fill.Color = UiPalette.Accent;
-        fill.RaycastTarget = false;
         var handle = rect.CreateChild("Handle").Place(Centre, Vector2.Zero, new Vector2(thickness * 0.9f));
-        var knob = handle.GameObject.AddComponent<Image>();
-        knob.Sprite = UiSprites.ButtonFace;
-        knob.RaycastTarget = false;
+        var knob = Paint(handle, UiSprites.ButtonFace, Color.White, takesPointer: false);
         var slider = rect.GameObject.AddComponent<Slider>();
         slider.Vertical = vertical;
         slider.TargetGraphic = knob;
@@ -166,10 +153,7 @@ public static class UiKit
     public static ScrollView ScrollList(RectTransform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float contentHeight)
     {
         var viewport = At(parent, name, anchor, position, size);
-        var well = viewport.GameObject.AddComponent<Image>();
-        well.Sprite = UiSprites.Panel;
-        well.ImageType = ImageType.Sliced;
-        well.Color = UiPalette.Track;
+        Paint(viewport, UiSprites.Panel, UiPalette.Track, ImageType.Sliced);
         viewport.GameObject.AddComponent<RectMask>();
         var content = viewport.CreateChild("Content");
         content.AnchorMin = Vector2.Zero;
@@ -185,14 +169,9 @@ public static class UiKit
     public static Toggle Toggle(RectTransform parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var rect = At(parent, name, anchor, position, size);
-        var hit = rect.GameObject.AddComponent<Image>();
-        hit.Color = Color.Transparent;
+        Paint(rect, null, Color.Transparent);
         var box = rect.CreateChild("Box").Place(Left, new Vector2(size.Y / 2f, 0f), new Vector2(size.Y), Centre);
-        var frame = box.GameObject.AddComponent<Image>();
-        frame.Sprite = UiSprites.Panel;
-        frame.ImageType = ImageType.Sliced;
-        frame.Color = UiPalette.PanelLight;
-        frame.RaycastTarget = false;
+        var frame = Paint(box, UiSprites.Panel, UiPalette.PanelLight, ImageType.Sliced, takesPointer: false);
         var check = Picture(box, "Check", Icons.Get(IconKind.Check), Centre, Vector2.Zero, new Vector2(size.Y * 0.8f), UiPalette.Accent);
         Label(rect, "Caption", caption, size.Y * 0.5f, Left, new Vector2(size.Y * 1.35f, 0f), new Vector2(size.X - size.Y * 1.35f, size.Y),
             TextAnchor.MiddleLeft).RectTransform.Pivot = new Vector2(0f, 0.5f);
@@ -208,19 +187,12 @@ public static class UiKit
     public static Joystick Joystick(RectTransform parent, string name, Vector2 anchor, Vector2 position, float areaSize, float baseSize)
     {
         var area = At(parent, name, anchor, position, new Vector2(areaSize));
-        var hit = area.GameObject.AddComponent<Image>();
-        hit.Color = Color.Transparent;
+        Paint(area, null, Color.Transparent);
         var stickBase = area.CreateChild("Base").Place(Centre, Vector2.Zero, new Vector2(baseSize));
-        var disc = stickBase.GameObject.AddComponent<Image>();
-        disc.Sprite = UiSprites.Disc;
-        disc.Color = UiPalette.Panel.WithAlpha(120);
-        disc.RaycastTarget = false;
+        Paint(stickBase, UiSprites.Disc, UiPalette.Panel.WithAlpha(120), takesPointer: false);
         Picture(stickBase, "Rim", UiSprites.Ring, Centre, Vector2.Zero, new Vector2(baseSize), UiPalette.Accent.WithAlpha(200));
         var knob = stickBase.CreateChild("Knob").Place(Centre, Vector2.Zero, new Vector2(baseSize * 0.46f));
-        var face = knob.GameObject.AddComponent<Image>();
-        face.Sprite = UiSprites.ButtonFace;
-        face.Color = UiPalette.Accent;
-        face.RaycastTarget = false;
+        var face = Paint(knob, UiSprites.ButtonFace, UiPalette.Accent, takesPointer: false);
         var stick = area.GameObject.AddComponent<Joystick>();
         stick.Base = stickBase;
         stick.Knob = knob;
@@ -230,19 +202,20 @@ public static class UiKit
     }
 
     /// <summary>
-    /// A modal dialogue: a full-screen scrim that blocks what is under it, and a centred panel with a
-    /// title. Returns the panel to fill; the dialogue is the panel's parent.
+    /// A modal dialogue: a full-screen scrim that blocks what is under it, and a centred solid body
+    /// with a title in an accent frame. Returns the body to fill; its parent is the frame ("Panel"),
+    /// whose parent is the dialogue.
     /// </summary>
     public static RectTransform Dialogue(RectTransform parent, string name, string title, Vector2 size)
     {
-        var root = parent.CreateChild(name).Fill();
-        var scrim = root.GameObject.AddComponent<Image>();
-        scrim.Color = UiPalette.Scrim;
+        var root = Cover(parent, name, UiPalette.Scrim).RectTransform;
         root.GameObject.AddComponent<ModalDialog>();
-        var panel = Panel(root, "Panel", Centre, Vector2.Zero, size, UiPalette.Panel.WithAlpha(230)).RectTransform;
-        var header = Panel(panel, "Header", Top, new Vector2(0f, 0f), new Vector2(size.X, 64f), UiPalette.AccentDeep.WithAlpha(235)).RectTransform;
-        header.Pivot = new Vector2(0.5f, 0f);
-        Label(header, "Title", title, 30f, Centre, Vector2.Zero, new Vector2(size.X - 40f, 60f));
-        return panel;
+        var frame = Panel(root, "Panel", Centre, Vector2.Zero, size + new Vector2(6f), UiPalette.Accent).RectTransform;
+        var body = Panel(frame, "Body", Centre, Vector2.Zero, size, UiPalette.PanelSolid).RectTransform;
+        Label(body, "Title", title, 34f, Top, new Vector2(0f, 36f), new Vector2(size.X - 40f, 50f)).Wrap = true;
+        return body;
     }
+
+    /// <summary>The dialogue object (scrim and <see cref="ModalDialog"/>) of a body <see cref="Dialogue"/> built.</summary>
+    public static RectTransform DialogueOf(RectTransform body) => body.ParentRect!.ParentRect!;
 }

@@ -99,9 +99,15 @@ public sealed class Button : Selectable
 
     protected internal override void OnDisable()
     {
-        // Pointers captured by a hidden button are dropped; a held button shows up unpressed again.
+        // A hidden button lets go of every pointer holding it: its pointer-up bindings run (no
+        // click), so a hold it started ends, and it shows up unpressed again.
+        var held = _presses > 0;
         _presses = 0;
         base.OnDisable();
+        if (held)
+        {
+            Invoke(ControlTrigger.PointerUp);
+        }
     }
 
     private void Press()

@@ -54,5 +54,13 @@ public sealed class DragArea : Component, IPointerTarget
         }
     }
 
-    protected internal override void OnDisable() => _pointer = NoPointer;
+    /// <summary>Hidden during a drag, it ends the drag where the pointer last was.</summary>
+    protected internal override void OnDisable()
+    {
+        if (IsDragging)
+        {
+            _pointer = NoPointer;
+            DragEnded?.Invoke(Position);
+        }
+    }
 }

@@ -123,11 +123,17 @@ public sealed class Joystick : Selectable
 
     protected internal override void OnDisable()
     {
+        // Hidden while held, it is let go as a pointer-up would.
+        var held = IsPressed;
         _pointer = NoPointer;
         _deflection = Vector2.Zero;
         ClearFeeds();
         ShowKnob();
         base.OnDisable();
+        if (held)
+        {
+            Invoke(ControlTrigger.PointerUp);
+        }
     }
 
     private void Hold(int pointerId)

@@ -34,6 +34,7 @@ public sealed partial class UiSystem
         }
         var direction = NavigationDirection();
         var padConfirm = AnyPadButton(GamepadButton.South, down: true);
+        var hadFocus = _focused is not null;
         if (_focused is null)
         {
             // The first move (or A) only shows where the focus is.
@@ -41,9 +42,8 @@ public sealed partial class UiSystem
             {
                 SetFocus(_focusable[0]);
             }
-            return;
         }
-        if (direction != Vector2.Zero)
+        else if (direction != Vector2.Zero)
         {
             if (_focused is Slider slider && direction.Y == 0f)
             {
@@ -55,11 +55,9 @@ public sealed partial class UiSystem
             }
         }
         // A slider takes its value from where a pointer lands, so a press would move it: only steps change it.
-        if (_focused is not Slider)
-        {
-            Confirm(FocusKeyPointer, _input.GetKeyDown(Key.Enter), _input.GetKeyUp(Key.Enter));
-            Confirm(FocusPadPointer, padConfirm, AnyPadButton(GamepadButton.South, down: false));
-        }
+        var confirms = hadFocus && _focused is not Slider;
+        Confirm(FocusKeyPointer, confirms && _input.GetKeyDown(Key.Enter), _input.GetKeyUp(Key.Enter));
+        Confirm(FocusPadPointer, confirms && padConfirm, AnyPadButton(GamepadButton.South, down: false));
     }
 
     /// <summary>While a control has the focus, Enter and the pad's A press it and no longer the buttons bound to them.</summary>
@@ -67,21 +65,18 @@ public sealed partial class UiSystem
 
     private bool FocusTakes(GamepadButton button) => _focused is not null && button == GamepadButton.South;
 
+    /// <summary>Presses the focused control; the release comes even when the control has since lost the focus or gone.</summary>
     private void Confirm(int pointerId, bool pressed, bool released)
     {
-        if (_focused is null)
+        if (pressed && _focused is not null && Captured(pointerId) is null)
         {
-            return;
-        }
-        var centre = _focused.RectTransform.GetScreenRect().Center();
-        if (pressed && Captured(pointerId) is null)
-        {
+            var centre = _focused.RectTransform.GetScreenRect().Center();
             _captures.Add(new Capture(pointerId, _focused, FromKey: true, centre));
             _focused.OnPointerDown(new PointerEvent(pointerId, centre, Vector2.Zero));
         }
         if (released)
         {
-            Release(pointerId, centre);
+            Release(pointerId);
         }
     }
 

@@ -57,9 +57,9 @@ public sealed partial class UiSystem
             _captures.Add(new Capture(pointerId, button, FromKey: true, e.Position));
             button.OnPointerDown(e);
         }
-        if (released && Captured(pointerId) is Selectable target)
+        if (released)
         {
-            Release(pointerId, target.RectTransform.GetScreenRect().Center());
+            Release(pointerId);
         }
     }
 }

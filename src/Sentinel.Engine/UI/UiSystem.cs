@@ -188,7 +188,8 @@ public sealed partial class UiSystem : HostSystem
         }
     }
 
-    private void Release(int pointerId, Vector2 position)
+    /// <summary>Lets go of every capture of the pointer; a key's capture lets go where it pressed, whatever became of its control.</summary>
+    private void Release(int pointerId, Vector2? position = null)
     {
         for (var i = _captures.Count - 1; i >= 0; i--)
         {
@@ -200,8 +201,9 @@ public sealed partial class UiSystem : HostSystem
             _captures.RemoveAt(i);
             if (IsLive(capture.Target))
             {
-                var inside = capture.FromKey || HitTest(position) == capture.Target;
-                capture.Target.OnPointerUp(new PointerEvent(pointerId, position, Vector2.Zero), inside);
+                var at = position ?? capture.Start;
+                var inside = capture.FromKey || HitTest(at) == capture.Target;
+                capture.Target.OnPointerUp(new PointerEvent(pointerId, at, Vector2.Zero), inside);
             }
         }
     }
@@ -215,10 +217,12 @@ public sealed partial class UiSystem : HostSystem
         for (var i = 0; i < _captures.Count; i++)
         {
             var capture = _captures[i];
-            if (capture.PointerId != pointer.PointerId || capture.FromKey || capture.Target is not Selectable control)
+            // Sliders and sticks take drags themselves; only what is pressed, not dragged, lets the view scroll.
+            if (capture.PointerId != pointer.PointerId || capture.FromKey || capture.Target is not (Button or Toggle))
             {
                 continue;
             }
+            var control = (Selectable)capture.Target;
             var scale = control.RectTransform.Canvas?.Scale ?? Canvas.CurrentScale;
             if (Vector2.Distance(pointer.Position, capture.Start) < DragThreshold * scale
                 || control.GetComponentInParent<ScrollView>() is not { IsActiveAndEnabled: true } view)

@@ -112,6 +112,27 @@ public sealed class FocusNavigationTests : IDisposable
     }
 
     [Fact]
+    public void Enter_let_go_after_the_focused_button_went_away_leaves_the_next_enter_to_the_new_focus()
+    {
+        _ui.Canvas.Navigation = true;
+        var first = Choice(1, new Vector2(300f, 200f));
+        Tap(Key.Down);
+        _ui.Input.PressKey(Key.Enter);
+        _ui.Host.Step();
+        first.GameObject.SetActive(false);
+        _ui.Host.Step();
+        _ui.Input.ReleaseKey(Key.Enter);
+        _ui.Host.Step();
+
+        var second = Choice(2, new Vector2(300f, 400f));
+        Tap(Key.Down);
+        Assert.Same(second, Ui.Focused);
+        Tap(Key.Enter);
+
+        Assert.Equal(["Choose(2)"], _ui.Receiver.Calls);
+    }
+
+    [Fact]
     public void A_canvas_without_navigation_never_takes_the_focus()
     {
         _ui.AddButton("Fire", new Vector2(300f, 200f), new Vector2(200f, 80f));

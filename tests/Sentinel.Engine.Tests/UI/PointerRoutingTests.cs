@@ -1,4 +1,6 @@
 using System.Numerics;
+using Sentinel.Engine.Automation;
+using Sentinel.Engine.Core;
 using Sentinel.Engine.Input;
 using Sentinel.Engine.UI;
 
@@ -172,6 +174,94 @@ public class PointerRoutingTests
 
         Assert.Equal(["Fire(True)", "Fire(False)"], ui.Receiver.Calls);
         Assert.False(fire.IsPressed);
+    }
+
+    [Fact]
+    public void A_key_held_on_a_button_that_is_destroyed_lets_go_and_then_presses_the_next_button_bound_to_it()
+    {
+        using var ui = new UiFixture();
+        ui.Canvas.KeyBindings = new KeyBindingTable().Bind(Key.Space, nameof(Journal.Choose));
+        var first = ui.AddButton("First", new Vector2(100f, 100f), new Vector2(100f, 100f));
+        first.AddClick(ui.Receiver.GameObject, nameof(Journal.Choose), 1);
+
+        ui.Input.PressKey(Key.Space);
+        ui.Host.Step();
+        EngineObject.Destroy(first.GameObject);
+        ui.Host.Step();
+        ui.Input.ReleaseKey(Key.Space);
+        ui.Host.Step();
+        var second = ui.AddButton("Second", new Vector2(400f, 100f), new Vector2(100f, 100f));
+        second.AddClick(ui.Receiver.GameObject, nameof(Journal.Choose), 2);
+        TapKey(ui, Key.Space);
+
+        Assert.Equal(["Choose(2)"], ui.Receiver.Calls);
+        Assert.False(second.IsPressed);
+    }
+
+    [Fact]
+    public void A_dialogue_a_click_opens_over_the_same_place_does_not_take_that_click()
+    {
+        using var ui = new UiFixture();
+        var buy = ui.AddButton("Buy", new Vector2(300f, 200f), new Vector2(200f, 80f));
+        buy.AddClick(ui.Receiver.GameObject, nameof(Journal.Choose), 1);
+        var dialogue = ui.Root.CreateChild("Dialogue").Fill();
+        dialogue.GameObject.AddComponent<ModalDialog>();
+        var yes = ui.AddButton("Yes", new Vector2(300f, 200f), new Vector2(200f, 80f), dialogue);
+        yes.AddClick(ui.Receiver.GameObject, nameof(Journal.Choose), 2);
+        dialogue.GameObject.SetActive(false);
+        buy.Clicked += () => dialogue.GameObject.SetActive(true);
+
+        ui.Tap(new Vector2(300f, 200f));
+        ui.Host.Step(2);
+
+        Assert.Equal(["Choose(1)"], ui.Receiver.Calls);
+        Assert.False(yes.IsPressed);
+    }
+
+    [Fact]
+    public void Controls_hidden_while_held_end_their_hold_once_without_a_click()
+    {
+        using var ui = new UiFixture();
+        var fire = ui.AddButton("Fire", new Vector2(100f, 100f), new Vector2(100f, 100f));
+        fire.AddPointerDown(ui.Receiver.GameObject, nameof(Journal.Fire), true);
+        fire.AddPointerUp(ui.Receiver.GameObject, nameof(Journal.Fire), false);
+        fire.AddClick(ui.Receiver.GameObject, nameof(Journal.Pause));
+        var stickRect = ui.Root.CreateChild("Stick").Place(Vector2.Zero, new Vector2(400f, 400f), new Vector2(200f, 200f), new Vector2(0.5f, 0.5f));
+        stickRect.GameObject.AddComponent<Image>();
+        var stick = stickRect.GameObject.AddComponent<Joystick>();
+        stick.AddBinding(ControlTrigger.PointerUp, ui.Receiver.GameObject, nameof(Journal.Choose), 5);
+        var padRect = ui.Root.CreateChild("LookPad").Place(Vector2.Zero, new Vector2(900f, 400f), new Vector2(300f, 300f), new Vector2(0.5f, 0.5f));
+        padRect.GameObject.AddComponent<Image>();
+        var pad = padRect.GameObject.AddComponent<DragArea>();
+        var ends = new List<Vector2>();
+        pad.DragEnded += ends.Add;
+
+        ui.Input.PointerDown(1, new Vector2(100f, 100f));
+        ui.Input.PointerDown(2, new Vector2(400f, 400f));
+        ui.Input.PointerDown(3, new Vector2(900f, 400f));
+        ui.Host.Step();
+        ui.Input.PointerMove(2, new Vector2(450f, 400f));
+        ui.Input.PointerMove(3, new Vector2(950f, 420f));
+        ui.Host.Step();
+        foreach (var control in new[] { fire.GameObject, stickRect.GameObject, padRect.GameObject })
+        {
+            control.SetActive(false);
+        }
+        ui.Host.Step();
+        Assert.Equal(0f, ui.Input.Axes.GetAxisRaw("Horizontal"));
+        foreach (var control in new[] { fire.GameObject, stickRect.GameObject, padRect.GameObject })
+        {
+            control.SetActive(true);
+        }
+        ui.Host.Step();
+        ui.Input.PointerUp(1, new Vector2(100f, 100f));
+        ui.Input.PointerUp(2, new Vector2(450f, 400f));
+        ui.Input.PointerUp(3, new Vector2(950f, 420f));
+        ui.Host.Step();
+
+        Assert.Equal(["Fire(True)", "Fire(False)", "Choose(5)"], ui.Receiver.Calls);
+        Assert.Equal([new Vector2(950f, 420f)], ends);
+        Assert.False(fire.IsPressed || stick.IsPressed || pad.IsDragging);
     }
 
     private static void TapKey(UiFixture ui, Key key)

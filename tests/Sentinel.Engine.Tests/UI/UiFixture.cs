@@ -53,6 +53,17 @@ internal sealed class UiFixture : IDisposable
         _host.Step();
     }
 
+    /// <summary>Pointer 1 pressed at <paramref name="from"/>, moved to <paramref name="to"/> and let go there, one frame each.</summary>
+    public void Drag(Vector2 from, Vector2 to)
+    {
+        Input.PointerDown(1, from);
+        _host.Step();
+        Input.PointerMove(1, to);
+        _host.Step();
+        Input.PointerUp(1, to);
+        _host.Step();
+    }
+
     public void Dispose()
     {
         _host.Dispose();

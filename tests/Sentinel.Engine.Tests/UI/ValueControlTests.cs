@@ -16,12 +16,7 @@ public class ValueControlTests
         slider.FillImage = fill;
         slider.AddValueChanged(ui.Receiver.GameObject, nameof(Journal.Volume));
 
-        ui.Input.PointerDown(1, new Vector2(150f, 110f));
-        ui.Host.Step();
-        ui.Input.PointerMove(1, new Vector2(500f, 110f));
-        ui.Host.Step();
-        ui.Input.PointerUp(1, new Vector2(500f, 110f));
-        ui.Host.Step();
+        ui.Drag(new Vector2(150f, 110f), new Vector2(500f, 110f));
         Assert.True(slider.TrySetValue(0.3f));
         slider.SetValueWithoutNotify(0.8f);
 
@@ -100,5 +95,24 @@ public class ValueControlTests
         // The card has scrolled out of the viewport: a tap where it was lands on the list, not on it.
         ui.Tap(new Vector2(250f, 150f));
         Assert.Empty(ui.Receiver.Calls);
+    }
+
+    [Fact]
+    public void A_slider_inside_a_scroll_view_keeps_its_drag_and_the_view_stays_put()
+    {
+        using var ui = new UiFixture();
+        var viewport = ui.Root.CreateChild("List").Place(Vector2.Zero, new Vector2(100f, 100f), new Vector2(400f, 200f), Vector2.Zero);
+        viewport.GameObject.AddComponent<Image>();
+        var content = viewport.CreateChild("Content").Place(Vector2.Zero, Vector2.Zero, new Vector2(400f, 500f), Vector2.Zero);
+        var view = viewport.GameObject.AddComponent<ScrollView>();
+        view.Content = content;
+        var rect = content.CreateChild("Volume").Place(Vector2.Zero, new Vector2(200f, 50f), new Vector2(300f, 40f), new Vector2(0.5f, 0.5f));
+        rect.GameObject.AddComponent<Image>();
+        var slider = rect.GameObject.AddComponent<Slider>();
+
+        ui.Drag(new Vector2(200f, 150f), new Vector2(420f, 120f));
+
+        Assert.Equal(0.9f, slider.Value, 3);
+        Assert.Equal(Vector2.Zero, view.Offset);
     }
 }
