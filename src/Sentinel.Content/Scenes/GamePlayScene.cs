@@ -28,6 +28,6 @@ public static class GamePlayScene
         GameplayRoots.Build(manager);
         manager.mainMenu = mainMenu;
         manager.ssDetails = [levelSelection, levelSelectionCam];
-        HouseAdsOverlay.Build();
+        AdsOverlay.Build();
     }
 }
