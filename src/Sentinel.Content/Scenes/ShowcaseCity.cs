@@ -156,8 +156,8 @@ public static class ShowcaseCity
         var shirts = _shirts.Select(hex => new Material("Shirt", Color.FromHex(hex))).ToArray();
         var skin = new Material("Skin", Color.FromHex(0xE9B894));
         // Sixty of each: coarser than the shared shapes, since every vertex is paid for every frame.
-        var body = Primitives.CreateCapsule(0.5f, 2f, segments: 10, capRings: 3);
-        var head = Primitives.CreateSphere(0.5f, segments: 10, rings: 6);
+        var body = Primitives.WithLowDetail(Primitives.CreateCapsule(0.5f, 2f, segments: 10, capRings: 3), Primitives.CreateCapsule(0.5f, 2f, segments: 6, capRings: 2));
+        var head = Primitives.WithLowDetail(Primitives.CreateSphere(0.5f, segments: 10, rings: 6), Primitives.CreateSphere(0.5f, segments: 6, rings: 4));
         // Half walk the park's sidewalk, the rest the sidewalks of the blocks beside it.
         Vector3[] loops = [Vector3.Zero, new(BlockPitch, 0f, 0f), new(-BlockPitch, 0f, 0f), new(0f, 0f, BlockPitch)];
         for (var i = 0; i < 60; i++)

@@ -83,7 +83,12 @@ public sealed class LitShader
         return new LitShader(shader, instanced);
     }
 
-    public void Unload() => Raylib.UnloadMaterial(RayMaterial);
+    public unsafe void Unload()
+    {
+        // The shadow map is borrowed from the bake, which frees it; Raylib would free every map's texture.
+        RayMaterial.Maps[(int)MaterialMapIndex.Metalness].Texture = default;
+        Raylib.UnloadMaterial(RayMaterial);
+    }
 
     /// <summary>Sets what stays the same over the frame: the sun, ambient, fog, the eye and the point lights.</summary>
     public void SetFrame(FrameLighting lighting)

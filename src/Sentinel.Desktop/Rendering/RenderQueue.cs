@@ -29,15 +29,17 @@ public sealed class RenderQueue(GpuMeshCache meshes, FrameStats stats)
             {
                 continue;
             }
-            var mesh = renderer.Mesh!;
             var matrix = renderer.Transform.LocalToWorldMatrix;
-            var bounds = mesh.Bounds;
+            var bounds = renderer.Mesh!.Bounds;
             var scale = MathF.Max(new Vector3(matrix.M11, matrix.M12, matrix.M13).Length(),
                 MathF.Max(new Vector3(matrix.M21, matrix.M22, matrix.M23).Length(), new Vector3(matrix.M31, matrix.M32, matrix.M33).Length()));
-            if (!view.Sees(Vector3.Transform(bounds.Center, matrix), bounds.Size.Length() * 0.5f * scale))
+            var centre = Vector3.Transform(bounds.Center, matrix);
+            var radius = bounds.Size.Length() * 0.5f * scale;
+            if (!view.Sees(centre, radius))
             {
                 continue;
             }
+            var mesh = DetailLevel.For(renderer.Mesh, view.PixelRadius(centre, radius));
             var placed = WorldAxes.ToRaylib(matrix);
             for (var sub = 0; sub < mesh.SubMeshes.Count; sub++)
             {
@@ -92,7 +94,7 @@ public sealed class RenderQueue(GpuMeshCache meshes, FrameStats stats)
                 continue;
             }
             // Without the shader each part is a draw of its own in Raylib's plain material.
-            SetColor(fallback, group.Material);
+            SetFallbackColor(fallback, group.Material);
             for (var i = 0; i < group.Count; i++)
             {
                 Raylib.DrawMesh(group.Mesh.Mesh, fallback, group.Transforms[i]);
@@ -102,7 +104,8 @@ public sealed class RenderQueue(GpuMeshCache meshes, FrameStats stats)
         return used;
     }
 
-    private static unsafe void SetColor(RayMaterial material, Material source) =>
+    /// <summary>Sets the plain material's colour to <paramref name="source"/>'s, for drawing without the lit shader.</summary>
+    public static unsafe void SetFallbackColor(RayMaterial material, Material source) =>
         material.Maps[(int)MaterialMapIndex.Albedo].Color = WorldAxes.ToRaylib(source.Color);
 
     private Group GroupFor(GpuMesh mesh, Material material)
