@@ -106,7 +106,7 @@ public sealed class StaticGeometry(FrameStats stats)
             if (shader is null)
             {
                 // The plain material keeps the colour of whatever it drew last.
-                RenderQueue.SetFallbackColor(fallback, material);
+                RenderQueue.SetFallbackColor(fallback, material.Color);
             }
             shader?.SetMaterial(material);
             Raylib.DrawMesh(mesh.Mesh, shader?.RayMaterial ?? fallback, Matrix4x4.Identity);
