@@ -20,6 +20,7 @@ public static class ShowcaseCity
     private static readonly uint[] _facades = [0xE8D8BE, 0xC9734F, 0x8FB2C9, 0xE3B75A, 0xB9C2C8, 0xD98E7A, 0x9DBF8E, 0xF0EEE6, 0x7E8FA6];
     private static readonly uint[] _shirts = [0xD9453B, 0x3B7DD9, 0xF2C230, 0x4CAF6A, 0xF08A24, 0x8E5CC9];
     private static readonly uint[] _paints = [0xE0322B, 0x2F6FD6, 0xF5F5F0, 0x2C2F36, 0xF2B705, 0x3FA56B];
+    private static readonly Material _vertexColours = new("Vertex colours", Color.White);
 
     public static void Build()
     {
@@ -153,11 +154,21 @@ public static class ShowcaseCity
 
     private static void BuildFigures(Random random)
     {
-        var shirts = _shirts.Select(hex => new Material("Shirt", Color.FromHex(hex))).ToArray();
         var skin = new Material("Skin", Color.FromHex(0xE9B894));
         // Sixty of each: coarser than the shared shapes, since every vertex is paid for every frame.
         var body = Primitives.CreateCapsule(0.5f, 2f, segments: 10, capRings: 3);
         var head = Primitives.CreateSphere(0.5f, segments: 10, rings: 6);
+        var coarseBody = Primitives.CreateCapsule(0.5f, 2f, segments: 6, capRings: 2);
+        var coarseHead = Primitives.CreateSphere(0.5f, segments: 6, rings: 4);
+        // One mesh per shirt colour, body and head together: one instance a figure.
+        var looks = _shirts.Select(hex =>
+        {
+            var shirt = new Material("Shirt", Color.FromHex(hex));
+            Mesh Figure(Mesh torso, Mesh skull) => Merged("Figure",
+                new StaticPart(torso, 0, Place(new Vector3(0f, 0.78f, 0f), new Vector3(0.55f, 0.78f, 0.42f)), shirt),
+                new StaticPart(skull, 0, Place(new Vector3(0f, 1.78f, 0f), new Vector3(0.36f, 0.4f, 0.36f)), skin));
+            return Primitives.WithLowDetail(Figure(body, head), Figure(coarseBody, coarseHead));
+        }).ToArray();
         // Half walk the park's sidewalk, the rest the sidewalks of the blocks beside it.
         Vector3[] loops = [Vector3.Zero, new(BlockPitch, 0f, 0f), new(-BlockPitch, 0f, 0f), new(0f, 0f, BlockPitch)];
         for (var i = 0; i < 60; i++)
@@ -168,8 +179,7 @@ public static class ShowcaseCity
             walk.halfSize = ParkLoop + ((i & 1) == 0 ? 0f : 0.9f);
             walk.speed = (1.1f + (float)random.NextDouble() * 0.6f) * ((i & 1) == 0 ? 1f : -1f);
             walk.distance = (float)random.NextDouble() * 8f * walk.halfSize;
-            Part(figure, "Body", body, new Vector3(0f, 0.78f, 0f), new Vector3(0.55f, 0.78f, 0.42f), shirts[i % shirts.Length]);
-            Part(figure, "Head", head, new Vector3(0f, 1.78f, 0f), new Vector3(0.36f, 0.4f, 0.36f), skin);
+            Part(figure, "Body", looks[i % looks.Length], Vector3.Zero, Vector3.One, _vertexColours);
             var shadow = figure.AddComponent<BlobShadow>();
             shadow.Radius = 0.55f;
             shadow.GroundHeight = SidewalkHeight;
@@ -178,9 +188,14 @@ public static class ShowcaseCity
 
     private static void BuildCars(Random random)
     {
-        var paints = _paints.Select(hex => new Material("Paint", Color.FromHex(hex))).ToArray();
         var glass = new Material("Glass", Color.FromHex(0x23303F));
         var tyres = new Material("Tyre", Color.FromHex(0x1C1C1E));
+        // One mesh per paint, its colours in the vertices: one instance a car.
+        var models = _paints.Select(hex => Merged("Car",
+            new StaticPart(Primitives.Box, 0, Place(new Vector3(0f, 0.7f, 0f), new Vector3(1.9f, 0.75f, 4.3f)), new Material("Paint", Color.FromHex(hex))),
+            new StaticPart(Primitives.Box, 0, Place(new Vector3(0f, 1.35f, -0.3f), new Vector3(1.7f, 0.6f, 2.3f)), glass),
+            new StaticPart(Primitives.Box, 0, Place(new Vector3(0f, 0.35f, 1.3f), new Vector3(2.05f, 0.7f, 0.7f)), tyres),
+            new StaticPart(Primitives.Box, 0, Place(new Vector3(0f, 0.35f, -1.3f), new Vector3(2.05f, 0.7f, 0.7f)), tyres))).ToArray();
         for (var i = 0; i < 30; i++)
         {
             var car = new GameObject("Car");
@@ -190,15 +205,21 @@ public static class ShowcaseCity
             drive.halfSize = BlockPitch * 0.5f + (inner ? -2.6f : 2.6f);
             drive.speed = (inner ? 1f : -1f) * (7f + (float)random.NextDouble() * 2f);
             drive.distance = i / 2 * (8f * drive.halfSize / 15f) + (inner ? 0f : 5f);
-            Part(car, "Body", Primitives.Box, new Vector3(0f, 0.7f, 0f), new Vector3(1.9f, 0.75f, 4.3f), paints[i % paints.Length]);
-            Part(car, "Cabin", Primitives.Box, new Vector3(0f, 1.35f, -0.3f), new Vector3(1.7f, 0.6f, 2.3f), glass);
-            Part(car, "Wheels front", Primitives.Box, new Vector3(0f, 0.35f, 1.3f), new Vector3(2.05f, 0.7f, 0.7f), tyres);
-            Part(car, "Wheels back", Primitives.Box, new Vector3(0f, 0.35f, -1.3f), new Vector3(2.05f, 0.7f, 0.7f), tyres);
+            Part(car, "Body", models[i % models.Length], Vector3.Zero, Vector3.One, _vertexColours);
             var shadow = car.AddComponent<BlobShadow>();
             shadow.Radius = 2.3f;
             shadow.Opacity = 0.4f;
         }
     }
+
+    // Plain parts merged into one mesh with their colours in the vertices, drawn in white.
+    private static Mesh Merged(string name, params StaticPart[] parts)
+    {
+        var batches = StaticBatcher.Merge(parts);
+        return batches.Count == 1 ? batches[0].Mesh : throw new ArgumentException($"{name}: only plain materials merge into one mesh.", nameof(parts));
+    }
+
+    private static Matrix4x4 Place(Vector3 position, Vector3 scale) => Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(position);
 
     private static void BuildFire(Vector3 at)
     {

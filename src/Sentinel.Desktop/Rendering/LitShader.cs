@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Sentinel.Engine.Core;
 using Sentinel.Engine.Rendering;
+using Color = Sentinel.Engine.Rendering.Color;
 using Material = Sentinel.Engine.Rendering.Material;
 using RayMaterial = Raylib_cs.Material;
 
@@ -33,10 +34,12 @@ public sealed class LitShader
     private readonly int _pointSpot;
     private readonly int _lightViewProjection;
     private readonly int _shadows;
+    private readonly bool _instanced;
     private Material? _applied;
 
     private unsafe LitShader(Shader shader, bool instanced)
     {
+        _instanced = instanced;
         if (instanced)
         {
             shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
@@ -83,7 +86,12 @@ public sealed class LitShader
         return new LitShader(shader, instanced);
     }
 
-    public void Unload() => Raylib.UnloadMaterial(RayMaterial);
+    public unsafe void Unload()
+    {
+        // The shadow map is borrowed from the bake, which frees it; Raylib would free every map's texture.
+        RayMaterial.Maps[(int)MaterialMapIndex.Metalness].Texture = default;
+        Raylib.UnloadMaterial(RayMaterial);
+    }
 
     /// <summary>Sets what stays the same over the frame: the sun, ambient, fog, the eye and the point lights.</summary>
     public void SetFrame(FrameLighting lighting)
@@ -120,10 +128,14 @@ public sealed class LitShader
         }
     }
 
-    /// <summary>Sets a material's values, skipping the uniforms when the same material was the last one set.</summary>
+    /// <summary>
+    /// Sets a material's values, skipping the uniforms when the same material was the last one set.
+    /// Instanced parts bring their own colour, so only the material's alpha applies to them.
+    /// </summary>
     public unsafe void SetMaterial(Material material)
     {
-        RayMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = WorldAxes.ToRaylib(material.Color);
+        var colour = _instanced ? Color.White with { A = material.Color.A } : material.Color;
+        RayMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = WorldAxes.ToRaylib(colour);
         if (ReferenceEquals(material, _applied))
         {
             return;

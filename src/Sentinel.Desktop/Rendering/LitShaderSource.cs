@@ -6,7 +6,7 @@ namespace Sentinel.Desktop.Rendering;
 /// even a street-sized one fogs right). Per pixel: the baked shadow map's test, the procedural
 /// surface patterns, emissive colour and the fog itself. Under the software rasteriser pixels are the cost (a per-pixel point light
 /// took a third of the frame), so the per-pixel part stays small. The same source compiles twice: for merged static meshes (placed
-/// by a uniform) and for instanced parts (placed by a per-instance matrix attribute).
+/// by a uniform) and for instanced parts (placed and coloured by a per-instance matrix attribute).
 /// </summary>
 public static class LitShaderSource
 {
@@ -48,16 +48,22 @@ public static class LitShaderSource
         void main()
         {
         #ifdef INSTANCED
+            // The matrix's unused bottom row carries the part's colour.
             mat4 model = instanceTransform;
+            vec3 tint = vec3(model[0][3], model[1][3], model[2][3]);
+            model[0][3] = 0.0;
+            model[1][3] = 0.0;
+            model[2][3] = 0.0;
             gl_Position = mvp * model * vec4(vertexPosition, 1.0);
+            fragColor = vertexColor * vec4(tint, 1.0);
         #else
             mat4 model = matModel;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+            fragColor = vertexColor;
         #endif
             fragWorld = (model * vec4(vertexPosition, 1.0)).xyz;
             vec3 n = normalize(mat3(model) * vertexNormal);
             fragNormal = n;
-            fragColor = vertexColor;
             fragDepth = dot(fragWorld - viewPosition, viewForward);
             fragShadow = lightViewProjection * vec4(fragWorld, 1.0);
             vec3 light = n.y >= 0.0 ? mix(ambientEquator, ambientSky, n.y) : mix(ambientEquator, ambientGround, -n.y);

@@ -1,19 +1,23 @@
 using System.Numerics;
 using Raylib_cs;
 using Sentinel.Engine.Rendering;
+using EngineColor = Sentinel.Engine.Rendering.Color;
 using Material = Sentinel.Engine.Rendering.Material;
 using RayMaterial = Raylib_cs.Material;
 
 namespace Sentinel.Desktop.Rendering;
 
 /// <summary>
-/// The moving renderers of a frame, grouped by mesh and material and drawn one instanced call per
-/// group, groups sorted by material so the shader's uniforms change as rarely as possible.
+/// The moving renderers of a frame, grouped by mesh and material state and drawn one instanced call
+/// per group, groups sorted by material so the shader's uniforms change as rarely as possible.
+/// Opaque materials that differ only in colour share a group: each part's colour rides in the
+/// unused bottom row of its instance matrix. Transparent ones keep a group per material (its alpha).
 /// </summary>
 public sealed class RenderQueue(GpuMeshCache meshes, FrameStats stats)
 {
     private readonly Dictionary<(GpuMesh Mesh, Material Material), Group> _groups = [];
     private readonly List<Group> _ordered = [];
+    private readonly Dictionary<MaterialState, Material> _representatives = [];
 
     /// <summary>Collects the visible sub-meshes of every enabled dynamic renderer the view sees.</summary>
     public void Collect(SlotList<MeshRenderer> renderers, in ViewFrustum view)
@@ -29,19 +33,22 @@ public sealed class RenderQueue(GpuMeshCache meshes, FrameStats stats)
             {
                 continue;
             }
-            var mesh = renderer.Mesh!;
             var matrix = renderer.Transform.LocalToWorldMatrix;
-            var bounds = mesh.Bounds;
+            var bounds = renderer.Mesh!.Bounds;
             var scale = MathF.Max(new Vector3(matrix.M11, matrix.M12, matrix.M13).Length(),
                 MathF.Max(new Vector3(matrix.M21, matrix.M22, matrix.M23).Length(), new Vector3(matrix.M31, matrix.M32, matrix.M33).Length()));
-            if (!view.Sees(Vector3.Transform(bounds.Center, matrix), bounds.Size.Length() * 0.5f * scale))
+            var centre = Vector3.Transform(bounds.Center, matrix);
+            var radius = bounds.Size.Length() * 0.5f * scale;
+            if (!view.Sees(centre, radius))
             {
                 continue;
             }
+            var mesh = DetailLevel.For(renderer.Mesh, view.PixelRadius(centre, radius));
             var placed = WorldAxes.ToRaylib(matrix);
             for (var sub = 0; sub < mesh.SubMeshes.Count; sub++)
             {
-                GroupFor(meshes.Get(mesh, sub), renderer.MaterialFor(sub)).Add(placed);
+                var material = renderer.MaterialFor(sub);
+                GroupFor(meshes.Get(mesh, sub), material).Add(placed, material.Color);
             }
         }
     }
@@ -92,21 +99,34 @@ public sealed class RenderQueue(GpuMeshCache meshes, FrameStats stats)
                 continue;
             }
             // Without the shader each part is a draw of its own in Raylib's plain material.
-            SetColor(fallback, group.Material);
             for (var i = 0; i < group.Count; i++)
             {
-                Raylib.DrawMesh(group.Mesh.Mesh, fallback, group.Transforms[i]);
+                var transform = group.Transforms[i];
+                SetFallbackColor(fallback, new EngineColor(transform.M41, transform.M42, transform.M43, group.Material.Color.A));
+                transform.M41 = transform.M42 = transform.M43 = 0f;
+                Raylib.DrawMesh(group.Mesh.Mesh, fallback, transform);
                 stats.DrawCalls++;
             }
         }
         return used;
     }
 
-    private static unsafe void SetColor(RayMaterial material, Material source) =>
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = WorldAxes.ToRaylib(source.Color);
+    /// <summary>Sets the plain material's colour, for drawing without the lit shader.</summary>
+    public static unsafe void SetFallbackColor(RayMaterial material, EngineColor colour) =>
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = WorldAxes.ToRaylib(colour);
 
     private Group GroupFor(GpuMesh mesh, Material material)
     {
+        if (!material.IsTransparent)
+        {
+            var state = MaterialState.Of(material);
+            // A material edited since it was chosen no longer speaks for its old state.
+            if (!_representatives.TryGetValue(state, out var representative) || MaterialState.Of(representative) != state)
+            {
+                _representatives[state] = representative = material;
+            }
+            material = representative;
+        }
         if (!_groups.TryGetValue((mesh, material), out var group))
         {
             group = new Group(mesh, material);
@@ -130,8 +150,12 @@ public sealed class RenderQueue(GpuMeshCache meshes, FrameStats stats)
 
         public int Count { get; set; }
 
-        public void Add(Matrix4x4 transform)
+        /// <summary>Adds a part placed by <paramref name="transform"/> (Raylib's layout, affine) in <paramref name="colour"/>.</summary>
+        public void Add(Matrix4x4 transform, EngineColor colour)
         {
+            transform.M41 = colour.R;
+            transform.M42 = colour.G;
+            transform.M43 = colour.B;
             if (Count == Transforms.Length)
             {
                 var grown = Transforms;

@@ -80,7 +80,7 @@ public sealed class SceneLayer : IDrawLayer
         Raylib.ClearBackground(WorldAxes.ToRaylib(settings.SkyHorizon));
         var rebuilt = _staticGeometry.Update(scene);
         UpdateShadows(scene, rebuilt);
-        var view = new ViewFrustum(camera, Camera.Aspect);
+        var view = new ViewFrustum(camera, Camera.Aspect, Screen.Height);
 
         BeginCamera(camera);
         _lighting.Gather(scene, camera.Transform.Position, camera.Transform.Forward);

@@ -5,6 +5,7 @@ using Sentinel.Engine.Core;
 using Sentinel.Engine.Rendering;
 using BoundingBox = Sentinel.Engine.Rendering.BoundingBox;
 using Material = Sentinel.Engine.Rendering.Material;
+using Mesh = Sentinel.Engine.Rendering.Mesh;
 
 namespace Sentinel.Desktop.Rendering;
 
@@ -19,6 +20,7 @@ public sealed class StaticGeometry(FrameStats stats)
 
     private readonly List<(GpuMesh Mesh, Material Material, BoundingBox Bounds, bool Transparent)> _batches = [];
     private readonly List<GpuMesh> _casters = [];
+    private readonly Dictionary<Mesh, int> _sourceVersions = new(ReferenceEqualityComparer.Instance);
     private int _version = -1;
 
     /// <summary>The opaque batches, which cast the baked shadows.</summary>
@@ -33,7 +35,7 @@ public sealed class StaticGeometry(FrameStats stats)
     /// <summary>Merges the static renderers again if they changed; true when it did.</summary>
     public bool Update(RenderScene scene)
     {
-        if (scene.StaticVersion == _version)
+        if (scene.StaticVersion == _version && !SourceEdited())
         {
             return false;
         }
@@ -42,6 +44,10 @@ public sealed class StaticGeometry(FrameStats stats)
         var watch = Stopwatch.StartNew();
         var vertices = 0;
         var parts = StaticBatcher.PartsOf(scene.StaticRenderers);
+        foreach (var part in parts)
+        {
+            _sourceVersions.TryAdd(part.Mesh, part.Mesh.Version);
+        }
         CasterBounds = StandingBounds(parts);
         foreach (var batch in StaticBatcher.Merge(parts))
         {
@@ -61,7 +67,19 @@ public sealed class StaticGeometry(FrameStats stats)
         return true;
     }
 
-    /// <summary>Draws the opaque batches, or the transparent ones.</summary>
+    // A mesh of a static renderer edited in place (Mesh.MarkChanged) needs the batches merged again.
+    private bool SourceEdited()
+    {
+        foreach (var (mesh, version) in _sourceVersions)
+        {
+            if (mesh.Version != version)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     private static BoundingBox StandingBounds(List<StaticPart> parts)
     {
         BoundingBox? union = null;
@@ -76,6 +94,7 @@ public sealed class StaticGeometry(FrameStats stats)
         return union ?? default;
     }
 
+    /// <summary>Draws the opaque batches, or the transparent ones.</summary>
     public void Draw(LitShader? shader, Raylib_cs.Material fallback, in ViewFrustum view, bool transparent)
     {
         foreach (var (mesh, material, bounds, isTransparent) in _batches)
@@ -83,6 +102,11 @@ public sealed class StaticGeometry(FrameStats stats)
             if (isTransparent != transparent || !view.Sees(bounds.Center, bounds.Size.Length() * 0.5f))
             {
                 continue;
+            }
+            if (shader is null)
+            {
+                // The plain material keeps the colour of whatever it drew last.
+                RenderQueue.SetFallbackColor(fallback, material.Color);
             }
             shader?.SetMaterial(material);
             Raylib.DrawMesh(mesh.Mesh, shader?.RayMaterial ?? fallback, Matrix4x4.Identity);
@@ -99,5 +123,6 @@ public sealed class StaticGeometry(FrameStats stats)
         }
         _batches.Clear();
         _casters.Clear();
+        _sourceVersions.Clear();
     }
 }

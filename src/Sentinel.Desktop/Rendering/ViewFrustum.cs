@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sentinel.Engine.Math;
+using Sentinel.Engine.Rendering;
 using Camera = Sentinel.Engine.Rendering.Camera;
 
 namespace Sentinel.Desktop.Rendering;
@@ -13,9 +14,13 @@ public readonly struct ViewFrustum
     private readonly float _tanX;
     private readonly float _near;
     private readonly float _far;
+    private readonly float _fieldOfView;
+    private readonly float _screenHeight;
 
-    public ViewFrustum(Camera camera, float aspect)
+    public ViewFrustum(Camera camera, float aspect, float screenHeight)
     {
+        _fieldOfView = camera.FieldOfView;
+        _screenHeight = screenHeight;
         _eye = camera.Transform.Position;
         _toView = Quaternion.Inverse(camera.Transform.Rotation);
         _tanY = MathF.Tan(camera.FieldOfView * 0.5f * Mathf.Deg2Rad);
@@ -23,6 +28,10 @@ public readonly struct ViewFrustum
         _near = camera.NearClipPlane;
         _far = camera.FarClipPlane;
     }
+
+    /// <summary>How many pixels of radius a sphere covers on screen.</summary>
+    public float PixelRadius(Vector3 centre, float radius) =>
+        DetailLevel.PixelRadius(radius, Vector3.Distance(centre, _eye), _fieldOfView, _screenHeight);
 
     /// <summary>True when a sphere may be seen (it is inside or crosses the view).</summary>
     public bool Sees(Vector3 centre, float radius)

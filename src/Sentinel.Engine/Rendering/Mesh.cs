@@ -15,6 +15,7 @@ public sealed class Mesh
     public const int MaxVertices = ushort.MaxValue;
 
     private readonly SubMesh[] _subMeshes;
+    private Mesh? _lowDetail;
 
     /// <summary>
     /// A mesh from parallel vertex arrays and a triangle index list. Without <paramref name="subMeshes"/>
@@ -79,6 +80,23 @@ public sealed class Mesh
 
     /// <summary>Local bounds of the vertices.</summary>
     public BoundingBox Bounds { get; private set; }
+
+    /// <summary>
+    /// A coarser stand-in that moving renderers draw instead when the mesh covers only a few pixels
+    /// on screen (<see cref="DetailLevel"/>); it must have as many sub-meshes. Null draws this mesh always.
+    /// </summary>
+    public Mesh? LowDetail
+    {
+        get => _lowDetail;
+        set
+        {
+            if (value is not null && value.SubMeshes.Count != _subMeshes.Length)
+            {
+                throw new ArgumentException($"{Name}: a low-detail mesh needs the same {_subMeshes.Length} sub-meshes; {value.Name} has {value.SubMeshes.Count}.", nameof(value));
+            }
+            _lowDetail = value;
+        }
+    }
 
     /// <summary>Raised by <see cref="MarkChanged"/>; the renderer uploads the mesh again when it moves.</summary>
     public int Version { get; private set; }

@@ -170,7 +170,9 @@ public sealed class ParticleSystem : Component, ISlotted
         _cycleTime += deltaTime;
         if (EmissionEnabled)
         {
-            _emitDebt += EmissionRate * deltaTime;
+            // More than a full system's worth is never owed: a huge rate would otherwise leave a debt
+            // that keeps the system full long after the rate comes down.
+            _emitDebt = MathF.Min(_emitDebt + EmissionRate * deltaTime, System.Math.Max(1, MaxParticles));
             var whole = (int)_emitDebt;
             _emitDebt -= whole;
             Emit(whole);

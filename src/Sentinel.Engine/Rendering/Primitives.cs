@@ -9,21 +9,22 @@ namespace Sentinel.Engine.Rendering;
 public static class Primitives
 {
     private const int RoundSegments = 16;
+    private const int CoarseSegments = 8;
 
     /// <summary>A 1×1×1 cube.</summary>
     public static Mesh Box { get; } = CreateBox(Vector3.One);
 
     /// <summary>A sphere of diameter 1.</summary>
-    public static Mesh Sphere { get; } = CreateSphere(0.5f);
+    public static Mesh Sphere { get; } = WithLowDetail(CreateSphere(0.5f), CreateSphere(0.5f, CoarseSegments, 6));
 
     /// <summary>A cylinder of diameter 1 and height 1 along y.</summary>
-    public static Mesh Cylinder { get; } = CreateCylinder(0.5f, 1f);
+    public static Mesh Cylinder { get; } = WithLowDetail(CreateCylinder(0.5f, 1f), CreateCylinder(0.5f, 1f, CoarseSegments));
 
     /// <summary>A capsule of diameter 1 and height 2 along y, the usual standing figure.</summary>
-    public static Mesh Capsule { get; } = CreateCapsule(0.5f, 2f);
+    public static Mesh Capsule { get; } = WithLowDetail(CreateCapsule(0.5f, 2f), CreateCapsule(0.5f, 2f, CoarseSegments, 3));
 
     /// <summary>A cone of base diameter 1 and height 1, its tip up.</summary>
-    public static Mesh Cone { get; } = CreateCone(0.5f, 1f);
+    public static Mesh Cone { get; } = WithLowDetail(CreateCone(0.5f, 1f), CreateCone(0.5f, 1f, CoarseSegments));
 
     /// <summary>A 1×1 square in the xz plane facing up.</summary>
     public static Mesh Plane { get; } = CreatePlane(1f, 1f);
@@ -119,6 +120,13 @@ public static class Primitives
         }
         AddCap(builder, segments, radius, -half, -Vector3.UnitY);
         return builder.Build("Cone");
+    }
+
+    /// <summary>Gives <paramref name="mesh"/> a coarser stand-in for when it is small on screen.</summary>
+    public static Mesh WithLowDetail(Mesh mesh, Mesh lowDetail)
+    {
+        mesh.LowDetail = lowDetail;
+        return mesh;
     }
 
     private static (float X, float Z) Around(float step, int segments)

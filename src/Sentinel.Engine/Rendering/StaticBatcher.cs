@@ -42,11 +42,11 @@ public static class StaticBatcher
     public static List<StaticBatch> Merge(IReadOnlyList<StaticPart> parts, int maxVertices = Mesh.MaxVertices)
     {
         var batches = new List<StaticBatch>();
-        var groups = new Dictionary<BatchKey, List<StaticPart>>();
-        var order = new List<BatchKey>();
+        var groups = new Dictionary<MaterialState, List<StaticPart>>();
+        var order = new List<MaterialState>();
         foreach (var part in parts)
         {
-            var key = BatchKey.Of(part.Material);
+            var key = MaterialState.Of(part.Material);
             if (!groups.TryGetValue(key, out var group))
             {
                 groups[key] = group = [];
@@ -61,7 +61,7 @@ public static class StaticBatcher
         return batches;
     }
 
-    private static void MergeGroup(List<StaticPart> group, BatchKey key, int maxVertices, List<StaticBatch> batches)
+    private static void MergeGroup(List<StaticPart> group, MaterialState key, int maxVertices, List<StaticBatch> batches)
     {
         // Tall things first: drawn before the ground they stand on, they spare it shading under the depth test.
         var tallestFirst = new (float Top, StaticPart Part)[group.Count];
@@ -106,22 +106,6 @@ public static class StaticBatcher
         return seen.Count;
     }
 
-    // What separates batches: everything about a material except its colour, which goes into the vertices.
-    private readonly record struct BatchKey(SurfacePattern Pattern, Color PatternColor, Vector2 PatternScale, Color Emissive, bool Unlit, bool Transparent)
-    {
-        public static BatchKey Of(Material material) =>
-            new(material.Pattern, material.PatternColor, material.PatternScale, material.Emissive, material.Unlit, material.IsTransparent);
-
-        public Material ToMaterial(string name) => new(name, Color.White)
-        {
-            Pattern = Pattern,
-            PatternColor = PatternColor,
-            PatternScale = PatternScale,
-            Emissive = Emissive,
-            Unlit = Unlit,
-        };
-    }
-
     private sealed class BatchWriter
     {
         private readonly List<Vector3> _vertices = [];
@@ -153,7 +137,7 @@ public static class StaticBatcher
             }
         }
 
-        public StaticBatch Finish(BatchKey key, int number)
+        public StaticBatch Finish(MaterialState key, int number)
         {
             var name = $"Static batch {number}";
             var mesh = new Mesh(name, [.. _vertices], [.. _normals], [.. _indices], [.. _colors]);

@@ -52,6 +52,24 @@ public sealed class ParticleEmissionTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(1e12f)]
+    [InlineData(-1e6f)]
+    public void After_a_huge_or_negative_rate_emission_follows_the_next_rate_at_once(float extreme)
+    {
+        _system.MaxParticles = 500;
+        _system.StartLifetime = 0.5f;
+        _system.EmissionRate = extreme;
+        _host.Step(30);
+        Assert.InRange(_system.ParticleCount, 0, 500);
+
+        _system.EmissionRate = 30f;
+        _host.Step(60);
+
+        // Only the last half second's particles, at the new rate, are alive.
+        Assert.InRange(_system.ParticleCount, 14, 16);
+    }
+
     [Fact]
     public void Bursts_fire_once_per_cycle_and_a_system_that_does_not_loop_stops_after_one()
     {
