@@ -64,7 +64,8 @@ public sealed class SceneLayer : IDrawLayer
         var settings = scene.Settings;
         if (camera is null)
         {
-            Raylib.ClearBackground(WorldAxes.ToRaylib(settings.SkyHorizon));
+            // Nothing to look through: a screen of interface only, or the frames between two scenes.
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
         }
         else
         {
