@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Sentinel.Content;
 using Sentinel.Content.Scenes;
@@ -10,15 +11,18 @@ namespace Sentinel.Bench.Scenes;
 
 /// <summary>
 /// The first build of "GamePlay" in the process (menu routing, as the flags start), then warm
-/// reloads in each routing mode, the way Restart, Next and Home load it: a request, then the frame
-/// that tears the old scene down and builds the new one. A few frames run between reloads so the
-/// scene being left has started and played.
+/// reloads the way Restart, Next and Home load it: a request, then the frame that tears the old
+/// scene down and builds the new one. Rounds go menu, selection, gameplay, so every mode is
+/// measured with the same compiled code; a few frames run before each reload so the scene being
+/// left has started and played.
 /// </summary>
 internal static class GamePlayReloads
 {
-    private const int WarmupReloads = 10;
-    private const int MeasuredReloads = 40;
-    private const int FramesBetweenReloads = 10;
+    // Builders run once per reload, so their code reaches its optimised form only after hundreds of
+    // reloads: measured here, reloads kept getting faster for about two seconds.
+    private static readonly TimeSpan _warmup = TimeSpan.FromSeconds(4);
+    private const int MeasuredRounds = 50;
+    private const int FramesBeforeReload = 10;
 
     public static int Run()
     {
@@ -34,28 +38,44 @@ internal static class GamePlayReloads
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"scene cold build: {cold.Milliseconds:F1} ms (menu, first build in the process), {cold.Bytes / 1024} KB allocated"));
 
-        foreach (var route in SceneRoute.All)
+        var routes = SceneRoute.All;
+        var warmupStart = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(warmupStart) < _warmup)
         {
-            var composedEveryTime = true;
-            var stats = ReloadStats.Measure(() =>
+            foreach (var route in routes)
             {
-                for (var i = 0; i < FramesBetweenReloads; i++)
-                {
-                    clock.Advance(TimedLoad.FrameSeconds);
-                    host.RunFrame();
-                }
-                route.Request();
-                var load = TimedLoad.Run(host, clock, GamePlayScene.Name);
-                composedEveryTime &= Composed(route);
-                return load;
-            }, WarmupReloads, MeasuredReloads);
-            if (!composedEveryTime)
-            {
-                return 1;
+                Reload(host, clock, route);
             }
-            Console.WriteLine(stats.Format(route.Label));
+        }
+        var loads = routes.Select(_ => new List<TimedLoad>(MeasuredRounds)).ToArray();
+        for (var round = 0; round < MeasuredRounds; round++)
+        {
+            for (var i = 0; i < routes.Count; i++)
+            {
+                var load = Reload(host, clock, routes[i]);
+                if (!Composed(routes[i]))
+                {
+                    return 1;
+                }
+                loads[i].Add(load);
+            }
+        }
+        for (var i = 0; i < routes.Count; i++)
+        {
+            Console.WriteLine(ReloadStats.Of(loads[i]).Format(routes[i].Label));
         }
         return 0;
+    }
+
+    private static TimedLoad Reload(GameHost host, ManualClock clock, SceneRoute route)
+    {
+        for (var i = 0; i < FramesBeforeReload; i++)
+        {
+            clock.Advance(TimedLoad.FrameSeconds);
+            host.RunFrame();
+        }
+        route.Request();
+        return TimedLoad.Run(host, clock, GamePlayScene.Name);
     }
 
     // A figure means nothing unless the scene was built and composed the way its flags asked.
