@@ -3,8 +3,9 @@ using Sentinel.Bench.Audio;
 using Sentinel.Bench.Core;
 using Sentinel.Bench.Frame;
 using Sentinel.Bench.Physics;
+using Sentinel.Bench.Scenes;
 
-IBenchmark[] benchmarks = [new CoreBenchmark(), new PhysicsBenchmark(), new AudioBenchmark(), new FrameBenchmark()];
+IBenchmark[] benchmarks = [new CoreBenchmark(), new PhysicsBenchmark(), new AudioBenchmark(), new FrameBenchmark(), new ScenesBenchmark()];
 
 var name = args.Length > 0 ? args[0] : "";
 foreach (var benchmark in benchmarks)
