@@ -82,14 +82,13 @@ internal static class ScriptTargets
     /// <summary>The one match a player's pointer can reach: what lies under an open modal dialogue does not count.</summary>
     private static IScriptControl Reachable(List<IScriptControl> matches, string what)
     {
-        var covered = matches.FindAll(static control => control.IsBlockedByModal);
-        if (covered.Count > 0 && covered.Count == matches.Count)
+        var reachable = matches.FindAll(static control => !control.IsBlockedByModal);
+        if (reachable.Count == 0 && matches.Count > 0)
         {
             throw new InvalidOperationException(
-                $"no active, interactable control {what} is reachable: an open modal dialogue covers {Names(covered)}");
+                $"no active, interactable control {what} is reachable: an open modal dialogue covers {Names(matches)}");
         }
-        matches.RemoveAll(static control => control.IsBlockedByModal);
-        return One(matches, what);
+        return One(reachable, what);
     }
 
     private static string Names(List<IScriptControl> controls) => string.Join(", ", controls.Select(static control => control.GameObject.Name));

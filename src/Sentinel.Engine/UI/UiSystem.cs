@@ -209,7 +209,7 @@ public sealed partial class UiSystem : HostSystem
 
     /// <summary>
     /// Lets go of every capture of the pointer; a key's capture lets go where it pressed, whatever
-    /// became of its control, and clicks unless a modal dialogue now covers the control, as a pointer's would not.
+    /// became of its control. Like a pointer's, it clicks only if no modal dialogue has opened over the control since.
     /// </summary>
     private void Release(int pointerId, Vector2? position = null)
     {
