@@ -10,6 +10,9 @@ public interface IScriptControl
 
     bool IsInteractable { get; }
 
+    /// <summary>An open modal dialogue is drawn over the control, so a player's pointer cannot reach it.</summary>
+    bool IsBlockedByModal { get; }
+
     string? Text { get; }
 
     /// <summary>Where the control sits in the 1280×720 reference layout.</summary>

@@ -4,6 +4,7 @@ using Sentinel.Engine.Core;
 using Sentinel.Engine.Hosting;
 using Sentinel.Engine.Input;
 using Sentinel.Engine.Storage;
+using Sentinel.Engine.UI;
 
 namespace Sentinel.Engine.Automation;
 
@@ -58,6 +59,8 @@ public sealed class ScriptRunner : HostSystem
     {
         try
         {
+            // Lay the screen out as the commands before this one left it, so a dialogue one of them opened already covers what lies under it.
+            _host.GetSystem<UiSystem>()?.Rebuild();
             Run(command, now);
         }
         catch (Exception exception)

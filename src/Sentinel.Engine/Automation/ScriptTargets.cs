@@ -8,7 +8,11 @@ internal static class ScriptTargets
 {
     public const string PlayerTag = "Player";
 
-    /// <summary>The one active, interactable control bound on <paramref name="trigger"/> to the operation (and argument, when given).</summary>
+    /// <summary>
+    /// The one active, interactable control bound on <paramref name="trigger"/> to the operation (and
+    /// argument, when given) that no open modal dialogue covers. A pointer-up may reach a covered
+    /// control: letting go ends a hold even after a dialogue opened over it.
+    /// </summary>
     public static IScriptControl Bound(ControlTrigger trigger, string operation, string? argument)
     {
         var matches = new List<IScriptControl>();
@@ -19,7 +23,8 @@ internal static class ScriptTargets
                 matches.Add(control);
             }
         }
-        return One(matches, $"bound on {trigger} to {operation}{(argument is null ? "" : " " + argument)}");
+        var what = $"bound on {trigger} to {operation}{(argument is null ? "" : " " + argument)}";
+        return trigger == ControlTrigger.PointerUp ? One(matches, what) : Reachable(matches, what);
     }
 
     public static IScriptControl Named(string name)
@@ -32,7 +37,7 @@ internal static class ScriptTargets
                 matches.Add(control);
             }
         }
-        return One(matches, $"on an object named {name}");
+        return Reachable(matches, $"on an object named {name}");
     }
 
     public static GameObject Player() =>
@@ -74,11 +79,25 @@ internal static class ScriptTargets
         return false;
     }
 
+    /// <summary>The one match a player's pointer can reach: what lies under an open modal dialogue does not count.</summary>
+    private static IScriptControl Reachable(List<IScriptControl> matches, string what)
+    {
+        var reachable = matches.FindAll(static control => !control.IsBlockedByModal);
+        if (reachable.Count == 0 && matches.Count > 0)
+        {
+            throw new InvalidOperationException(
+                $"no active, interactable control {what} is reachable: an open modal dialogue covers {Names(matches)}");
+        }
+        return One(reachable, what);
+    }
+
+    private static string Names(List<IScriptControl> controls) => string.Join(", ", controls.Select(static control => control.GameObject.Name));
+
     private static IScriptControl One(List<IScriptControl> matches, string what) => matches.Count switch
     {
         1 => matches[0],
         0 => throw new InvalidOperationException($"no active, interactable control {what}"),
         _ => throw new InvalidOperationException(
-            $"{matches.Count} active, interactable controls {what}: {string.Join(", ", matches.Select(static control => control.GameObject.Name))}"),
+            $"{matches.Count} active, interactable controls {what}: {Names(matches)}"),
     };
 }

@@ -22,6 +22,7 @@ internal static class UiDump
             writer.WriteNumber("h", rect.Height);
             writer.WriteEndObject();
             writer.WriteBoolean("interactable", control.IsInteractable);
+            writer.WriteBoolean("blocked", control.IsBlockedByModal);
             writer.WriteStartArray("bindings");
             foreach (var binding in control.Bindings)
             {

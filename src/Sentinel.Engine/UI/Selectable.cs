@@ -74,6 +74,8 @@ public abstract class Selectable : Component, IScriptControl, IPointerTarget
 
     public bool IsInteractable => _interactable && IsActiveAndEnabled;
 
+    public bool IsBlockedByModal => UiSystem.Current?.IsBlockedByModal(this) == true;
+
     /// <summary>The first label inside the control, if it has one.</summary>
     public virtual string? Text => GetComponentInChildren<Text>()?.Value;
 

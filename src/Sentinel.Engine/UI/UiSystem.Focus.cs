@@ -84,9 +84,9 @@ public sealed partial class UiSystem
     private void CollectFocusable()
     {
         _focusable.Clear();
-        for (var i = System.Math.Max(_topModal, 0); i < _elements.Count; i++)
+        for (var i = 0; i < _elements.Count; i++)
         {
-            if (_elements[i].Rect.GetComponent<Selectable>() is { IsInteractable: true } control and (Button or Slider or Toggle)
+            if (!IsCovered(i) && _elements[i].Rect.GetComponent<Selectable>() is { IsInteractable: true } control and (Button or Slider or Toggle)
                 && control.RectTransform.Canvas is { Navigation: true })
             {
                 _focusable.Add(control);

@@ -51,6 +51,25 @@ public sealed partial class UiSystem : HostSystem
     /// <summary>The control a pointer at this window position reaches, topmost first; null when none does or something blocks it.</summary>
     public IPointerTarget? HitTest(Vector2 screenPoint) => Hit(screenPoint, out _);
 
+    /// <summary>
+    /// Whether an open modal dialogue is drawn over the control in the current layout, so that no
+    /// pointer, bound key or focus press reaches it.
+    /// </summary>
+    public bool IsBlockedByModal(IPointerTarget control)
+    {
+        for (var i = 0; i < _elements.Count && IsCovered(i); i++)
+        {
+            if (_elements[i].Handler == control)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Everything drawn before the topmost open modal dialogue lies under it.</summary>
+    private bool IsCovered(int elementIndex) => elementIndex < _topModal;
+
     internal void Register(Canvas canvas)
     {
         if (!_canvases.Contains(canvas))
@@ -188,7 +207,10 @@ public sealed partial class UiSystem : HostSystem
         }
     }
 
-    /// <summary>Lets go of every capture of the pointer; a key's capture lets go where it pressed, whatever became of its control.</summary>
+    /// <summary>
+    /// Lets go of every capture of the pointer; a key's capture lets go where it pressed, whatever
+    /// became of its control. Like a pointer's, it clicks only if no modal dialogue has opened over the control since.
+    /// </summary>
     private void Release(int pointerId, Vector2? position = null)
     {
         for (var i = _captures.Count - 1; i >= 0; i--)
@@ -202,7 +224,7 @@ public sealed partial class UiSystem : HostSystem
             if (IsLive(capture.Target))
             {
                 var at = position ?? capture.Start;
-                var inside = capture.FromKey || HitTest(at) == capture.Target;
+                var inside = capture.FromKey ? !IsBlockedByModal(capture.Target) : HitTest(at) == capture.Target;
                 capture.Target.OnPointerUp(new PointerEvent(pointerId, at, Vector2.Zero), inside);
             }
         }
@@ -262,7 +284,7 @@ public sealed partial class UiSystem : HostSystem
     /// <summary>The topmost active, usable button bound to the operation that no modal dialogue covers.</summary>
     private Button? BoundButton(string operation)
     {
-        for (var i = _elements.Count - 1; i >= 0 && i >= _topModal; i--)
+        for (var i = _elements.Count - 1; i >= 0 && !IsCovered(i); i--)
         {
             if (_elements[i].Rect.GetComponent<Button>() is { IsInteractable: true } button && button.IsBoundTo(operation))
             {

@@ -8,10 +8,18 @@ public class ControlCommandTests
 {
     private readonly Dictionary<string, FakeControl> _controls = [];
 
-    /// <summary>A menu with look-alike controls that must not be picked: a greyed-out and a hidden copy of Play.</summary>
+    /// <summary>
+    /// A menu with look-alike controls that must not be picked: a greyed-out, a hidden and a covered
+    /// copy of Play; Shop and its slider lie under an open modal dialogue.
+    /// </summary>
     private void BuildMenu()
     {
         Add("Play", On(ControlTrigger.Click, "PlayButtonClicked"));
+        Add("CoveredPlay", On(ControlTrigger.Click, "PlayButtonClicked")).IsBlockedByModal = true;
+        var shop = Add("Shop", On(ControlTrigger.Click, "ShopClicked"), On(ControlTrigger.PointerDown, "ShopDown"),
+            On(ControlTrigger.PointerUp, "ShopUp"), On(ControlTrigger.ValueChanged, "ShopZoomed"));
+        shop.IsBlockedByModal = true;
+        shop.IsSlider = true;
         Add("GreyPlay", On(ControlTrigger.Click, "PlayButtonClicked")).IsInteractable = false;
         Add("HiddenPlay", On(ControlTrigger.Click, "PlayButtonClicked")).GameObject.SetActive(false);
         Add("Card5", On(ControlTrigger.Click, "LevelCardClicked", 5));
@@ -35,6 +43,7 @@ public class ControlCommandTests
     [InlineData("press ArrowClicked false", "Left:Click")]
     [InlineData("click Card5", "Card5:Click")]
     [InlineData("release FireUp", "Fire:PointerUp")]
+    [InlineData("release ShopUp", "Shop:PointerUp")]
     public void A_command_acts_on_the_one_active_interactable_control_that_matches(string command, string expected)
     {
         using var harness = new ScriptHarness("at 0 " + command, BuildMenu);
@@ -50,6 +59,10 @@ public class ControlCommandTests
     [InlineData("press LevelCardClicked", "2 active, interactable controls bound on Click to LevelCardClicked: Card5, Card6")]
     [InlineData("press LevelCardClicked 7", "no active, interactable control bound on Click to LevelCardClicked 7")]
     [InlineData("click GreyPlay", "no active, interactable control on an object named GreyPlay")]
+    [InlineData("press ShopClicked", "no active, interactable control bound on Click to ShopClicked is reachable: an open modal dialogue covers Shop")]
+    [InlineData("hold ShopDown 1", "no active, interactable control bound on PointerDown to ShopDown is reachable: an open modal dialogue covers Shop")]
+    [InlineData("slide ShopZoomed 0.5", "no active, interactable control bound on ValueChanged to ShopZoomed is reachable: an open modal dialogue covers Shop")]
+    [InlineData("click Shop", "no active, interactable control on an object named Shop is reachable: an open modal dialogue covers Shop")]
     [InlineData("slide MuteChanged 1", "Mute is not a slider")]
     [InlineData("goto Play", "no active object is tagged Player")]
     [InlineData("screenshot menu.png", "screenshots need a window")]
@@ -63,7 +76,7 @@ public class ControlCommandTests
         Assert.True(Log.Contains(harness.Runner.Failure!));
         Assert.True(harness.Host.IsQuitRequested);
         Assert.Equal(3, harness.Host.ExitCode);
-        Assert.DoesNotContain("Play:", Performed());
+        Assert.Empty(Performed());
     }
 
     [Fact]
@@ -111,6 +124,8 @@ public class ControlCommandTests
 
             Assert.DoesNotContain("HiddenPlay", controls.Keys);
             Assert.False(controls["GreyPlay"].GetProperty("interactable").GetBoolean());
+            Assert.Equal((true, true), (controls["Shop"].GetProperty("interactable").GetBoolean(), controls["Shop"].GetProperty("blocked").GetBoolean()));
+            Assert.False(controls["Play"].GetProperty("blocked").GetBoolean());
             var card = controls["Card6"];
             Assert.Equal("Level 6", card.GetProperty("text").GetString());
             Assert.Equal([40f, 60f, 200f, 120f], new[] { "x", "y", "w", "h" }.Select(key => card.GetProperty("rect").GetProperty(key).GetSingle()));

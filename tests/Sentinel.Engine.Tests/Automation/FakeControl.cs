@@ -9,6 +9,8 @@ internal sealed class FakeControl : Component, IScriptControl
 {
     public bool IsInteractable { get; set; } = true;
 
+    public bool IsBlockedByModal { get; set; }
+
     public string? Text { get; set; }
 
     public RectangleF ReferenceRect { get; set; }

@@ -218,6 +218,35 @@ public class PointerRoutingTests
         Assert.False(yes.IsPressed);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_button_whose_press_opens_a_modal_dialogue_over_it_ends_its_hold_on_release_without_a_click(bool byKey)
+    {
+        using var ui = new UiFixture();
+        ui.Canvas.KeyBindings = new KeyBindingTable().Bind(Key.Space, nameof(Journal.Choose));
+        var buy = ui.AddButton("Buy", new Vector2(300f, 200f), new Vector2(200f, 80f));
+        var dialogue = ui.Root.CreateChild("Dialogue").Fill();
+        dialogue.GameObject.AddComponent<ModalDialog>();
+        dialogue.GameObject.SetActive(false);
+        buy.AddPointerDown(dialogue.GameObject, nameof(ModalDialog.Open));
+        buy.AddPointerUp(ui.Receiver.GameObject, nameof(Journal.Fire), false);
+        buy.AddClick(ui.Receiver.GameObject, nameof(Journal.Choose), 1);
+
+        if (byKey)
+        {
+            TapKey(ui, Key.Space);
+        }
+        else
+        {
+            ui.Tap(new Vector2(300f, 200f));
+        }
+
+        Assert.True(dialogue.GameObject.ActiveSelf);
+        Assert.Equal(["Fire(False)"], ui.Receiver.Calls);
+        Assert.False(buy.IsPressed);
+    }
+
     [Fact]
     public void Controls_hidden_while_held_end_their_hold_once_without_a_click()
     {

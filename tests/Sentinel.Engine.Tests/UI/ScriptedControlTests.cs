@@ -8,12 +8,13 @@ namespace Sentinel.Engine.Tests.UI;
 public class ScriptedControlTests
 {
     private static Journal _journal = null!;
+    private static RectTransform _root = null!;
 
     /// <summary>A pause button, a hold-to-fire button, a volume slider and a stick on one canvas.</summary>
     private static void BuildHud()
     {
         _journal = new GameObject("Receiver").AddComponent<Journal>();
-        var root = Canvas.Create("Hud").GetComponent<RectTransform>()!;
+        var root = _root = Canvas.Create("Hud").GetComponent<RectTransform>()!;
         var pause = Add<Button>(root, "Pause", new Vector2(1200f, 60f), new Vector2(80f, 80f));
         pause.AddClick(_journal.GameObject, nameof(Journal.Pause));
         var fire = Add<Button>(root, "Fire", new Vector2(1100f, 600f), new Vector2(120f, 120f));
@@ -51,5 +52,39 @@ public class ScriptedControlTests
         Assert.Equal(["Pause", "Fire(True)", "Fire(False)", "Volume(0.4)", "Volume(0.5)"], _journal.Calls);
         Assert.True(wasDeflected);
         Assert.True(stick.Released);
+    }
+
+    [Fact]
+    public void A_control_under_a_modal_dialogue_a_command_opened_is_out_of_reach_and_dump_ui_says_so()
+    {
+        var path = Path.Combine(Path.GetTempPath(), "sentinel-ui-" + Guid.NewGuid().ToString("N"), "ui.json");
+        var script = string.Join('\n',
+            "at 0 click Open", $"at 0 dump-ui {path}", "at 0 press Choose", "at 0 press Pause", "at 0.5 quit");
+        using var harness = new ScriptHarness(script, () =>
+        {
+            BuildHud();
+            var dialogue = _root.CreateChild("Dialogue").Fill();
+            dialogue.GameObject.AddComponent<ModalDialog>();
+            Add<Button>(dialogue, "Ok", new Vector2(640f, 360f), new Vector2(120f, 60f)).AddClick(_journal.GameObject, nameof(Journal.Choose), 1);
+            dialogue.GameObject.SetActive(false);
+            Add<Button>(_root, "Open", new Vector2(100f, 60f), new Vector2(80f, 80f)).Clicked += () => dialogue.GameObject.SetActive(true);
+        });
+
+        try
+        {
+            harness.RunFrames(40);
+            using var dump = System.Text.Json.JsonDocument.Parse(File.ReadAllText(path));
+            var blocked = dump.RootElement.EnumerateArray().ToDictionary(
+                control => control.GetProperty("name").GetString()!, control => control.GetProperty("blocked").GetBoolean());
+
+            Assert.StartsWith($"{ScriptHarness.SourceName}:4: at 0 press Pause: no active, interactable control bound on Click to Pause is reachable: an open modal dialogue covers Pause", harness.Runner.Failure);
+            Assert.Equal(3, harness.Host.ExitCode);
+            Assert.Equal(["Choose(1)"], _journal.Calls);
+            Assert.Equal((true, false, true), (blocked["Pause"], blocked["Ok"], blocked["Fire"]));
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(path)!, recursive: true);
+        }
     }
 }
