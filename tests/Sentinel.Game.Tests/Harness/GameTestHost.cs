@@ -53,7 +53,23 @@ internal sealed class GameTestHost : IDisposable
         }
     }
 
+    /// <summary>Steps whole frames covering this much real (unscaled) time.</summary>
     public void StepSeconds(double seconds) => Step((int)Math.Ceiling(seconds / Frame - 1e-6));
+
+    /// <summary>
+    /// Steps frames until this much game time has passed, however the time scale changes on the
+    /// way (slow motion stretches it); fails rather than spin when time stands almost still.
+    /// </summary>
+    public void StepGameSeconds(double seconds, int maximumFrames = 36_000)
+    {
+        var passed = 0.0;
+        for (var frames = 0; passed < seconds - 1e-6; frames++)
+        {
+            Assert.True(frames < maximumFrames, $"{seconds} s of game time did not pass in {maximumFrames} frames (time scale {Time.TimeScale})");
+            Step();
+            passed += Time.DeltaTime;
+        }
+    }
 
     public void Dispose()
     {
