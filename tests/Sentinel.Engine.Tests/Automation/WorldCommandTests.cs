@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using Sentinel.Engine.Automation;
 using Sentinel.Engine.Core;
+using Sentinel.Engine.Physics;
 using Sentinel.Engine.Storage;
 
 namespace Sentinel.Engine.Tests.Automation;
@@ -67,6 +68,32 @@ public sealed class WorldCommandTests : IDisposable
     }
 
     [Fact]
+    public void Goto_onto_a_trigger_zone_makes_the_zone_hear_the_player_enter_once()
+    {
+        SpotZone zone = null!;
+        using var harness = new ScriptHarness("at 0.5 goto SpotZone", () =>
+        {
+            var player = new GameObject("Hero") { Tag = "Player" };
+            player.Transform.Position = new Vector3(0, 1, 0);
+            player.AddComponent<CapsuleCollider>().Height = 2f;
+            player.AddComponent<Rigidbody>().UseGravity = false;
+            var spot = new GameObject("Spot");
+            spot.Transform.Position = new Vector3(40, 1, 12);
+            var area = spot.AddComponent<BoxCollider>();
+            area.Size = new Vector3(3, 3, 3);
+            area.IsTrigger = true;
+            zone = spot.AddComponent<SpotZone>();
+        });
+
+        harness.RunFrames(20);
+        Assert.Equal(0, zone.Entered);
+        harness.RunFrames(20);
+
+        Assert.Null(harness.Runner.Failure);
+        Assert.Equal(1, zone.Entered);
+    }
+
+    [Fact]
     public void Dump_state_writes_registered_statics_settings_scene_time_scale_and_active_roots()
     {
         var path = Path.Combine(_folder, "nested", "state.json");
@@ -117,6 +144,19 @@ public sealed class WorldCommandTests : IDisposable
 
     private sealed class Marker : Component
     {
+    }
+
+    private sealed class SpotZone : Component
+    {
+        public int Entered { get; private set; }
+
+        protected internal override void OnTriggerEnter(Collider other)
+        {
+            if (other.CompareTag("Player"))
+            {
+                Entered++;
+            }
+        }
     }
 
     private enum Mode { Robot, Jet }
