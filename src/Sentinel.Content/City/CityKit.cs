@@ -24,9 +24,10 @@ internal static class CityKit
     }
 
     /// <summary>An axis-aligned box the robot can stand on or bump into, given by its centre and full size.</summary>
-    public static GameObject Solid(Transform parent, string name, Vector3 centre, Vector3 size, Material material, float yaw = 0f)
+    public static GameObject Solid(Transform parent, string name, Vector3 centre, Vector3 size, Material material, float yaw = 0f, Mesh? mesh = null)
     {
-        var solid = Decor(parent, name, Primitives.Box, centre, size, material, yaw);
+        // Most solids stand on something, so their bottom face is left out unless a mesh is given.
+        var solid = Decor(parent, name, mesh ?? CityMeshes.Block, centre, size, material, yaw);
         solid.AddComponent<BoxCollider>();
         return solid;
     }
@@ -34,6 +35,10 @@ internal static class CityKit
     /// <summary>A solid box whose bottom face is centred on <paramref name="foot"/>.</summary>
     public static GameObject Standing(Transform parent, string name, Vector3 foot, Vector3 size, Material material, float yaw = 0f) =>
         Solid(parent, name, foot + new Vector3(0f, size.Y * 0.5f, 0f), size, material, yaw);
+
+    /// <summary>A drawn box standing on <paramref name="foot"/>, without a collider.</summary>
+    public static GameObject Trim(Transform parent, string name, Vector3 foot, Vector3 size, Material material, float yaw = 0f) =>
+        Decor(parent, name, CityMeshes.Block, foot + new Vector3(0f, size.Y * 0.5f, 0f), size, material, yaw);
 
     /// <summary>A collider without a drawing (the ground slab under the painted surfaces).</summary>
     public static GameObject Collider(Transform parent, string name, Vector3 centre, Vector3 size)
