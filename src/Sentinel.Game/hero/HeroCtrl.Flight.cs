@@ -42,7 +42,9 @@ public sealed partial class HeroCtrl
         StopRoutine(nameof(IsFlyStarted));
         if (baseState != BaseState.Fly)
         {
+            // On foot: a take-off still waiting for its retry is called off with its flames.
             doFly = false;
+            _extension?.SetFlyParticles(false);
             RobotFlyingStopped?.Invoke();
             return;
         }
