@@ -1,6 +1,7 @@
 using System.Collections;
 using Sentinel.Engine.Animation;
 using Sentinel.Engine.Core;
+using Sentinel.Game.Kits.Paths;
 using Sentinel.Game.State;
 
 namespace Sentinel.Game.Missions;
@@ -28,11 +29,14 @@ public sealed class CarAccident : Component
     public const float SlowMotion = 0.3f;
 
     private ClipPlayer? manAnim, womanAnim;
+    private WaypointMover? manSpline, womanSpline;
 
     protected override void Start()
     {
         manAnim = man?.GetComponent<ClipPlayer>();
         womanAnim = female?.GetComponent<ClipPlayer>();
+        manSpline = man?.GetComponent<WaypointMover>();
+        womanSpline = female?.GetComponent<WaypointMover>();
         StartRoutine(nameof(AccidentHitHandler));
     }
 
@@ -50,8 +54,11 @@ public sealed class CarAccident : Component
         yield return new WaitForSeconds(startMoveTime);
         manAnim?.CrossFade("Walk");
         womanAnim?.CrossFade("Walk");
+        manSpline?.StartMove();
+        womanSpline?.StartMove();
         yield return new WaitForSeconds(blastTime);
         SoundManager.instance?.PlayCarCrashSound();
+        womanSpline?.Stop();
         yield return new WaitForSeconds(ImpactWait);
         SoundManager.instance?.PlayGirltDeathSound();
         Time.TimeScale = SlowMotion;

@@ -1,6 +1,7 @@
 using System.Collections;
 using Sentinel.Engine.Core;
 using Sentinel.Engine.Physics;
+using Sentinel.Game.Hero;
 
 namespace Sentinel.Game.Missions;
 
@@ -32,6 +33,11 @@ public sealed class FinalSpotHandler : Component
         if (other.CompareTag("Player"))
         {
             once = true;
+            if (other.GetComponentInParent<HeroCtrl>() is { } hero)
+            {
+                hero.Enabled = false;
+                hero.GotoIdlePosition();
+            }
             StartRoutine(nameof(CompleteLevel));
         }
         else if (other.CompareTag("helibike"))

@@ -1,5 +1,6 @@
 using Sentinel.Engine.Core;
 using Sentinel.Engine.Physics;
+using Sentinel.Game.Hud;
 
 namespace Sentinel.Game.Missions;
 
@@ -28,6 +29,10 @@ public sealed class PickUpHandler : Component
 
     /// <summary>The HUD asks to hide the figure standing at the spot.</summary>
     public void pickupDummyPlayer() => dummyPosition?.SetActive(false);
+
+    protected override void OnEnable() => GpUiManager.OnPickingupDummy += pickupDummyPlayer;
+
+    protected override void OnDisable() => GpUiManager.OnPickingupDummy -= pickupDummyPlayer;
 
     protected override void OnTriggerEnter(Collider other)
     {
