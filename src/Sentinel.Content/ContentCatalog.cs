@@ -17,6 +17,7 @@ public static class ContentCatalog
         SceneManager.Register(ConsentScene.Name, ConsentScene.Build);
         SceneManager.Register(GamePlayScene.Name, GamePlayScene.Build);
         SceneManager.Register(ShowcaseScene.Name, ShowcaseScene.Build);
+        SceneManager.Register(City.CityViewScene.Name, City.CityViewScene.Build);
         if (!ScriptRunner.StateTypes.Contains(typeof(GameConstants)))
         {
             ScriptRunner.StateTypes.Add(typeof(GameConstants));

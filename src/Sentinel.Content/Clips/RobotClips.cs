@@ -87,21 +87,25 @@ public static class RobotClips
         .Move(Bones.Hips, (0f, 0f, 0f, 0f), (0.2f, 0f, -0.05f, -0.12f), (1f, 0f, 0f, 0f))
         .Build();
 
-    /// <summary>Kneels, gathers the person up and rises; the controller swap happens as the lift ends.</summary>
-    public static AnimationClip PickUp { get; } = new ClipBuilder("pickUp", 1.6f, WrapMode.Clamp)
-        .Move(Bones.Hips, (0f, 0f, 0f, 0f), (0.35f, 0f, -0.5f, -0.1f), (0.6f, 0f, -0.5f, -0.1f), (1f, 0f, -0.15f, 0f))
-        .Pitch(Bones.Spine, (0f, 0f), (0.35f, 45f), (0.6f, 40f), (1f, 10f))
-        .Pitch(Bones.LeftUpperLeg, (0f, 0f), (0.35f, -95f), (0.6f, -95f), (1f, -30f))
-        .Pitch(Bones.LeftLowerLeg, (0f, 0f), (0.35f, 95f), (0.6f, 95f), (1f, 30f))
-        .Pitch(Bones.RightUpperLeg, (0f, 0f), (0.35f, 10f), (0.6f, 10f), (1f, -20f))
-        .Pitch(Bones.RightLowerLeg, (0f, 0f), (0.35f, 110f), (0.6f, 110f), (1f, 25f))
-        .Rotate(Bones.LeftUpperArm, (0f, 0f, 0f, -10f), (0.35f, -70f, 0f, -10f), (0.6f, -60f, 0f, -5f), (1f, -50f, 0f, 5f))
-        .Rotate(Bones.RightUpperArm, (0f, 0f, 0f, 10f), (0.35f, -70f, 0f, 10f), (0.6f, -60f, 0f, 5f), (1f, -50f, 0f, -5f))
-        .Pitch(Bones.LeftLowerArm, (0f, -10f), (0.35f, -20f), (0.6f, -60f), (1f, -80f))
-        .Pitch(Bones.RightLowerArm, (0f, -10f), (0.35f, -20f), (0.6f, -60f), (1f, -80f))
-        .Event(0.45f, RobotEvents.HasPickedUp)
-        .Event(0.6f, RobotEvents.SwitchPersonInHand)
-        .Event(0.9f, RobotEvents.ChangeAnimator)
+    /// <summary>
+    /// Kneels, gathers the person up and rises; at the robot's 1.2 playback the person is in its arms
+    /// about 1.2 s after the press and swapped for the carried model at 1.4 s, as the HUD shows the
+    /// carried one 1.5 s after the press. The controller swap happens as the lift ends.
+    /// </summary>
+    public static AnimationClip PickUp { get; } = new ClipBuilder("pickUp", 2.4f, WrapMode.Clamp)
+        .Move(Bones.Hips, (0f, 0f, 0f, 0f), (0.3f, 0f, -0.5f, -0.1f), (0.72f, 0f, -0.5f, -0.1f), (1f, 0f, -0.15f, 0f))
+        .Pitch(Bones.Spine, (0f, 0f), (0.3f, 45f), (0.72f, 40f), (1f, 10f))
+        .Pitch(Bones.LeftUpperLeg, (0f, 0f), (0.3f, -95f), (0.72f, -95f), (1f, -30f))
+        .Pitch(Bones.LeftLowerLeg, (0f, 0f), (0.3f, 95f), (0.72f, 95f), (1f, 30f))
+        .Pitch(Bones.RightUpperLeg, (0f, 0f), (0.3f, 10f), (0.72f, 10f), (1f, -20f))
+        .Pitch(Bones.RightLowerLeg, (0f, 0f), (0.3f, 110f), (0.72f, 110f), (1f, 25f))
+        .Rotate(Bones.LeftUpperArm, (0f, 0f, 0f, -10f), (0.3f, -70f, 0f, -10f), (0.72f, -60f, 0f, -5f), (1f, -50f, 0f, 5f))
+        .Rotate(Bones.RightUpperArm, (0f, 0f, 0f, 10f), (0.3f, -70f, 0f, 10f), (0.72f, -60f, 0f, 5f), (1f, -50f, 0f, -5f))
+        .Pitch(Bones.LeftLowerArm, (0f, -10f), (0.3f, -20f), (0.72f, -60f), (1f, -80f))
+        .Pitch(Bones.RightLowerArm, (0f, -10f), (0.3f, -20f), (0.72f, -60f), (1f, -80f))
+        .Event(0.6f, RobotEvents.HasPickedUp)
+        .Event(0.7f, RobotEvents.SwitchPersonInHand)
+        .Event(0.95f, RobotEvents.ChangeAnimator)
         .Build();
 
     /// <summary>The last of the lift, played by the carrying controller; it ends the pick-up.</summary>

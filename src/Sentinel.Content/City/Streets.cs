@@ -1,0 +1,114 @@
+using System.Numerics;
+using Sentinel.Engine.Rendering;
+using Sentinel.Engine.Core;
+
+namespace Sentinel.Content.City;
+
+/// <summary>
+/// The ground the town stands on: meadow to the horizon, asphalt over the street grid with a
+/// yellow centre line and dashed lane lines on every street, zebra crossings on every arm of the
+/// inner crossings, and each block's raised sidewalk.
+/// </summary>
+internal static class Streets
+{
+    private const float MarkingLift = 0.01f;
+    private const float CrossingDepth = 3f;
+    private const float LaneLine = 3f;
+
+    /// <summary>Half the paved area: the outer streets' far edge.</summary>
+    public const float PavedHalfExtent = CityLayout.HalfExtent + CityLayout.StreetWidth * 0.5f;
+
+    private static readonly Mesh _segmentMarkings = SegmentMarkings();
+    private static readonly Mesh _zebra = Zebra();
+
+    public static void Build(Transform environment)
+    {
+        var streets = CityKit.Group(environment, "Streets");
+        // One slab under everything: its top is the street surface, the meadow lies a hair below it.
+        CityKit.Collider(streets, "Ground", new Vector3(0f, -0.5f, 0f), new Vector3(1400f, 1f, 1400f));
+        CityKit.Decor(streets, "Meadow", Primitives.Plane, new Vector3(0f, -0.02f, 0f), new Vector3(1400f, 1f, 1400f), CityMaterials.Grass);
+        var paved = 2f * PavedHalfExtent;
+        CityKit.Decor(streets, "Asphalt", Primitives.Plane, Vector3.Zero, new Vector3(paved, 1f, paved), CityMaterials.Asphalt);
+        BuildMarkings(streets);
+        BuildSidewalks(streets);
+    }
+
+    private static void BuildMarkings(Transform streets)
+    {
+        var markings = CityKit.Group(streets, "Markings");
+        const int half = CityLayout.HalfBlocks;
+        for (var line = -half; line <= half; line++)
+        {
+            for (var block = -half; block < half; block++)
+            {
+                var along = (block + 0.5f) * CityLayout.Pitch;
+                var across = line * CityLayout.Pitch;
+                CityKit.Decor(markings, "Lane lines", _segmentMarkings, new Vector3(across, MarkingLift, along), Vector3.One, CityMaterials.White);
+                CityKit.Decor(markings, "Lane lines", _segmentMarkings, new Vector3(along, MarkingLift, across), Vector3.One, CityMaterials.White, 90f);
+            }
+        }
+        // Zebras where a sidewalk waits on both sides of the street: every arm of the inner crossings.
+        var arm = CityLayout.StreetWidth * 0.5f + CrossingDepth * 0.5f;
+        for (var column = 1 - half; column < half; column++)
+        {
+            for (var row = 1 - half; row < half; row++)
+            {
+                var centre = CityLayout.Intersection(column, row) + new Vector3(0f, MarkingLift, 0f);
+                CityKit.Decor(markings, "Crossing", _zebra, centre + new Vector3(0f, 0f, arm), Vector3.One, CityMaterials.White);
+                CityKit.Decor(markings, "Crossing", _zebra, centre - new Vector3(0f, 0f, arm), Vector3.One, CityMaterials.White);
+                CityKit.Decor(markings, "Crossing", _zebra, centre + new Vector3(arm, 0f, 0f), Vector3.One, CityMaterials.White, 90f);
+                CityKit.Decor(markings, "Crossing", _zebra, centre - new Vector3(arm, 0f, 0f), Vector3.One, CityMaterials.White, 90f);
+            }
+        }
+    }
+
+    private static void BuildSidewalks(Transform streets)
+    {
+        var sidewalks = CityKit.Group(streets, "Pavements");
+        const int half = CityLayout.HalfBlocks;
+        var size = new Vector3(CityLayout.BlockSize, CityLayout.SidewalkHeight, CityLayout.BlockSize);
+        for (var column = -half; column < half; column++)
+        {
+            for (var row = -half; row < half; row++)
+            {
+                CityKit.Standing(sidewalks, "Sidewalk", CityLayout.BlockCentre(column, row), size, CityMaterials.Sidewalk);
+            }
+        }
+    }
+
+    // The markings of one street between two crossings, along z: a double yellow centre line and
+    // a dashed white line between the two lanes of each side (lane centres at ±1.5 and ±4.5 m).
+    private static Mesh SegmentMarkings()
+    {
+        var builder = new MeshBuilder();
+        var length = CityLayout.BlockSize - 2f * CrossingDepth - 1f;
+        Strip(builder, -0.22f, 0f, 0.14f, length, CityMaterials.CentrePaint.Color);
+        Strip(builder, 0.22f, 0f, 0.14f, length, CityMaterials.CentrePaint.Color);
+        for (var dash = -length * 0.5f + 1.5f; dash < length * 0.5f; dash += 7f)
+        {
+            Strip(builder, -LaneLine, dash, 0.14f, 3f, Color.White);
+            Strip(builder, LaneLine, dash, 0.14f, 3f, Color.White);
+        }
+        return builder.Build("Lane lines");
+    }
+
+    // Stripes across a street running along z, the street's full width.
+    private static Mesh Zebra()
+    {
+        var builder = new MeshBuilder();
+        const float pitch = 1.2f;
+        var half = CityLayout.StreetWidth * 0.5f;
+        for (var x = -half + pitch * 0.5f; x < half; x += pitch)
+        {
+            Strip(builder, x, 0f, 0.6f, CrossingDepth, Color.White);
+        }
+        return builder.Build("Zebra");
+    }
+
+    // A flat strip centred on (x, z), narrow along x and long along z.
+    private static void Strip(MeshBuilder builder, float x, float z, float width, float length, Color color)
+    {
+        var (w, l) = (width * 0.5f, length * 0.5f);
+        builder.FlatQuad(new(x - w, 0f, z - l), new(x + w, 0f, z - l), new(x + w, 0f, z + l), new(x - w, 0f, z + l), Vector3.UnitY, color);
+    }
+}

@@ -1,0 +1,18 @@
+using System.Numerics;
+using Sentinel.Content.City;
+
+namespace Sentinel.Content.Levels;
+
+/// <summary>Level 16: a woman trapped by fire on a roof.</summary>
+internal static class Level16RooftopBlaze
+{
+    public static readonly LevelPlan Plan = new(16, "Rooftop Blaze", LevelKind.Rescue,
+        "A fire has trapped a woman on the rooftops. Fly up through the smoke, grab her and bring her to the hospital.",
+        Pose.Near(Landmarks.Rooftops, 0f, -9f, 0f))
+    {
+        PickUp = new Pose(Landmarks.Rooftops.Centre + new Vector3(0f, RoofHeight, -4f), 0f),
+    };
+
+    /// <summary>Height of the roof the woman is trapped on.</summary>
+    public const float RoofHeight = 18f;
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Sentinel.Content.Clips;
+using Sentinel.Content.Models;
+using Sentinel.Engine.Animation;
+using Sentinel.Engine.Core;
+using Sentinel.Engine.Physics;
+using Sentinel.Engine.Rendering;
+using Sentinel.Game.Hero;
+
+namespace Sentinel.Content.Prefabs;
+
+/// <summary>
+/// The playable hero robot: the robot model under <c>character</c> (tagged "Player"), a physics
+/// body with a standing capsule, the animator on the six robot controllers, the kick's leg
+/// collider, jet flames at both nozzles, the hidden rocket launcher, the controller, its extension,
+/// and the orbit camera driving <c>mainCam</c>.
+/// </summary>
+public static class HeroRig
+{
+    public const string ModelName = "Korvath";
+    public const string FlyParticlesName = "FlyParticles";
+
+    private const float Height = 2.4f;
+    private const float Radius = 0.45f;
+
+    public static HeroRigParts Build(GameObject character, GameObject mainCam)
+    {
+        character.Tag = "Player";
+        var model = RobotModel.Build(ModelName, 0, character.Transform);
+
+        var body = character.AddComponent<Rigidbody>();
+        body.Interpolate = true;
+        var capsule = character.AddComponent<CapsuleCollider>();
+        capsule.Radius = Radius;
+        capsule.Height = Height;
+        capsule.Center = new Vector3(0f, Height / 2f, 0f);
+        // Frictionless: the controller sets the ground speed itself, and walls only stop it.
+        capsule.Material = new PhysicsMaterial(0f, 0f);
+
+        var animator = character.AddComponent<Animator>();
+        animator.Controller = RobotControllers.BaseC;
+
+        var leg = model.KickColliderMount.GameObject.AddComponent<CapsuleCollider>();
+        leg.Radius = 0.14f;
+        leg.Height = 0.6f;
+        leg.IsTrigger = true;
+
+        var controller = character.AddComponent<HeroCtrl>();
+        controller.animCtrl = new HeroAnimatorControllers
+        {
+            baseC = RobotControllers.BaseC,
+            climb = RobotControllers.Climb,
+            swim = RobotControllers.Swim,
+            fly = RobotControllers.Fly,
+            baseCWithPersonInHand = RobotControllers.BaseCWithPersonInHand,
+            flyWithPersonInHand = RobotControllers.FlyWithPersonInHand,
+        };
+        controller.cam = mainCam.Transform;
+        controller.rootBone = model.Skeleton[Bones.Hips];
+        controller.modelRoot = model.Root.Transform;
+
+        var extension = character.AddComponent<HeroControllerExtension>();
+        extension.healthLeft = 50f;
+        extension.totalHealth = 50f;
+        extension.rocketLauncher = model.RocketLauncher;
+        extension.rightLegCollider = leg;
+        extension.flyParticles = [.. model.FlyJets.Select(JetFlame)];
+
+        var view = mainCam.GetComponent<Camera>() ?? mainCam.AddComponent<Camera>();
+        view.FieldOfView = 55f;
+        view.NearClipPlane = 0.2f;
+        var camera = character.AddComponent<HeroCamera>();
+        camera.cam = mainCam.Transform;
+        return new HeroRigParts(controller, extension, camera, model);
+    }
+
+    // A short blue-white flame blowing down out of a nozzle; shown only in flight.
+    private static GameObject JetFlame(Transform nozzle)
+    {
+        var flame = new GameObject(FlyParticlesName);
+        flame.Transform.SetParent(nozzle, worldPositionStays: false);
+        var particles = flame.AddComponent<ParticleSystem>();
+        particles.EmissionRate = 45f;
+        particles.MaxParticles = 24;
+        particles.StartLifetime = new FloatRange(0.18f, 0.3f);
+        particles.StartSpeed = new FloatRange(4f, 6f);
+        particles.StartSize = new FloatRange(0.16f, 0.24f);
+        particles.SizeOverLife = new FloatRange(1f, 0.3f);
+        particles.ColorOverLife = [Color.FromHex(0xE8F6FF), Color.FromHex(0x6FC8FF), Color.FromHex(0xFF8A3D).WithAlpha(0f)];
+        // The nozzle's local z points down out of the backpack.
+        particles.EmitDirection = Vector3.UnitZ;
+        particles.ConeAngle = 14f;
+        particles.Additive = true;
+        flame.SetActive(false);
+        return flame;
+    }
+}

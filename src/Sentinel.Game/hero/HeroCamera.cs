@@ -1,0 +1,135 @@
+using System.Numerics;
+using Sentinel.Engine.Core;
+using Sentinel.Engine.Input;
+using Sentinel.Engine.Math;
+using Sentinel.Engine.Physics;
+
+namespace Sentinel.Game.Hero;
+
+/// <summary>
+/// The hero robot's orbit camera, on the robot, driving the camera object <see cref="cam"/>: it
+/// stays behind the robot's heading at a pitch the look input moves between <see cref="minAngleY"/>
+/// and <see cref="maxAngleY"/>, follows the robot through critically damped springs, and pulls in
+/// in front of any wall between the robot and itself, easing back out once the view is clear.
+/// </summary>
+public sealed class HeroCamera : Component
+{
+    /// <summary>Lowest pitch in degrees (negative looks up from below the robot's head).</summary>
+    public int minAngleY = -25;
+
+    /// <summary>Highest pitch in degrees (looking down on the robot).</summary>
+    public int maxAngleY = 60;
+
+    public Transform? cam;
+
+    /// <summary>Pitch at start, degrees.</summary>
+    public float startAngleY = 10f;
+
+    /// <summary>Distance from the pivot behind the robot.</summary>
+    public float distance = 7f;
+
+    /// <summary>Height of the pivot above the robot's feet.</summary>
+    public float pivotHeight = 2.1f;
+
+    /// <summary>Degrees per second of pitch at full look input.</summary>
+    public float pitchSpeed = 90f;
+
+    /// <summary>Smooth times of the horizontal and vertical follow and of the yaw, seconds.</summary>
+    public float followTime = 0.06f;
+    public float verticalFollowTime = 0.12f;
+    public float yawTime = 0.12f;
+
+    /// <summary>Radius of the sphere kept clear of walls around the camera.</summary>
+    public float collisionRadius = 0.35f;
+
+    /// <summary>Layers the camera may not enter.</summary>
+    public int collisionLayers = Physics.LayerMask(0);
+
+    /// <summary>How quickly the camera eases back out once the view is clear (1/s).</summary>
+    public float returnRate = 3f;
+
+    /// <summary>A jump of the robot farther than this (a level placing it) moves the camera at once.</summary>
+    public float snapDistance = 20f;
+
+    private Vector3 _pivot;
+    private Vector3 _pivotVelocity;
+    private float _yaw;
+    private float _yawVelocity;
+    private float _pitch;
+    private float _reach;
+
+    /// <summary>Current pitch in degrees.</summary>
+    public float AngleY => _pitch;
+
+    protected override void OnEnable()
+    {
+        _pitch = Mathf.Clamp(startAngleY, minAngleY, maxAngleY);
+        Snap();
+    }
+
+    protected override void LateUpdate()
+    {
+        if (cam is null)
+        {
+            return;
+        }
+        var dt = Time.DeltaTime;
+        var robotPivot = RobotPivot();
+        if (Vector3.Distance(robotPivot, _pivot) > snapDistance)
+        {
+            Snap();
+        }
+        _pitch = Mathf.Clamp(_pitch - Input.GetAxis("Vertical_Touch") * pitchSpeed * dt, minAngleY, maxAngleY);
+        var robotYaw = RobotYaw();
+        _yaw = Mathf.SmoothDamp(_yaw, _yaw + Mathf.DeltaAngle(_yaw, robotYaw), ref _yawVelocity, yawTime, dt);
+        var horizontal = VectorMath.SmoothDamp(new Vector3(_pivot.X, 0f, _pivot.Z), new Vector3(robotPivot.X, 0f, robotPivot.Z),
+            ref _pivotVelocity, followTime, dt);
+        var verticalVelocity = _pivotVelocity.Y;
+        var height = Mathf.SmoothDamp(_pivot.Y, robotPivot.Y, ref verticalVelocity, verticalFollowTime, dt);
+        _pivotVelocity.Y = verticalVelocity;
+        _pivot = new Vector3(horizontal.X, height, horizontal.Z);
+        Place(robotPivot, dt);
+    }
+
+    // The camera sits on the line from the robot's own pivot to the spot behind the smoothed pivot,
+    // no farther than a sphere cast along it reaches.
+    private void Place(Vector3 robotPivot, float dt)
+    {
+        var rotation = Rotations.Euler(_pitch, _yaw, 0f);
+        var desired = _pivot - Vector3.Transform(Vector3.UnitZ, rotation) * distance;
+        var offset = desired - robotPivot;
+        var length = offset.Length();
+        if (length < 1e-4f)
+        {
+            cam!.SetPositionAndRotation(desired, rotation);
+            return;
+        }
+        var direction = offset / length;
+        var allowed = Physics.SphereCast(robotPivot, collisionRadius, direction, out var hit, length, collisionLayers)
+            ? hit.Distance
+            : length;
+        _reach = allowed < _reach ? allowed : Mathf.LerpUnclamped(_reach, allowed, 1f - MathF.Exp(-returnRate * dt));
+        cam!.SetPositionAndRotation(robotPivot + direction * MathF.Min(_reach, allowed), rotation);
+    }
+
+    private void Snap()
+    {
+        _pivot = RobotPivot();
+        _pivotVelocity = Vector3.Zero;
+        _yaw = RobotYaw();
+        _yawVelocity = 0f;
+        _reach = float.PositiveInfinity;
+        if (cam is not null)
+        {
+            Place(_pivot, 0f);
+        }
+    }
+
+    private Vector3 RobotPivot() => Transform.Position + Vector3.UnitY * pivotHeight;
+
+    private float RobotYaw()
+    {
+        var forward = Transform.Forward;
+        return MathF.Atan2(forward.X, forward.Z) * Mathf.Rad2Deg;
+    }
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Sentinel.Engine.Animation;
+using Sentinel.Engine.Core;
+using Sentinel.Engine.Math;
+
+namespace Sentinel.Game.Hero;
+
+// On foot: root motion, turning, jumping and the melee flags.
+public sealed partial class HeroCtrl
+{
+    private const string PunchFirst = "PunchCombo.Punch1";
+    private const string PunchSecond = "PunchCombo.Punch2";
+    private const string KickFirst = "KickCombo.Kick1";
+    private const string KickSecond = "KickCombo.Kick2";
+
+    private Vector3 _rootVelocity;
+    private float _rootYawRate;
+    private bool _liftWasHeld;
+
+    private void GroundStep(float dt)
+    {
+        if (doFly && !isFlying && !isNotFlying)
+        {
+            TakeOff();
+            return;
+        }
+        if (_body is null)
+        {
+            return;
+        }
+        var turn = canRotate ? (mX * 0.5f + h) * rotSpeed : 0f;
+        SetYawRate(turn + _rootYawRate);
+        if (grounded)
+        {
+            var velocity = _body.Velocity;
+            _body.Velocity = new Vector3(_rootVelocity.X, velocity.Y, _rootVelocity.Z);
+            Melee();
+            if (canJump && lift > 0.5f && !_liftWasHeld && velocity.Y < 1f)
+            {
+                _animator?.SetBool(Jump, true);
+                _body.Velocity = new Vector3(_rootVelocity.X, MathF.Sqrt(2f * 9.81f * jumpHeight), _rootVelocity.Z);
+            }
+        }
+        else
+        {
+            // Airborne: the jump has left the ground, and the fall takes over in the animator.
+            _animator?.SetBool(Jump, false);
+        }
+    }
+
+    private void Melee()
+    {
+        if (_animator is null)
+        {
+            return;
+        }
+        var state = _animator.GetCurrentStateInfo();
+        if (doAtk1Down && !state.IsName(PunchFirst))
+        {
+            _animator.SetBool(Attack1, true);
+            ClearGait();
+        }
+        else if (doAtk2Down && !state.IsName(KickFirst))
+        {
+            _animator.SetBool(Attack2, true);
+            ClearGait();
+        }
+        if (state.IsName(PunchFirst) || state.IsName(PunchSecond))
+        {
+            _animator.SetBool(Attack1, false);
+        }
+        if (state.IsName(KickFirst) || state.IsName(KickSecond))
+        {
+            _animator.SetBool(Attack2, false);
+        }
+    }
+
+    private void ClearGait()
+    {
+        _animator!.SetBool("Walking", false);
+        _animator.SetBool("Sprinting", false);
+        _animator.SetBool("Sneaking", false);
+    }
+
+    // After each animation step: the clip's displacement × moveSpeed becomes the body's ground speed.
+    private void TakeRootMotion(Animator animator)
+    {
+        var dt = Time.DeltaTime;
+        var onFoot = baseState is BaseState.Base or BaseState.Combat;
+        if (!onFoot || dt <= 0f)
+        {
+            _rootVelocity = Vector3.Zero;
+            _rootYawRate = 0f;
+            return;
+        }
+        var displacement = animator.DeltaPosition * moveSpeed;
+        _rootVelocity = new Vector3(displacement.X, 0f, displacement.Z) / dt;
+        _rootYawRate = Mathf.DeltaAngle(0f, Rotations.ToEuler(animator.DeltaRotation).Y) / dt;
+    }
+}

@@ -1,0 +1,267 @@
+using System.Collections;
+using System.Numerics;
+using Sentinel.Engine.Animation;
+using Sentinel.Engine.Core;
+using Sentinel.Engine.Input;
+using Sentinel.Engine.Math;
+using Sentinel.Engine.Physics;
+using Sentinel.Game.State;
+
+namespace Sentinel.Game.Hero;
+
+/// <summary>
+/// The hero robot's character controller: it moves the robot's physics body and drives its animator.
+/// On foot the clips' root motion walks it and the turn input turns it; the fly handshake takes it
+/// into the air, where it flies along the camera's view. The game reaches it through the operations
+/// and input flags below. The robot's own yaw is driven through the body's angular velocity, so the
+/// interpolated body moves smoothly between physics steps.
+/// </summary>
+public sealed partial class HeroCtrl : Component, IAnimatorMoveHandler
+{
+    public delegate void FlyingStopped();
+
+    /// <summary>A fly request found the controller already in the requested state: the fly state has settled.</summary>
+    public static event FlyingStopped? RobotFlyingStopped;
+
+    public float rotSpeed = 90f;
+    public float baseDrag;
+    public float animSpeed = 1.2f;
+    public float moveSpeed = 1.5f;
+    public float jumpHeight = 4f;
+    public float groundedDistance = 1.5f;
+    public float setFloatDampTime = 0.15f;
+    public float flySpeed = 7.5f;
+    public float flyDrag = 1.4f;
+    public float diveRotSpeed = 1f;
+
+    /// <summary>Climb or sink speed in flight at full up/down input (m/s).</summary>
+    public float flyLiftSpeed = 6f;
+
+    /// <summary>How quickly the flight velocity takes up a new stick direction (1/s).</summary>
+    public float flyResponse = 5f;
+
+    public bool canRotate = true;
+    public bool canJump = true;
+    public bool canFly = true;
+    public int groundLayers = Physics.AllLayers;
+
+    /// <summary>The six controllers the robot swaps between.</summary>
+    public HeroAnimatorControllers animCtrl = new();
+
+    /// <summary>The view whose forward direction the robot flies along.</summary>
+    public Transform? cam;
+
+    /// <summary>The skeleton's root bone (the hips).</summary>
+    public Transform? rootBone;
+
+    /// <summary>The model under the robot object, banked and tilted in flight.</summary>
+    public Transform? modelRoot;
+
+    public BaseState baseState = BaseState.Base;
+
+    public float h, v, mX;
+
+    /// <summary>Up/down input in flight (R/C); on foot a rising press jumps.</summary>
+    public float lift;
+
+    public bool doFly, doAtk1Down, doAtk1, doAtk2Down, doAtk2, doCombat;
+    public bool isFlying, isNotFlying, isPersonInHand;
+    public bool grounded = true;
+    public float groundTime;
+
+    private const string AxisX = "AxisX";
+    private const string AxisY = "AxisY";
+    private const string GroundedParameter = "Grounded";
+    private const string Jump = "Jump";
+    private const string Attack1 = "Attack1";
+    private const string Attack2 = "Attack2";
+    private const string PickUp = "PickUp";
+    private const string GotHitParameter = "GotHit";
+
+    private static readonly WaitForSeconds CombatHold = new(0.5f);
+    private static readonly WaitForSeconds HitHold = new(0.5f);
+    private static readonly WaitForSeconds FlyRetry = new(0.1f);
+
+    private Rigidbody? _body;
+    private Animator? _animator;
+    private CapsuleCollider? _capsule;
+    private HeroControllerExtension? _extension;
+
+    /// <summary>The robot's own physics body.</summary>
+    public Rigidbody? Body => _body;
+
+    public Animator? Anim => _animator;
+
+    protected override void Awake()
+    {
+        _body = GetComponent<Rigidbody>();
+        _animator = GetComponent<Animator>();
+        _capsule = GetComponent<CapsuleCollider>();
+        _extension = GetComponent<HeroControllerExtension>();
+    }
+
+    protected override void Start()
+    {
+        if (_body is not null)
+        {
+            _body.Mass = 3f;
+            // Tilt is frozen; the yaw is driven every step through the angular velocity.
+            _body.Constraints = RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationZ;
+            _body.Drag = baseDrag;
+        }
+        Physics.IgnoreLayerCollision(8, 9);
+        if (_animator is not null)
+        {
+            _animator.Speed = animSpeed;
+            _animator.Controller ??= animCtrl.baseC;
+            if (_animator.LayerCount > 1)
+            {
+                _animator.SetLayerWeight(1, 1f);
+            }
+        }
+        if (rootBone is null)
+        {
+            Log.Info("Root Bone not assigned! -  Please assign your character's root bone to the Root Bone field");
+        }
+    }
+
+    protected override void FixedUpdate()
+    {
+        var dt = Time.FixedDeltaTime;
+        ReadInput();
+        grounded = CheckGround();
+        if (_animator is not null)
+        {
+            _animator.SetFloat(AxisY, v, setFloatDampTime, dt);
+            _animator.SetFloat(AxisX, h, setFloatDampTime, dt);
+            _animator.SetBool(GroundedParameter, grounded);
+        }
+        switch (baseState)
+        {
+            case BaseState.Base:
+            case BaseState.Combat:
+                GroundStep(dt);
+                break;
+            case BaseState.Fly:
+                FlyStep(dt);
+                break;
+        }
+        _liftWasHeld = lift > 0.5f;
+    }
+
+    /// <summary>True while the robot flies (the settled state, not the request).</summary>
+    public bool PlayerState() => baseState == BaseState.Fly;
+
+    public void DoPunch()
+    {
+        Log.Info("Do Punch");
+        doAtk1Down = true;
+        doAtk1 = true;
+        StartRoutine(nameof(StopCombat));
+    }
+
+    public void DoKick()
+    {
+        Log.Info("Do Kick");
+        doAtk2Down = true;
+        doAtk2 = true;
+        StartRoutine(nameof(StopCombat));
+    }
+
+    /// <summary>Starts lifting a person; only on foot with empty hands (the animator runs <c>baseC</c>).</summary>
+    public void PickUpPerson()
+    {
+        if (_animator is null || _animator.Controller is null || !ReferenceEquals(_animator.Controller, animCtrl.baseC))
+        {
+            return;
+        }
+        isPersonInHand = !isPersonInHand;
+        SetPickUpAnimValue(true);
+    }
+
+    public void SetPickUpAnimValue(bool value) => _animator?.SetBool(PickUp, value);
+
+    /// <summary>Animation event of the pick-up: the robot now carries the person.</summary>
+    public void ChangeAnimator() => SwapController(animCtrl.baseCWithPersonInHand);
+
+    /// <summary>Lands the robot if needed and empties its hands.</summary>
+    public void GotoNormalMode()
+    {
+        StopFlying();
+        isPersonInHand = !isPersonInHand;
+        SwapController(animCtrl.baseC);
+    }
+
+    /// <summary>The hit reaction; only on foot.</summary>
+    public void GotHit()
+    {
+        if (baseState != BaseState.Base)
+        {
+            return;
+        }
+        SoundManager.instance?.PlayRobotHitSound();
+        _animator?.SetBool(GotHitParameter, true);
+        StartRoutine(nameof(StopHitReaction));
+    }
+
+    public void GotoIdlePosition()
+    {
+        Log.Info("Going Idle");
+        _animator?.SetFloat(AxisY, 0f);
+    }
+
+    /// <summary>Animation event of the punch and kick clips.</summary>
+    public void PlayAttackSound() => SoundManager.instance?.PlayAttackSound();
+
+    public void OnAnimatorMove(Animator animator) => TakeRootMotion(animator);
+
+    private IEnumerator StopCombat()
+    {
+        yield return CombatHold;
+        doAtk1Down = false;
+        doAtk1 = false;
+        doAtk2Down = false;
+        doAtk2 = false;
+    }
+
+    private IEnumerator StopHitReaction()
+    {
+        yield return HitHold;
+        _animator?.SetBool(GotHitParameter, false);
+    }
+
+    private void ReadInput()
+    {
+        h = Input.GetAxis("Horizontal");
+        v = Input.GetAxis("Vertical");
+        mX = Input.GetKey(Key.LeftShift) ? 0f : Input.GetAxis("Horizontal_Touch");
+        lift = (Input.GetKey(Key.R) ? 1f : 0f) - (Input.GetKey(Key.C) ? 1f : 0f);
+    }
+
+    // A ray down from the middle of the collider.
+    private bool CheckGround()
+    {
+        var middle = _capsule is null ? Transform.Position + Vector3.UnitY : Transform.TransformPoint(_capsule.Center);
+        if (_body is not null)
+        {
+            middle += _body.Position - Transform.Position;
+        }
+        return Physics.Raycast(middle, -Vector3.UnitY, groundedDistance, groundLayers);
+    }
+
+    private void SwapController(AnimatorController? controller)
+    {
+        if (_animator is not null && controller is not null)
+        {
+            _animator.Controller = controller;
+        }
+    }
+
+    private void SetYawRate(float degreesPerSecond)
+    {
+        if (_body is not null)
+        {
+            _body.AngularVelocity = new Vector3(0f, degreesPerSecond * Mathf.Deg2Rad, 0f);
+        }
+    }
+}

@@ -1,0 +1,160 @@
+using System.Collections;
+using Sentinel.Engine.Core;
+using Sentinel.Engine.UI;
+using Sentinel.Game.State;
+
+namespace Sentinel.Game.Hud;
+
+/// <summary>Which control groups show for the level being played, and the pick-up mode of rescue levels.</summary>
+public sealed partial class GpUiManager
+{
+    private static readonly WaitForSeconds _patientDelay = new(1.5f);
+
+    private static bool IsJetLevel => GameConstants.currentLevel is 2 or 3 or 7;
+
+    /// <summary>Shows the level's controls (hiding <paramref name="dialogue"/> first) and lets the timer run.</summary>
+    public void ShowControls(GameObject? dialogue)
+    {
+        Sound?.SetGp(true);
+        dialogue?.SetActive(false);
+        isGamePaused = false;
+        if (GameConstants.isFps)
+        {
+            SetAll(fpsControls, true);
+        }
+        else
+        {
+            SetAll(commonControls, true);
+            if (isShootingLevel || isDualLevel)
+            {
+                SetAll(shootingControls, true);
+            }
+            if (isRescueLevel)
+            {
+                SetAll(rescueControls, true);
+                if (!inPickingPosition)
+                {
+                    SetAt(rescueControls, 0, false);
+                }
+            }
+            if (IsContractLevel)
+            {
+                SetAt(shootingControls, 2, false);
+                SetAt(commonControls, 4, false);
+            }
+        }
+        SetAt(shootingControls, 0, false);
+        SetAt(shootingControls, 1, false);
+        SetAll(AllButtons, true);
+        SetAt(AllButtons, 6, false);
+        if (GameConstants.currentLevel is 6 or 9)
+        {
+            SetAll(AllButtons, false);
+            SetAt(AllButtons, 0, true);
+            SetAt(AllButtons, 7, true);
+        }
+        if (IsJetLevel)
+        {
+            SetAll(AllButtons, false);
+            EagleControls?.SetActive(true);
+            EnemyCounter?.SetActive(true);
+            SetAt(shootingControls, 3, false);
+        }
+    }
+
+    /// <summary>Hides every control group and stops the timer.</summary>
+    public void HideControls()
+    {
+        isGamePaused = true;
+        Sound?.SetGp(false);
+        SetAll(commonControls, false);
+        if (isShootingLevel || isDualLevel)
+        {
+            SetAll(shootingControls, false);
+        }
+        if (isRescueLevel)
+        {
+            SetAll(rescueControls, false);
+        }
+        SetAll(fpsControls, false);
+    }
+
+    /// <summary>The robot reached a person: only the pick-up button remains, and the stick lets go.</summary>
+    public void ManagePickUp()
+    {
+        inPickingPosition = true;
+        SetAt(commonControls, 0, false);
+        SetAt(commonControls, 1, false);
+        SetAt(commonControls, 2, false);
+        ReleaseJoystick();
+        SetAt(rescueControls, 0, true);
+        DisableJoyStick?.Invoke();
+        StopRobotFlying?.Invoke();
+    }
+
+    /// <summary>The person is in the robot's arms: movement comes back (the pick-up button stays as it is).</summary>
+    public void HasPickedUp()
+    {
+        inPickingPosition = false;
+        SetAt(commonControls, 0, true);
+        SetAt(commonControls, 1, true);
+        SetAt(commonControls, 2, true);
+        SetAt(AllButtons, 6, false);
+    }
+
+    private IEnumerator delayToShowPatient()
+    {
+        yield return _patientDelay;
+        Log.Info("Session 1");
+        if (AllButtons.Length > 0 && AllButtons[0].GetComponent<Button>() is { } first)
+        {
+            first.Interactable = true;
+        }
+        var level = GameConstants.currentLevel;
+        if (level == 1)
+        {
+            only4Level1Obj?.SetActive(false);
+        }
+        switch (level)
+        {
+            case 1 or 9:
+                mareez?.SetActive(true);
+                break;
+            case 3 or 6:
+                Dummy_Woman_Patien?.SetActive(false);
+                mareezMuhtarma?.SetActive(true);
+                break;
+            case 8:
+                OnPickingupDummy?.Invoke();
+                Log.Info("Session 2");
+                mareez2?.SetActive(true);
+                break;
+        }
+    }
+
+    /// <summary>Gives the stick a pointer-up and puts its base back home.</summary>
+    private void ReleaseJoystick()
+    {
+        Joystick()?.Release();
+        joystickBase?.AnchoredPosition = joyStickPosition;
+    }
+
+    private Joystick? Joystick() =>
+        commonControls.Length > 0 ? commonControls[0].GetComponentInChildren<Joystick>(includeInactive: true) : null;
+
+    private static void SetAll(GameObject[] group, bool active)
+    {
+        foreach (var item in group)
+        {
+            item.SetActive(active);
+        }
+    }
+
+    private static void SetAt(GameObject[] group, int index, bool active)
+    {
+        if (index >= 0 && index < group.Length)
+        {
+            group[index].SetActive(active);
+        }
+    }
+}

@@ -1,0 +1,157 @@
+using System.Numerics;
+using Sentinel.Content.Clips;
+using Sentinel.Engine.Input;
+using Sentinel.Game.Hero;
+using Sentinel.Game.State;
+
+namespace Sentinel.Game.Tests.Hero;
+
+public sealed class HeroFlightTests : IDisposable
+{
+    private readonly HeroFixture _hero = new();
+    private int _settled;
+
+    public HeroFlightTests()
+    {
+        HeroCtrl.RobotFlyingStopped += Settled;
+        _hero.Seconds(0.5);
+    }
+
+    public void Dispose()
+    {
+        HeroCtrl.RobotFlyingStopped -= Settled;
+        _hero.Dispose();
+    }
+
+    [Fact]
+    public void Take_off_reaches_Fly_and_settles_and_landing_returns_to_Base_on_the_floor()
+    {
+        var landings = 0;
+        void Landed() => landings++;
+        HeroControllerExtension.OnLandingEffect += Landed;
+        try
+        {
+            _hero.Ctrl.StartFlying();
+            Assert.True(GameConstants.isFlying);
+            Assert.True(_hero.StepUntil(() => _hero.Ctrl.PlayerState(), 0.1));
+            Assert.Same(RobotControllers.Fly, _hero.Ctrl.Anim!.Controller);
+            Assert.All(_hero.Extension.flyParticles, particles => Assert.True(particles.ActiveSelf));
+            Assert.Equal(0, _settled);
+            _hero.Seconds(0.15);
+            Assert.Equal(1, _settled);
+            _hero.Seconds(1);
+            Assert.True(_hero.Robot.Position.Y > 2f, $"hovering at {_hero.Robot.Position}");
+
+            _hero.Ctrl.StopFlying();
+            Assert.False(GameConstants.isFlying);
+            Assert.True(_hero.StepUntil(() => !_hero.Ctrl.PlayerState(), 0.1));
+            Assert.Same(RobotControllers.BaseC, _hero.Ctrl.Anim!.Controller);
+            Assert.All(_hero.Extension.flyParticles, particles => Assert.False(particles.ActiveSelf));
+            _hero.Seconds(0.15);
+            Assert.Equal(2, _settled);
+
+            Assert.True(_hero.StepUntil(() => landings == 1, 3), "no landing effect");
+            _hero.Seconds(1);
+            Assert.InRange(_hero.Robot.Position.Y, -0.05f, 0.1f);
+            Assert.True(_hero.Ctrl.Anim.GetCurrentStateInfo().IsName(RobotControllers.Locomotion));
+            Assert.Equal(1, landings);
+        }
+        finally
+        {
+            HeroControllerExtension.OnLandingEffect -= Landed;
+        }
+    }
+
+    [Fact]
+    public void A_take_off_that_cannot_fly_keeps_retrying_until_flying_is_allowed()
+    {
+        _hero.Ctrl.canFly = false;
+        _hero.Ctrl.StartFlying();
+        Assert.True(_hero.StepUntil(() => _hero.Ctrl.isFlying, 0.1));
+        _hero.Seconds(1);
+
+        Assert.Equal(BaseState.Base, _hero.Ctrl.baseState);
+        Assert.True(GameConstants.isFlying);
+        Assert.Equal(0, _settled);
+
+        _hero.Ctrl.canFly = true;
+        Assert.True(_hero.StepUntil(() => _hero.Ctrl.PlayerState(), 0.2));
+        _hero.Seconds(0.15);
+        Assert.Equal(1, _settled);
+    }
+
+    [Fact]
+    public void Asking_for_the_state_the_robot_is_already_in_only_resets_the_handshake_and_reports_it()
+    {
+        _hero.Ctrl.StopFlying();
+        Assert.False(GameConstants.isFlying);
+        Assert.True(_hero.Ctrl.isNotFlying);
+        Assert.Equal(1, _settled);
+        _hero.Seconds(0.5);
+        Assert.Equal(BaseState.Base, _hero.Ctrl.baseState);
+        Assert.Equal(1, _settled);
+
+        _hero.Ctrl.StartFlying();
+        _hero.Seconds(0.5);
+        _settled = 0;
+        var controller = _hero.Ctrl.Anim!.Controller;
+        _hero.Ctrl.isFlying = true;
+        _hero.Ctrl.isNotFlying = true;
+        GameConstants.isFlying = false;
+
+        _hero.Ctrl.StartFlying();
+
+        Assert.True(GameConstants.isFlying);
+        Assert.False(_hero.Ctrl.isFlying);
+        Assert.False(_hero.Ctrl.isNotFlying);
+        Assert.Equal(1, _settled);
+        _hero.Seconds(0.5);
+        Assert.Equal(BaseState.Fly, _hero.Ctrl.baseState);
+        Assert.Same(controller, _hero.Ctrl.Anim.Controller);
+        Assert.Equal(1, _settled);
+    }
+
+    [Fact]
+    public void A_landing_asked_before_the_take_off_happened_cancels_it()
+    {
+        _hero.Ctrl.StartFlying();
+        _hero.Ctrl.StopFlying();
+        _hero.Seconds(1);
+
+        Assert.Equal(BaseState.Base, _hero.Ctrl.baseState);
+        Assert.False(GameConstants.isFlying);
+        Assert.All(_hero.Extension.flyParticles, particles => Assert.False(particles.ActiveSelf));
+    }
+
+    [Fact]
+    public void Flying_with_the_stick_forward_follows_the_camera_view_at_fly_speed()
+    {
+        _hero.Ctrl.StartFlying();
+        _hero.Seconds(1.5);
+        _hero.Hold(Key.W);
+        _hero.Seconds(1);
+        var view = _hero.Camera.Forward;
+        var start = _hero.Robot.Position;
+        _hero.Seconds(1);
+        var moved = _hero.Robot.Position - start;
+
+        Assert.True(Vector3.Dot(Vector3.Normalize(moved), view) > 0.98f, $"moved {moved}, view {view}");
+        Assert.InRange(moved.Length(), _hero.Ctrl.flySpeed * 0.9f, _hero.Ctrl.flySpeed * 1.05f);
+    }
+
+    [Theory]
+    [InlineData(Key.R, 1f)]
+    [InlineData(Key.C, -1f)]
+    public void Holding_up_or_down_in_flight_climbs_or_sinks(Key key, float sign)
+    {
+        _hero.Ctrl.StartFlying();
+        _hero.Seconds(1.5);
+        var start = _hero.Robot.Position.Y;
+        _hero.Hold(key);
+        _hero.Seconds(0.5);
+
+        Assert.True((_hero.Robot.Position.Y - start) * sign > 1f, $"from {start} to {_hero.Robot.Position.Y}");
+    }
+
+    private void Settled() => _settled++;
+}
