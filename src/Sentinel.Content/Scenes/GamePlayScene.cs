@@ -25,7 +25,7 @@ public static class GamePlayScene
         robotSelection.GetComponent<RobotSelectionHandler>()!.previousScreen = mainMenu;
 
         var manager = new GameObject(nameof(GameManager)).AddComponent<GameManager>();
-        GameplayRoots.Build(manager);
+        GameplayRoots.Build(manager, levelSelection);
         manager.mainMenu = mainMenu;
         manager.ssDetails = [levelSelection, levelSelectionCam];
         AdsOverlay.Build();

@@ -1,0 +1,60 @@
+using Sentinel.Game.Hero;
+using Sentinel.Game.Hud;
+using Sentinel.Game.Missions;
+
+namespace Sentinel.Game.Flow;
+
+public sealed partial class GamePlayManager
+{
+    // The hub's whole subscription table: one line per event, added on activation and removed on
+    // deactivation from the same list. Publishers still to come (launchers, miniguns, enemies, the
+    // first-person kit, the jet's engine switch and the other mission scripts) add their line here.
+    private void Route(bool on)
+    {
+        if (on) GpUiManager.OnFlyPressed += OnFlyPressed; else GpUiManager.OnFlyPressed -= OnFlyPressed;
+        if (on) GpUiManager.OnPunchPressed += OnPunchPressed; else GpUiManager.OnPunchPressed -= OnPunchPressed;
+        if (on) GpUiManager.OnKickPressed += OnKickPressed; else GpUiManager.OnKickPressed -= OnKickPressed;
+        if (on) GpUiManager.OnEquipWeaponPressed += OnEquipWeaponPressed; else GpUiManager.OnEquipWeaponPressed -= OnEquipWeaponPressed;
+        if (on) GpUiManager.OnRocketFirePressed += OnRocketFirePressed; else GpUiManager.OnRocketFirePressed -= OnRocketFirePressed;
+        if (on) GpUiManager.OnPickUpPressed += OnPickUpPressed; else GpUiManager.OnPickUpPressed -= OnPickUpPressed;
+        if (on) GpUiManager.DisableJoyStick += DisableJoyStick; else GpUiManager.DisableJoyStick -= DisableJoyStick;
+        if (on) GpUiManager.StopRobotFlying += StopRobotFlying; else GpUiManager.StopRobotFlying -= StopRobotFlying;
+        if (on) GpUiManager.ShowWarning += ShowWarning; else GpUiManager.ShowWarning -= ShowWarning;
+        if (on) GpUiManager.CancelWarning += CancelWarning; else GpUiManager.CancelWarning -= CancelWarning;
+        if (on) GpUiManager.OnRobotDied += OnRobotDied; else GpUiManager.OnRobotDied -= OnRobotDied;
+        if (on) GpUiManager.OnSwitchPlayers += SwitchPlayers; else GpUiManager.OnSwitchPlayers -= SwitchPlayers;
+        if (on) GpUiManager.OnFirePressed += OnFirePressed; else GpUiManager.OnFirePressed -= OnFirePressed;
+        if (on) GpUiManager.OnTogglePressed += OnTogglePressed; else GpUiManager.OnTogglePressed -= OnTogglePressed;
+        if (on) GpUiManager.OnReloadPressed += OnReloadPressed; else GpUiManager.OnReloadPressed -= OnReloadPressed;
+        if (on) GpUiManager.OnSprintPressed += OnSprintPressed; else GpUiManager.OnSprintPressed -= OnSprintPressed;
+        if (on) GpUiManager.OnWalkPressed += OnWalkPressed; else GpUiManager.OnWalkPressed -= OnWalkPressed;
+        if (on) GpUiManager.OnGrenadePressed += OnGrenadePressed; else GpUiManager.OnGrenadePressed -= OnGrenadePressed;
+        if (on) GpUiManager.OnSwitchGunsPressed += OnSwitchGunsPressed; else GpUiManager.OnSwitchGunsPressed -= OnSwitchGunsPressed;
+        if (on) GpUiManager.OnHealthPackPressed += OnHealthPackPressed; else GpUiManager.OnHealthPackPressed -= OnHealthPackPressed;
+
+        if (on) LevelHandler.SetLevelType += SetLevelType; else LevelHandler.SetLevelType -= SetLevelType;
+        if (on) LevelHandler.SetPickUpPosition += SetPickUpPosition; else LevelHandler.SetPickUpPosition -= SetPickUpPosition;
+        if (on) LevelHandler.SetEnemiesToKill += SetEnemiesToKill; else LevelHandler.SetEnemiesToKill -= SetEnemiesToKill;
+        if (on) LevelHandler.ShowWeaponary += ShowWeaponary; else LevelHandler.ShowWeaponary -= ShowWeaponary;
+        if (on) LevelHandler.SetStartPosition += SetStartPosition; else LevelHandler.SetStartPosition -= SetStartPosition;
+        if (on) LevelHandler.SetLevelObjectiveText += SetLevelObjectiveText; else LevelHandler.SetLevelObjectiveText -= SetLevelObjectiveText;
+
+        if (on) CarAccident.ShowLevelObjective += ShowLevelObjective; else CarAccident.ShowLevelObjective -= ShowLevelObjective;
+        if (on) CutSceneSkipHandler.ShowLevelObjectiveSkipButtonPressed += ShowLevelObjective; else CutSceneSkipHandler.ShowLevelObjectiveSkipButtonPressed -= ShowLevelObjective;
+        if (on) PickUpHandler.OnPickingPosition += OnPickingPosition; else PickUpHandler.OnPickingPosition -= OnPickingPosition;
+        if (on) DropPerson.OnDropingPosition += OnDropingPosition; else DropPerson.OnDropingPosition -= OnDropingPosition;
+        if (on) FinalSpotHandler.LevelCompleteHandler += LevelCompleteHandler; else FinalSpotHandler.LevelCompleteHandler -= LevelCompleteHandler;
+        if (on) ObjectiveDialogueHandler.ShowControls += ShowControls; else ObjectiveDialogueHandler.ShowControls -= ShowControls;
+        if (on) PauseHandler.ShowGameControls += ShowControls; else PauseHandler.ShowGameControls -= ShowControls;
+
+        if (on) HeroControllerExtension.NormalizedHealthLeft += NormalizedHealthLeft; else HeroControllerExtension.NormalizedHealthLeft -= NormalizedHealthLeft;
+        if (on) HeroControllerExtension.HasPickedUpPerson += HasPickedUpPerson; else HeroControllerExtension.HasPickedUpPerson -= HasPickedUpPerson;
+        if (on) HeroControllerExtension.SwitchPersons += SwitchPersons; else HeroControllerExtension.SwitchPersons -= SwitchPersons;
+        if (on) HeroControllerExtension.OnLandingEffect += OnLandingEffect; else HeroControllerExtension.OnLandingEffect -= OnLandingEffect;
+        if (on) HeroCtrl.RobotFlyingStopped += RobotFlyingStopped; else HeroCtrl.RobotFlyingStopped -= RobotFlyingStopped;
+
+        if (on) LevelEndHandler.OnNextPressed += OnNextPressed; else LevelEndHandler.OnNextPressed -= OnNextPressed;
+        if (on) LevelEndHandler.OnRestartPressed += OnRestartPressed; else LevelEndHandler.OnRestartPressed -= OnRestartPressed;
+        if (on) PauseHandler.OnRestartPressed += OnRestartPressed; else PauseHandler.OnRestartPressed -= OnRestartPressed;
+    }
+}
