@@ -18,6 +18,12 @@ internal readonly record struct FrameStats(double MeanMilliseconds, double P95Mi
         {
             frame();
         }
+        return MeasureNow(frame, measuredFrames);
+    }
+
+    /// <summary>Measures <paramref name="measuredFrames"/> frames at once: the caller has warmed the code up.</summary>
+    public static FrameStats MeasureNow(Action frame, int measuredFrames)
+    {
         var durations = new long[measuredFrames];
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < measuredFrames; i++)

@@ -2,10 +2,11 @@ using Sentinel.Bench;
 using Sentinel.Bench.Audio;
 using Sentinel.Bench.Core;
 using Sentinel.Bench.Frame;
+using Sentinel.Bench.Levels;
 using Sentinel.Bench.Physics;
 using Sentinel.Bench.Scenes;
 
-IBenchmark[] benchmarks = [new CoreBenchmark(), new PhysicsBenchmark(), new AudioBenchmark(), new FrameBenchmark(), new ScenesBenchmark()];
+IBenchmark[] benchmarks = [new CoreBenchmark(), new PhysicsBenchmark(), new AudioBenchmark(), new FrameBenchmark(), new ScenesBenchmark(), new LevelBenchmark()];
 
 var name = args.Length > 0 ? args[0] : "";
 foreach (var benchmark in benchmarks)

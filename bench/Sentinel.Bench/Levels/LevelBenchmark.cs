@@ -1,0 +1,100 @@
+using System.Globalization;
+using Sentinel.Content;
+using Sentinel.Content.Scenes;
+using Sentinel.Engine.Automation;
+using Sentinel.Engine.Core;
+using Sentinel.Engine.Hosting;
+using Sentinel.Engine.Storage;
+using Sentinel.Game.Kits.Paths;
+using Sentinel.Game.State;
+
+namespace Sentinel.Bench.Levels;
+
+/// <summary>
+/// One level as a player starts it from its card, headless: the whole "GamePlay" scene with the
+/// city, its traffic and pedestrians, the hero, the HUD and the level's mission, 60 s of game
+/// time at 1/60 s a frame, the objective dialogue answered as soon as it shows. A first run of the
+/// same level warms the code up; the second, from a fresh load, is measured.
+/// </summary>
+internal sealed class LevelBenchmark : IBenchmark
+{
+    private const int DefaultLevel = 6;
+    private const int Frames = 3600;
+    private const double FrameSeconds = 1.0 / 60.0;
+    private const string ObjectiveOk = "OkButtonClicked";
+
+    public string Name => "level";
+
+    public string Usage => "level N one level headless for 60 s of game time: city, traffic, hero, HUD, mission (default 6)";
+
+    public int Run(string[] arguments)
+    {
+        var level = DefaultLevel;
+        if (arguments.Length > 0 && !int.TryParse(arguments[0], NumberStyles.None, CultureInfo.InvariantCulture, out level))
+        {
+            Console.Error.WriteLine($"level: not a level number: {arguments[0]}");
+            return 2;
+        }
+        ContentCatalog.RegisterScenes();
+        var clock = new ManualClock();
+        using var host = new GameHost(clock, new MemorySettingsStore());
+
+        var warmup = new LevelRun(host, clock, level);
+        for (var i = 0; i < Frames; i++)
+        {
+            warmup.Frame();
+        }
+        var run = new LevelRun(host, clock, level);
+        var stats = FrameStats.MeasureNow(run.Frame, Frames);
+
+        if (!run.Played(out var why))
+        {
+            Console.Error.WriteLine($"level {level}: the level did not run ({why})");
+            return 1;
+        }
+        Console.WriteLine(stats.Format($"level {level}"));
+        return 0;
+    }
+
+    /// <summary>A fresh load of the level, as its card starts it, stepped a frame at a time.</summary>
+    private sealed class LevelRun
+    {
+        private readonly GameHost _host;
+        private readonly ManualClock _clock;
+        private readonly IScriptControl? _ok;
+        private readonly List<(WaypointMover Mover, System.Numerics.Vector3 Start)> _movers;
+        private bool _answered;
+
+        public LevelRun(GameHost host, ManualClock clock, int level)
+        {
+            _host = host;
+            _clock = clock;
+            GameConstants.currentLevel = level;
+            GameConstants.PlayLevel = true;
+            host.LoadScene(GamePlayScene.Name);
+            Frame();
+            _ok = GameObject.FindObjectsOfType<IScriptControl>(includeInactive: true)
+                .FirstOrDefault(control => control.Bindings.Any(binding => binding.Operation == ObjectiveOk));
+            _movers = [.. GameObject.FindObjectsOfType<WaypointMover>(includeInactive: true).Select(mover => (mover, mover.Transform.Position))];
+        }
+
+        public void Frame()
+        {
+            _clock.Advance(FrameSeconds);
+            _host.RunFrame();
+            if (!_answered && _ok is { GameObject.ActiveInHierarchy: true, IsInteractable: true, IsBlockedByModal: false })
+            {
+                _answered = true;
+                _ok.Perform(ControlTrigger.Click);
+            }
+        }
+
+        // The figure means nothing unless the mission reached its objective and the town moved.
+        public bool Played(out string why)
+        {
+            var moved = _movers.Count(entry => System.Numerics.Vector3.Distance(entry.Mover.Transform.Position, entry.Start) > 1f);
+            why = $"objective answered: {_answered}, {moved} of {_movers.Count} path movers moved";
+            return _answered && moved >= _movers.Count / 2 && _movers.Count > 0;
+        }
+    }
+}
