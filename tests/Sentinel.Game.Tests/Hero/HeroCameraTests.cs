@@ -56,4 +56,35 @@ public sealed class HeroCameraTests
 
         Assert.True(Vector3.Dot(hero.Camera.Forward with { Y = 0f }, hero.Robot.Forward) > 0.95f);
     }
+
+    [Theory]
+    [InlineData(new[] { 1.0 / 60.0 })]
+    [InlineData(new[] { 1.0 / 60.0, 1.0 / 30.0, 1.0 / 90.0, 1.0 / 45.0, 1.0 / 120.0 })]
+    public void The_robot_holds_still_on_screen_in_steady_flight_whatever_the_frame_times(double[] frameTimes)
+    {
+        using var hero = new HeroFixture();
+        hero.Ctrl.StartFlying();
+        hero.Seconds(1);
+        hero.Hold(Key.R);
+        hero.Seconds(1);
+        hero.Release(Key.R);
+        hero.Hold(Key.W);
+        hero.Seconds(3);
+
+        var previous = (Vector3?)null;
+        var worst = 0f;
+        for (var i = 0; i < 120; i++)
+        {
+            hero.Game.Clock.Advance(frameTimes[i % frameTimes.Length]);
+            hero.Game.Host.RunFrame();
+            var onScreen = hero.Camera.InverseTransformPoint(hero.Robot.Position);
+            if (previous is { } last)
+            {
+                worst = MathF.Max(worst, Vector3.Distance(onScreen, last));
+            }
+            previous = onScreen;
+        }
+
+        Assert.True(worst < 0.01f, $"the robot jumped {worst} m in the view between two frames");
+    }
 }
