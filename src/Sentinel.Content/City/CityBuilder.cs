@@ -65,6 +65,9 @@ public static class CityBuilder
         }
     }
 
+    /// <summary>The name of the walking loop round block (column, row) under "Sidewalks".</summary>
+    public static string SidewalkName(int column, int row) => $"Sidewalk {column} {row}";
+
     private static List<WaypointPath> BuildLanes(Transform environment)
     {
         var root = CityKit.Group(environment, "TrafficLanes");
@@ -85,7 +88,7 @@ public static class CityBuilder
         {
             for (var row = -half; row < half; row++)
             {
-                loops.Add(Path(root, $"Sidewalk {column} {row}", CityRoutes.SidewalkPoints(column, row)));
+                loops.Add(Path(root, SidewalkName(column, row), CityRoutes.SidewalkPoints(column, row)));
             }
         }
         return loops;

@@ -26,11 +26,41 @@ internal static class Streets
         var streets = CityKit.Group(environment, "Streets");
         // One slab under everything: its top is the street surface, the meadow lies a hair below it.
         CityKit.Collider(streets, "Ground", new Vector3(0f, -0.5f, 0f), new Vector3(1400f, 1f, 1400f));
-        CityKit.Decor(streets, "Meadow", Primitives.Plane, new Vector3(0f, -0.02f, 0f), new Vector3(1400f, 1f, 1400f), CityMaterials.Grass);
-        var paved = 2f * PavedHalfExtent;
-        CityKit.Decor(streets, "Asphalt", Primitives.Plane, Vector3.Zero, new Vector3(paved, 1f, paved), CityMaterials.Asphalt);
+        BuildMeadow(streets);
+        BuildRoads(streets);
         BuildMarkings(streets);
         BuildSidewalks(streets);
+    }
+
+    // Meadow round the town, not under it: every pixel drawn twice costs time.
+    private static void BuildMeadow(Transform streets)
+    {
+        const float reach = 700f;
+        const float inner = PavedHalfExtent;
+        var band = reach - inner;
+        var across = 2f * reach;
+        var y = -0.02f;
+        CityKit.Decor(streets, "Meadow", Primitives.Plane, new Vector3(0f, y, inner + band * 0.5f), new Vector3(across, 1f, band), CityMaterials.Grass);
+        CityKit.Decor(streets, "Meadow", Primitives.Plane, new Vector3(0f, y, -inner - band * 0.5f), new Vector3(across, 1f, band), CityMaterials.Grass);
+        CityKit.Decor(streets, "Meadow", Primitives.Plane, new Vector3(inner + band * 0.5f, y, 0f), new Vector3(band, 1f, 2f * inner), CityMaterials.Grass);
+        CityKit.Decor(streets, "Meadow", Primitives.Plane, new Vector3(-inner - band * 0.5f, y, 0f), new Vector3(band, 1f, 2f * inner), CityMaterials.Grass);
+    }
+
+    // Asphalt on the streets only: the blocks' sidewalks cover the rest.
+    private static void BuildRoads(Transform streets)
+    {
+        const int half = CityLayout.HalfBlocks;
+        var width = CityLayout.StreetWidth;
+        var between = CityLayout.Pitch - width;
+        for (var line = -half; line <= half; line++)
+        {
+            var at = line * CityLayout.Pitch;
+            CityKit.Decor(streets, "Asphalt", Primitives.Plane, new Vector3(at, 0f, 0f), new Vector3(width, 1f, 2f * PavedHalfExtent), CityMaterials.Asphalt);
+            for (var block = -half; block < half; block++)
+            {
+                CityKit.Decor(streets, "Asphalt", Primitives.Plane, new Vector3((block + 0.5f) * CityLayout.Pitch, 0f, at), new Vector3(between, 1f, width), CityMaterials.Asphalt);
+            }
+        }
     }
 
     private static void BuildMarkings(Transform streets)

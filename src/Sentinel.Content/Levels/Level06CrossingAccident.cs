@@ -19,8 +19,14 @@ internal static class Level06CrossingAccident
     /// <summary>The crossing of the bus-stop block's south-west corner.</summary>
     public static readonly Vector3 Crossing = CityLayout.Intersection(-1, -2);
 
-    /// <summary>Where the car stops the woman: on the zebra east of the crossing, in the westbound lane.</summary>
-    public static readonly Vector3 ImpactPoint = Crossing + new Vector3(7.4f, 0f, 2.7f);
+    /// <summary>The middle of the town's zebra on the crossing's east arm.</summary>
+    public static readonly Vector3 Zebra = Crossing + new Vector3(CityLayout.StreetWidth / 2f + 1.5f, 0f, 0f);
+
+    /// <summary>
+    /// Where the car stops the woman: on the zebra, in the westbound inner lane, clear of the curb
+    /// lane the town's traffic drives.
+    /// </summary>
+    public static readonly Vector3 ImpactPoint = Zebra + new Vector3(-0.6f, 0f, 1.2f);
 
     public static readonly LevelPlan Plan = new(6, "Crossing Accident", LevelKind.Rescue,
         "A car has hit a woman on the crossing by the bus stop. Fly to her, pick her up and carry her to the hospital before time runs out.",
@@ -34,6 +40,8 @@ internal static class Level06CrossingAccident
     private const uint PickUpColour = 0xFFB020;
     private const uint HospitalColour = 0x38E07A;
     private const float SpotRadius = 3f;
+    /// <summary>Small enough that cars passing in the curb lane miss it, large enough to hold the robot lifting her.</summary>
+    private const float CheckpointRadius = 2.2f;
 
     public static Level06Parts Fill(LevelFrame frame, LevelContext context)
     {
@@ -108,7 +116,7 @@ internal static class Level06CrossingAccident
             checkpoint.Transform.SetParent(guide.Transform, worldPositionStays: false);
             checkpoint.Transform.Position = stops[i];
             var trigger = checkpoint.AddComponent<SphereCollider>();
-            trigger.Radius = SpotRadius;
+            trigger.Radius = CheckpointRadius;
             trigger.Center = new Vector3(0f, 1.2f, 0f);
             trigger.IsTrigger = true;
             controller.CheckpointsList.Add(checkpoint.AddComponent<Checkpoint>());

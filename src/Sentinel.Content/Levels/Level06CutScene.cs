@@ -4,7 +4,6 @@ using Sentinel.Content.Clips;
 using Sentinel.Content.Models;
 using Sentinel.Engine.Animation;
 using Sentinel.Engine.Core;
-using Sentinel.Engine.Rendering;
 using Sentinel.Game.Flow;
 using Sentinel.Game.Kits.Paths;
 using Sentinel.Game.Missions;
@@ -13,8 +12,8 @@ namespace Sentinel.Content.Levels;
 
 /// <summary>
 /// The crossing accident as a cut scene: a man and a woman talk on the south kerb and cross the
-/// zebra; a car coming down the westbound lane reaches her at the moment the script plays the
-/// crash, watched by a camera creeping along a short dolly west of the crossing.
+/// zebra; a car coming down the westbound inner lane reaches her at the moment the script plays
+/// the crash, watched by a camera creeping along a short dolly across the crossing.
 /// </summary>
 internal static class Level06CutScene
 {
@@ -23,7 +22,6 @@ internal static class Level06CutScene
 
     private const float WalkSpeed = 1.45f;
     private const float CarSpeed = 12f;
-    private const float ZebraWidth = 3f;
     /// <summary>From the car's centre to the front of its bumper.</summary>
     private const float CarNose = 2.25f;
     /// <summary>The kerb's edge from the street line.</summary>
@@ -39,8 +37,6 @@ internal static class Level06CutScene
         script.cutSceneEndTime = 1.2f;
 
         var impact = Level06CrossingAccident.ImpactPoint;
-        var crossing = Level06CrossingAccident.Crossing;
-        Zebra(scene.Transform, new Vector3(impact.X + 0.6f, 0f, crossing.Z));
 
         var womanPath = CrossingPath(scene.Transform, "WomanPath", impact.X, impact.Z);
         var woman = Walker(scene.Transform, "Woman", WomanLook, womanPath, yaw: 90f, HumanoidClips.Idle + "1");
@@ -133,7 +129,7 @@ internal static class Level06CutScene
     /// <summary>The car: down the westbound lane from far east, timed to put its bumper on the woman at the crash.</summary>
     private static void Car(Transform parent, Vector3 impact, float hitTime)
     {
-        var end = new Vector3(impact.X + CarNose + 0.25f, 0f, Level06CrossingAccident.Crossing.Z + CityLayout.StreetWidth / 4f);
+        var end = new Vector3(impact.X + CarNose + 0.25f, 0f, impact.Z + 0.3f);
         var path = new GameObject("CarPath").AddComponent<WaypointPath>();
         path.Transform.SetParent(parent, worldPositionStays: false);
         path.points.AddRange([end + new Vector3(CarSpeed * hitTime, 0f, 0f), end]);
@@ -157,7 +153,7 @@ internal static class Level06CutScene
         var crossing = Level06CrossingAccident.Crossing;
         var track = new GameObject("DollyTrack").AddComponent<WaypointPath>();
         track.Transform.SetParent(parent, worldPositionStays: false);
-        track.points.AddRange([crossing + new Vector3(-7.5f, 3.6f, -6.5f), crossing + new Vector3(-5f, 2.7f, -4.5f)]);
+        track.points.AddRange([crossing + new Vector3(-5f, 3.4f, -4.5f), crossing + new Vector3(-3f, 2.8f, -3f)]);
 
         var rig = new GameObject("cutSceneCam");
         rig.Transform.SetParent(parent, worldPositionStays: false);
@@ -176,23 +172,5 @@ internal static class Level06CutScene
         look.smooth = true;
         look.damping = 3f;
         return rig;
-    }
-
-    /// <summary>White bars across the road, centred on x.</summary>
-    private static void Zebra(Transform parent, Vector3 centre)
-    {
-        var zebra = new GameObject("Zebra");
-        zebra.Transform.SetParent(parent, worldPositionStays: false);
-        var paint = Palette.Paint(0xF2F2F2);
-        for (var z = -Kerb + 0.75f; z < Kerb - 0.4f; z += 1f)
-        {
-            var bar = new GameObject("Bar");
-            bar.Transform.SetParent(zebra.Transform, worldPositionStays: false);
-            bar.Transform.Position = centre + new Vector3(0f, 0.015f, z);
-            bar.Transform.LocalScale = new Vector3(ZebraWidth, 0.02f, 0.5f);
-            var renderer = bar.AddComponent<MeshRenderer>();
-            renderer.Mesh = Primitives.Box;
-            renderer.Material = paint;
-        }
     }
 }

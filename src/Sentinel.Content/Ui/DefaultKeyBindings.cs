@@ -19,11 +19,16 @@ public static class DefaultKeyBindings
         .Bind(Key.E, "BombFireButtonPressed")
         .Bind(Key.T, "pickUpButtonPressed")
         .Bind(Key.Tab, "equipWeaponButtonPressed")
+        .Bind(Key.C, "JumpButtonPressed")
+        .Bind(Key.L, "LandButtonPressed")
+        .Bind(Key.Z, "ZoomButtonPressed")
+        .Bind(Key.F12, "ScreenshotButtonPressed")
         // Held fire: the robot's minigun, first-person fire, the jet's fireball gun.
         .Bind(Key.Space, "fireButtonPressed", "FireButtonPressed", "ShootingFireball")
         // First person.
         .Bind(Key.R, "ReloadButtonPressed")
         .Bind(Key.G, "GrenadeButtonPressed")
+        .Bind(Key.V, "ToggleButtonPressed")
         .Bind(Key.LeftShift, "SprintButtonPressed")
         .Bind(Key.H, "HealthPackUsed")
         .Bind(Key.Digit1, "SwitchGunsPressed")
@@ -34,9 +39,9 @@ public static class DefaultKeyBindings
         .Bind(Key.D, "TrunedRightButtonPressed")
         // Escape closes the open dialogue first, else pauses play, else goes back in the menus.
         .Bind(Key.Escape, "ResumeClicked", "ShowPauseDialogue", "BackButtonClicked", "backButtonPressed", "BackToSimpleLevelsPressed")
-        .Bind(Key.Enter, "ResumeClicked", "NextClicked")
+        .Bind(Key.Enter, "OkButtonClicked", "ResumeClicked", "NextClicked")
         // A gamepad presses the same buttons; its sticks feed the movement and look axes.
-        .Bind(GamepadButton.South, "fireButtonPressed", "FireButtonPressed", "ShootingFireball", "ResumeClicked")
+        .Bind(GamepadButton.South, "fireButtonPressed", "FireButtonPressed", "ShootingFireball", "OkButtonClicked", "ResumeClicked", "NextClicked")
         .Bind(GamepadButton.West, "PunchButtonPressed", "ReloadButtonPressed")
         .Bind(GamepadButton.North, "KickButtonPressed", "SwitchGunsPressed")
         .Bind(GamepadButton.East, "flyButtonPressed", "GrenadeButtonPressed", "BackButtonClicked", "backButtonPressed")

@@ -1,111 +1,104 @@
 using System.Drawing;
 using Sentinel.Engine.Core;
+using Sentinel.Engine.Input;
 using Sentinel.Engine.UI;
+using Sentinel.Game.Flow;
+using Sentinel.Game.Hud;
+using Sentinel.Game.State;
+using Camera = Sentinel.Engine.Rendering.Camera;
 
 namespace Sentinel.Content.Ui;
 
 /// <summary>
-/// What the showcase HUD's controls do: the health bar (glowing red when low) and mission timer run on their own, each
-/// action shows a short message at the bottom, the fire button fires while held, the pause button
-/// opens the modal dialogue and its Resume button closes it.
+/// Drives the real HUD in the showcase: the controls of a dual level are shown, the health swings
+/// (glowing when low), the timer loops instead of failing, every button shows a short message, the
+/// pause dialogue pauses and resumes, and the minimap follows the camera. F5 to F9 preview the
+/// objective, level-complete, tutorial-end and level-failed dialogues and the first-person controls.
 /// </summary>
 public sealed class ShowcaseHudDemo : Component
 {
     private const float MessageSeconds = 1.6f;
-    private const float TimerSeconds = 90f;
 
-    public Image? healthFill;
-    public Image? glow;
-    public Image? timerFill;
-    public Text? timerText;
+    public GpUiManager? manager;
     public Text? message;
-    public Text? ammoText;
-    public Text? volumeText;
-    public ModalDialog? dialogue;
 
     // The opening hint stays a few seconds longer than an action's message.
     private float _messageAge = -4f;
-    private bool _firing;
-    private float _ammo = 500f;
-    private int _shownSeconds = -1;
-    private int _shownAmmo = -1;
 
-    public void flyButtonPressed() => Show("Take-off!");
-
-    public void PunchButtonPressed() => Show("Punch");
-
-    public void KickButtonPressed() => Show("Kick");
-
-    public void rocketFireButtonPressed(bool homing) => Show(homing ? "Homing rocket away" : "Rocket away");
-
-    public void BombFireButtonPressed(bool homing) => Show("Bomb dropped");
-
-    public void pickUpButtonPressed() => Show("Nobody to pick up here");
-
-    public void fireButtonPressed(bool down)
+    protected override void OnEnable()
     {
-        _firing = down;
-        Show(down ? "Minigun firing" : "Minigun stopped");
+        GpUiManager.OnFlyPressed += Fly;
+        GpUiManager.OnPunchPressed += Punch;
+        GpUiManager.OnKickPressed += Kick;
+        GpUiManager.OnRocketFirePressed += Rocket;
+        GpUiManager.OnFirePressed += Fire;
+        GpUiManager.OnEquipWeaponPressed += Equip;
+        GpUiManager.OnJumpPressed += Jump;
+        GpUiManager.OnZoomPressed += Zoom;
+        GpUiManager.StopRobotFlying += Land;
+        PauseHandler.ShowGameControls += Resume;
+        PauseHandler.OnRestartPressed += Restart;
+        LevelEndHandler.OnRestartPressed += Restart;
+        LevelEndHandler.OnNextPressed += Restart;
+        ObjectiveDialogueHandler.ShowControls += Resume;
     }
 
-    public void ShowPauseDialogue() => dialogue?.Open();
-
-    public void ResumeClicked() => dialogue?.Close();
-
-    public void MusicVolumeChanged(float volume)
+    protected override void OnDisable()
     {
-        if (volumeText is not null)
-        {
-            volumeText.Value = $"{MathF.Round(volume * 100f)} %";
-        }
+        GpUiManager.OnFlyPressed -= Fly;
+        GpUiManager.OnPunchPressed -= Punch;
+        GpUiManager.OnKickPressed -= Kick;
+        GpUiManager.OnRocketFirePressed -= Rocket;
+        GpUiManager.OnFirePressed -= Fire;
+        GpUiManager.OnEquipWeaponPressed -= Equip;
+        GpUiManager.OnJumpPressed -= Jump;
+        GpUiManager.OnZoomPressed -= Zoom;
+        GpUiManager.StopRobotFlying -= Land;
+        PauseHandler.ShowGameControls -= Resume;
+        PauseHandler.OnRestartPressed -= Restart;
+        LevelEndHandler.OnRestartPressed -= Restart;
+        LevelEndHandler.OnNextPressed -= Restart;
+        ObjectiveDialogueHandler.ShowControls -= Resume;
     }
 
-    public void LiftChanged(float lift) => Show($"Lift {MathF.Round(lift * 100f)} %");
-
-    public void KeyHintsChanged(bool shown)
+    protected override void Start()
     {
-        if (GetComponent<Canvas>() is { } canvas)
+        // The minimap centres on the object tagged "Player": here the showcase's camera.
+        if (GameObject.FindObjectOfType<Camera>() is { } view)
         {
-            canvas.ShowKeyHints = shown;
+            view.GameObject.Tag = Minimap.PlayerTag;
         }
-        Show(shown ? "Key hints on" : "Key hints off");
+        if (manager is null)
+        {
+            return;
+        }
+        GameConstants.levelComplete = false;
+        GameConstants.levelFailed = false;
+        manager.SetLevelType(3);
+        manager.ShowControls(null);
+        manager.UpdateBulletsCount("30/120");
+        if (manager.criminalCount is not null)
+        {
+            manager.criminalCount.Value = "3/8";
+        }
     }
 
     protected override void Update()
     {
-        var time = Time.GameTime;
-        if (healthFill is not null)
+        if (manager is null)
         {
-            var health = 0.62f + 0.33f * MathF.Sin(time * 0.5f);
-            healthFill.FillAmount = health;
-            healthFill.Color = health > 0.4f ? UiPalette.Health : UiPalette.Danger;
-            if (glow is not null)
-            {
-                glow.Enabled = health <= 0.4f;
-                glow.Color = Color.FromArgb((int)(110 + 50 * MathF.Sin(time * 6f)), UiPalette.Danger);
-            }
+            return;
         }
-        var left = TimerSeconds - time % TimerSeconds;
-        if (timerFill is not null)
+        if (!manager.isGamePaused)
         {
-            timerFill.FillAmount = left / TimerSeconds;
+            manager.UpdateHealthBar(0.62f + 0.33f * MathF.Sin(Time.GameTime * 0.5f));
         }
-        // Texts change only when the number shown does, so a steady frame allocates nothing.
-        var seconds = (int)MathF.Ceiling(left);
-        if (timerText is not null && seconds != _shownSeconds)
+        // The showcase's mission never runs out: the timer starts again near its end.
+        if (manager.timerFiller is { FillAmount: < 0.05f } timer)
         {
-            _shownSeconds = seconds;
-            timerText.Value = $"{seconds / 60}:{seconds % 60:00}";
+            timer.FillAmount = 1f;
         }
-        if (_firing)
-        {
-            _ammo = MathF.Max(0f, _ammo - 30f * Time.DeltaTime);
-        }
-        if (ammoText is not null && (int)_ammo != _shownAmmo)
-        {
-            _shownAmmo = (int)_ammo;
-            ammoText.Value = _shownAmmo.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        }
+        Preview();
         _messageAge += Time.UnscaledDeltaTime;
         if (message is not null)
         {
@@ -114,6 +107,57 @@ public sealed class ShowcaseHudDemo : Component
             message.EffectColor = Color.FromArgb((int)(160 * fade), 0, 0, 0);
         }
     }
+
+    private void Preview()
+    {
+        if (Input.GetKeyDown(Key.F5))
+        {
+            manager!.HideControls();
+            manager.ShowObjectiveDialogue("Fly the injured woman to the hospital before the time runs out.");
+        }
+        else if (Input.GetKeyDown(Key.F6))
+        {
+            manager!.ShowLevelCompleteDialogue();
+        }
+        else if (Input.GetKeyDown(Key.F7))
+        {
+            manager!.TutuorialEnd();
+        }
+        else if (Input.GetKeyDown(Key.F8))
+        {
+            GameConstants.reasonOfFailure = 1;
+            manager!.ShowLevelFailDialogue();
+        }
+        else if (Input.GetKeyDown(Key.F9))
+        {
+            manager!.HideControls();
+            GameConstants.isFps = true;
+            manager.ShowControls(null);
+            manager.ShowHealthPackButton(true);
+        }
+    }
+
+    private void Resume(GameObject dialogue) => manager?.ShowControls(dialogue);
+
+    private static void Restart() => SceneManager.LoadScene(SceneManager.ActiveSceneName);
+
+    private void Fly() => Show("Take-off!");
+
+    private void Land() => Show("Landing");
+
+    private void Punch() => Show("Punch");
+
+    private void Kick() => Show("Kick");
+
+    private void Equip() => Show("Weapon equipped");
+
+    private void Jump() => Show("Jump");
+
+    private void Zoom() => Show("Camera zoom");
+
+    private void Rocket() => Show(GpUiManager.fireCheckBool ? "Homing rocket away" : "Bomb dropped");
+
+    private void Fire(bool down) => Show(down ? "Minigun firing" : "Minigun stopped");
 
     private void Show(string text)
     {

@@ -82,6 +82,7 @@ public sealed class SceneLayer : IDrawLayer
         var rebuilt = _staticGeometry.Update(scene);
         UpdateShadows(scene, rebuilt);
         var view = new ViewFrustum(camera, Camera.Aspect, Screen.Height);
+        var hideBeyond = settings.Fog ? settings.FogEnd : float.PositiveInfinity;
 
         BeginCamera(camera);
         _lighting.Gather(scene, camera.Transform.Position, camera.Transform.Forward);
@@ -92,7 +93,7 @@ public sealed class SceneLayer : IDrawLayer
         // Opaque surfaces need no blending, and blending makes every pixel read the frame back.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        _staticGeometry.Draw(_static, _plain, view, transparent: false);
+        _staticGeometry.Draw(_static, _plain, view, transparent: false, hideBeyond);
         _queue.Collect(scene.DynamicRenderers, view);
         _queue.DrawOpaque(_instanced, _plain);
         SkyBackdrop.Draw(camera, settings, Camera.Aspect);
@@ -101,7 +102,7 @@ public sealed class SceneLayer : IDrawLayer
         _billboards.DrawShadows(scene);
         // Transparent surfaces blend over everything opaque and do not hide one another.
         Rlgl.DisableDepthMask();
-        _staticGeometry.Draw(_static, _plain, view, transparent: true);
+        _staticGeometry.Draw(_static, _plain, view, transparent: true, hideBeyond);
         _queue.DrawTransparent(_instanced, _plain);
         Rlgl.EnableDepthMask();
         _billboards.DrawEffects(scene, camera);

@@ -10,18 +10,30 @@ using Mesh = Sentinel.Engine.Rendering.Mesh;
 namespace Sentinel.Desktop.Rendering;
 
 /// <summary>
-/// The scene's static renderers merged into a few large meshes, rebuilt whenever the set of static
-/// renderers changes (a scene was built or replaced) and drawn with one call per batch; the
-/// opaque ones are also what the baked shadow map is made of.
+/// The scene's static renderers merged into a few large meshes per tile of the ground plan,
+/// rebuilt whenever the set of static renderers changes (a scene was built or replaced) and drawn
+/// with one call per batch: only the tiles in view and nearer than the fog's end, nearest first,
+/// so that the depth test spares what near buildings hide. The opaque batches are also what the
+/// baked shadow map is made of.
 /// </summary>
 public sealed class StaticGeometry(FrameStats stats)
 {
     private const float StandingHeight = 0.5f;
 
+    /// <summary>
+    /// The side of a batch's square of ground: small enough that most of a town lies outside the
+    /// view or the fog, large enough that the draw calls stay few (about 5 µs each here).
+    /// </summary>
+    public const float TileSize = 80f;
+
+    private const float FlatLast = 1e6f;
+
     private readonly List<(GpuMesh Mesh, Material Material, BoundingBox Bounds, bool Transparent)> _batches = [];
     private readonly List<GpuMesh> _casters = [];
     private readonly Dictionary<Mesh, int> _sourceVersions = new(ReferenceEqualityComparer.Instance);
     private int _version = -1;
+    private float[] _distances = [];
+    private int[] _order = [];
 
     /// <summary>The opaque batches, which cast the baked shadows.</summary>
     public IReadOnlyList<GpuMesh> Casters => _casters;
@@ -49,7 +61,7 @@ public sealed class StaticGeometry(FrameStats stats)
             _sourceVersions.TryAdd(part.Mesh, part.Mesh.Version);
         }
         CasterBounds = StandingBounds(parts);
-        foreach (var batch in StaticBatcher.Merge(parts))
+        foreach (var batch in StaticBatcher.Merge(parts, tileSize: TileSize))
         {
             _batches.Add((GpuMesh.Upload(batch.Mesh, 0), batch.Material, batch.Mesh.Bounds, batch.IsTransparent));
             vertices += batch.Mesh.VertexCount;
@@ -64,6 +76,8 @@ public sealed class StaticGeometry(FrameStats stats)
                 _casters.Add(mesh);
             }
         }
+        _distances = new float[_batches.Count];
+        _order = new int[_batches.Count];
         return true;
     }
 
@@ -94,15 +108,33 @@ public sealed class StaticGeometry(FrameStats stats)
         return union ?? default;
     }
 
-    /// <summary>Draws the opaque batches, or the transparent ones.</summary>
-    public void Draw(LitShader? shader, Raylib_cs.Material fallback, in ViewFrustum view, bool transparent)
+    /// <summary>
+    /// Draws the opaque batches nearest first, or the transparent ones, leaving out those lying
+    /// wholly deeper than <paramref name="hideBeyond"/> metres (where the fog has hidden everything).
+    /// </summary>
+    public void Draw(LitShader? shader, Raylib_cs.Material fallback, in ViewFrustum view, bool transparent, float hideBeyond)
     {
-        foreach (var (mesh, material, bounds, isTransparent) in _batches)
+        var count = 0;
+        for (var i = 0; i < _batches.Count; i++)
         {
+            var (_, _, bounds, isTransparent) = _batches[i];
             if (isTransparent != transparent || !view.Sees(bounds.Center, bounds.Size.Length() * 0.5f))
             {
                 continue;
             }
+            var depth = view.NearestDepth(bounds);
+            if (depth > hideBeyond)
+            {
+                continue;
+            }
+            // Flat ground goes after everything standing on it, which hides much of it.
+            _distances[count] = transparent ? 0f : bounds.Size.Y < StandingHeight ? depth + FlatLast : depth;
+            _order[count++] = i;
+        }
+        Array.Sort(_distances, _order, 0, count);
+        for (var k = 0; k < count; k++)
+        {
+            var (mesh, material, _, _) = _batches[_order[k]];
             if (shader is null)
             {
                 // The plain material keeps the colour of whatever it drew last.

@@ -9,6 +9,7 @@ namespace Sentinel.Desktop.Rendering;
 public readonly struct ViewFrustum
 {
     private readonly Vector3 _eye;
+    private readonly Vector3 _forward;
     private readonly Quaternion _toView;
     private readonly float _tanY;
     private readonly float _tanX;
@@ -22,11 +23,19 @@ public readonly struct ViewFrustum
         _fieldOfView = camera.FieldOfView;
         _screenHeight = screenHeight;
         _eye = camera.Transform.Position;
+        _forward = camera.Transform.Forward;
         _toView = Quaternion.Inverse(camera.Transform.Rotation);
         _tanY = MathF.Tan(camera.FieldOfView * 0.5f * Mathf.Deg2Rad);
         _tanX = _tanY * aspect;
         _near = camera.NearClipPlane;
         _far = camera.FarClipPlane;
+    }
+
+    /// <summary>The smallest depth along the view direction of any corner of a box: how far its nearest part lies.</summary>
+    public float NearestDepth(BoundingBox box)
+    {
+        var half = box.Size * 0.5f;
+        return Vector3.Dot(box.Center - _eye, _forward) - Vector3.Dot(Vector3.Abs(_forward), half);
     }
 
     /// <summary>How many pixels of radius a sphere covers on screen.</summary>

@@ -20,13 +20,18 @@ public sealed class VirtualAxes
         _axes[definition.Name] = new VirtualAxis(definition);
     }
 
-    /// <summary>Movement on WASD, the arrows and the left stick; look on the mouse and the right stick; the wheel.</summary>
+    /// <summary>
+    /// Movement on WASD and the left stick; turn and pitch ("Horizontal_Touch", "Vertical_Touch",
+    /// which a look pad feeds too) on the arrow keys and the right stick; mouse look; the wheel.
+    /// </summary>
     public void AddDefaults()
     {
-        Define(new AxisDefinition("Horizontal") { Positive = [Key.D, Key.Right], Negative = [Key.A, Key.Left], Stick = GamepadAxis.LeftX });
-        Define(new AxisDefinition("Vertical")
+        Define(new AxisDefinition("Horizontal") { Positive = [Key.D], Negative = [Key.A], Stick = GamepadAxis.LeftX });
+        Define(new AxisDefinition("Vertical") { Positive = [Key.W], Negative = [Key.S], Stick = GamepadAxis.LeftY, InvertStick = true });
+        Define(new AxisDefinition("Horizontal_Touch") { Positive = [Key.Right], Negative = [Key.Left], Stick = GamepadAxis.RightX });
+        Define(new AxisDefinition("Vertical_Touch")
         {
-            Positive = [Key.W, Key.Up], Negative = [Key.S, Key.Down], Stick = GamepadAxis.LeftY, InvertStick = true,
+            Positive = [Key.Up], Negative = [Key.Down], Stick = GamepadAxis.RightY, InvertStick = true,
         });
         Define(new AxisDefinition("Mouse X") { Mouse = MouseAxis.X, MouseScale = MouseLookScale, Stick = GamepadAxis.RightX });
         // Window y grows downwards; look axes count up as positive.

@@ -14,7 +14,9 @@ public sealed record StaticBatch(Mesh Mesh, Material Material, bool IsTransparen
 
 /// <summary>
 /// Merges static geometry into as few meshes as possible: one per kind of material, split into
-/// several wherever one would pass <see cref="Mesh.MaxVertices"/> vertices.
+/// several wherever one would pass <see cref="Mesh.MaxVertices"/> vertices. Given a tile size, it
+/// also keeps each square tile of the ground plan apart, so that a renderer can skip the tiles
+/// out of view; parts wider than a tile (the ground) share batches of their own.
 /// </summary>
 public static class StaticBatcher
 {
@@ -39,14 +41,15 @@ public static class StaticBatcher
         return parts;
     }
 
-    public static List<StaticBatch> Merge(IReadOnlyList<StaticPart> parts, int maxVertices = Mesh.MaxVertices)
+    public static List<StaticBatch> Merge(IReadOnlyList<StaticPart> parts, int maxVertices = Mesh.MaxVertices, float tileSize = float.PositiveInfinity)
     {
         var batches = new List<StaticBatch>();
-        var groups = new Dictionary<MaterialState, List<StaticPart>>();
-        var order = new List<MaterialState>();
+        var groups = new Dictionary<(MaterialState State, int X, int Z), List<StaticPart>>();
+        var order = new List<(MaterialState State, int X, int Z)>();
         foreach (var part in parts)
         {
-            var key = MaterialState.Of(part.Material);
+            var (x, z) = TileOf(part, tileSize);
+            var key = (MaterialState.Of(part.Material), x, z);
             if (!groups.TryGetValue(key, out var group))
             {
                 groups[key] = group = [];
@@ -56,9 +59,25 @@ public static class StaticBatcher
         }
         foreach (var key in order)
         {
-            MergeGroup(groups[key], key, maxVertices, batches);
+            MergeGroup(groups[key], key.State, maxVertices, batches);
         }
         return batches;
+    }
+
+    // The tile holding the part's centre on the ground plan; parts wider than a tile get a tile of their own.
+    private static (int X, int Z) TileOf(StaticPart part, float tileSize)
+    {
+        if (float.IsPositiveInfinity(tileSize))
+        {
+            return (0, 0);
+        }
+        var bounds = part.Mesh.Bounds.Transformed(part.LocalToWorld);
+        if (MathF.Max(bounds.Size.X, bounds.Size.Z) > tileSize)
+        {
+            return (int.MinValue, int.MinValue);
+        }
+        var centre = bounds.Center;
+        return ((int)MathF.Floor(centre.X / tileSize), (int)MathF.Floor(centre.Z / tileSize));
     }
 
     private static void MergeGroup(List<StaticPart> group, MaterialState key, int maxVertices, List<StaticBatch> batches)

@@ -9,13 +9,14 @@ namespace Sentinel.Game.Hero;
 /// <summary>
 /// The hero robot's orbit camera, on the robot, driving the camera object <see cref="cam"/>: it
 /// stays behind the robot's heading at a pitch the look input moves between <see cref="minAngleY"/>
-/// and <see cref="maxAngleY"/>, follows the robot through critically damped springs, and pulls in
+/// and <see cref="maxAngleY"/>, follows the robot through critically damped springs (solved exactly
+/// per frame, so a steady flight holds still on screen at any frame rate), and pulls in
 /// in front of any wall between the robot and itself, easing back out once the view is clear.
 /// </summary>
 public sealed class HeroCamera : Component
 {
     /// <summary>Lowest pitch in degrees (negative looks up from below the robot's head).</summary>
-    public int minAngleY = -25;
+    public int minAngleY = -15;
 
     /// <summary>Highest pitch in degrees (looking down on the robot).</summary>
     public int maxAngleY = 60;
@@ -51,10 +52,8 @@ public sealed class HeroCamera : Component
     /// <summary>A jump of the robot farther than this (a level placing it) moves the camera at once.</summary>
     public float snapDistance = 20f;
 
-    private Vector3 _pivot;
-    private Vector3 _pivotVelocity;
-    private float _yaw;
-    private float _yawVelocity;
+    private CriticalSpring _x, _y, _z, _yaw;
+    private float _robotYaw;
     private float _pitch;
     private float _reach;
 
@@ -75,28 +74,28 @@ public sealed class HeroCamera : Component
         }
         var dt = Time.DeltaTime;
         var robotPivot = RobotPivot();
-        if (Vector3.Distance(robotPivot, _pivot) > snapDistance)
+        if (Vector3.Distance(robotPivot, Pivot) > snapDistance)
         {
             Snap();
         }
         _pitch = Mathf.Clamp(_pitch - Input.GetAxis("Vertical_Touch") * pitchSpeed * dt, minAngleY, maxAngleY);
-        var robotYaw = RobotYaw();
-        _yaw = Mathf.SmoothDamp(_yaw, _yaw + Mathf.DeltaAngle(_yaw, robotYaw), ref _yawVelocity, yawTime, dt);
-        var horizontal = VectorMath.SmoothDamp(new Vector3(_pivot.X, 0f, _pivot.Z), new Vector3(robotPivot.X, 0f, robotPivot.Z),
-            ref _pivotVelocity, followTime, dt);
-        var verticalVelocity = _pivotVelocity.Y;
-        var height = Mathf.SmoothDamp(_pivot.Y, robotPivot.Y, ref verticalVelocity, verticalFollowTime, dt);
-        _pivotVelocity.Y = verticalVelocity;
-        _pivot = new Vector3(horizontal.X, height, horizontal.Z);
+        // Unwrapped, so that the spring turns the short way round through ±180°.
+        _robotYaw += Mathf.DeltaAngle(_robotYaw, RobotYaw());
+        _yaw.Step(_robotYaw, yawTime, dt);
+        _x.Step(robotPivot.X, followTime, dt);
+        _y.Step(robotPivot.Y, verticalFollowTime, dt);
+        _z.Step(robotPivot.Z, followTime, dt);
         Place(robotPivot, dt);
     }
+
+    private Vector3 Pivot => new(_x.Value, _y.Value, _z.Value);
 
     // The camera sits on the line from the robot's own pivot to the spot behind the smoothed pivot,
     // no farther than a sphere cast along it reaches.
     private void Place(Vector3 robotPivot, float dt)
     {
-        var rotation = Rotations.Euler(_pitch, _yaw, 0f);
-        var desired = _pivot - Vector3.Transform(Vector3.UnitZ, rotation) * distance;
+        var rotation = Rotations.Euler(_pitch, _yaw.Value, 0f);
+        var desired = Pivot - Vector3.Transform(Vector3.UnitZ, rotation) * distance;
         var offset = desired - robotPivot;
         var length = offset.Length();
         if (length < 1e-4f)
@@ -114,14 +113,16 @@ public sealed class HeroCamera : Component
 
     private void Snap()
     {
-        _pivot = RobotPivot();
-        _pivotVelocity = Vector3.Zero;
-        _yaw = RobotYaw();
-        _yawVelocity = 0f;
+        var pivot = RobotPivot();
+        _x.Reset(pivot.X);
+        _y.Reset(pivot.Y);
+        _z.Reset(pivot.Z);
+        _robotYaw = RobotYaw();
+        _yaw.Reset(_robotYaw);
         _reach = float.PositiveInfinity;
         if (cam is not null)
         {
-            Place(_pivot, 0f);
+            Place(pivot, 0f);
         }
     }
 

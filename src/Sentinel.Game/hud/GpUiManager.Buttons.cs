@@ -29,6 +29,10 @@ public sealed partial class GpUiManager
     public static event GunChosen? OnSwitchGunsPressed;
     public static event ButtonPressed? OnHealthPackPressed;
 
+    /// <summary>The robot's jump and camera-zoom buttons; the hub passes them on to the hero and its camera.</summary>
+    public static event ButtonPressed? OnJumpPressed;
+    public static event ButtonPressed? OnZoomPressed;
+
     public static event HudSignal? DisableJoyStick;
     public static event HudSignal? StopRobotFlying;
     public static event HudSignal? ShowWarning;
@@ -58,6 +62,16 @@ public sealed partial class GpUiManager
     public void WalkButtonPressed(bool down) => OnWalkPressed?.Invoke(down);
 
     public void SprintButtonPressed(bool down) => OnSprintPressed?.Invoke(down);
+
+    public void JumpButtonPressed() => OnJumpPressed?.Invoke();
+
+    public void ZoomButtonPressed() => OnZoomPressed?.Invoke();
+
+    /// <summary>Lands a flying robot: the hub's answer to <see cref="StopRobotFlying"/> stops the flight.</summary>
+    public void LandButtonPressed() => StopRobotFlying?.Invoke();
+
+    /// <summary>Saves the next drawn frame in the data folder's "screenshots" folder and says so in a toast.</summary>
+    public void ScreenshotButtonPressed() => Screenshots.Capture();
 
     public void rocketFireButtonPressed(bool fireCheck) => FireRocket(fireCheck);
 

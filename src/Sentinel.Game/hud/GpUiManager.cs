@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using Sentinel.Engine.Core;
 using Sentinel.Engine.Storage;
@@ -41,6 +42,9 @@ public sealed partial class GpUiManager : Component
 
     public Image? healthBarFiller;
     public Image? timerFiller;
+
+    /// <summary>The mission time left as m:ss, beside the timer's ring.</summary>
+    public Text? timerText;
     public GameObject? GlowImage;
     public Text? criminalCount;
     public Text? bulletsCountTextField;
@@ -92,6 +96,7 @@ public sealed partial class GpUiManager : Component
     public int healthPacksLeft;
 
     private bool _wasFocused = true;
+    private int _shownSeconds = -1;
 
     /// <summary>A contract level: no mission timer, kills come in waves.</summary>
     private bool IsContractLevel => levelNumber > GameConstants.TotalLevels;
@@ -124,6 +129,7 @@ public sealed partial class GpUiManager : Component
             return;
         }
         timerFiller.FillAmount -= timeDecreaseAmount * Time.DeltaTime;
+        ShowTimeLeft();
         if (timerFiller.FillAmount <= 0f)
         {
             timerFiller.FillAmount = 0f;
@@ -132,6 +138,8 @@ public sealed partial class GpUiManager : Component
             ShowLevelFailDialogue();
         }
     }
+
+    protected override void Start() => ShowTimeLeft();
 
     public void SetLevelType(int type)
     {
@@ -211,12 +219,27 @@ public sealed partial class GpUiManager : Component
         _wasFocused = focused;
     }
 
+    /// <summary>Writes the seconds the timer has left, only when the number shown changes (a steady frame allocates nothing).</summary>
+    private void ShowTimeLeft()
+    {
+        if (timerText is null || timerFiller is null || timeDecreaseAmount <= 0f)
+        {
+            return;
+        }
+        var seconds = (int)MathF.Ceiling(timerFiller.FillAmount / timeDecreaseAmount - 1e-3f);
+        if (seconds != _shownSeconds)
+        {
+            _shownSeconds = seconds;
+            timerText.Value = (seconds / 60).ToString(CultureInfo.InvariantCulture) + ":" + (seconds % 60).ToString("00", CultureInfo.InvariantCulture);
+        }
+    }
+
     private void RefreshHealthPacks()
     {
         ShowHealthPackButton(false);
         if (healthPacksField is not null)
         {
-            healthPacksField.Value = healthPacksLeft.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            healthPacksField.Value = healthPacksLeft.ToString(CultureInfo.InvariantCulture);
         }
     }
 

@@ -153,5 +153,24 @@ public sealed class HeroFlightTests : IDisposable
         Assert.True((_hero.Robot.Position.Y - start) * sign > 1f, $"from {start} to {_hero.Robot.Position.Y}");
     }
 
+    [Fact]
+    public void The_model_banks_into_a_sideways_flight_and_stands_upright_again_after_landing()
+    {
+        var model = _hero.Ctrl.modelRoot!;
+        _hero.Ctrl.StartFlying();
+        _hero.Seconds(1.5);
+        _hero.Hold(Key.D);
+        _hero.Seconds(1);
+
+        Assert.True(model.Right.Y < -0.3f, $"right side at {model.Right}");
+        Assert.True(MathF.Abs(_hero.Robot.Up.Y - 1f) < 1e-3f, "the body itself tilted");
+
+        _hero.Release(Key.D);
+        _hero.Ctrl.StopFlying();
+        _hero.Seconds(3);
+        Assert.True(model.Up.Y > 0.999f, $"still leaning: up {model.Up}");
+        Assert.InRange(model.Position.Y, -0.05f, 0.1f);
+    }
+
     private void Settled() => _settled++;
 }

@@ -24,4 +24,36 @@ public sealed class HeroLocomotionTests
         Assert.True(hero.Ctrl.grounded);
         Assert.Equal(BaseState.Base, hero.Ctrl.baseState);
     }
+
+    [Fact]
+    public void Up_on_foot_jumps_and_the_robot_falls_back_with_one_landing_effect()
+    {
+        using var hero = new HeroFixture();
+        hero.Seconds(0.5);
+        var landings = 0;
+        void Landed() => landings++;
+        HeroControllerExtension.OnLandingEffect += Landed;
+        try
+        {
+            hero.Hold(Key.R);
+            var top = 0f;
+            for (var i = 0; i < 60; i++)
+            {
+                hero.Game.Step();
+                top = MathF.Max(top, hero.Robot.Position.Y);
+            }
+            hero.Release(Key.R);
+            Assert.InRange(top, hero.Ctrl.jumpHeight * 0.8f, hero.Ctrl.jumpHeight * 1.1f);
+
+            hero.Seconds(2);
+            Assert.Equal(1, landings);
+            Assert.InRange(hero.Robot.Position.Y, -0.05f, 0.1f);
+            Assert.Equal(BaseState.Base, hero.Ctrl.baseState);
+            Assert.False(hero.Ctrl.Anim!.GetBool("Jump"));
+        }
+        finally
+        {
+            HeroControllerExtension.OnLandingEffect -= Landed;
+        }
+    }
 }

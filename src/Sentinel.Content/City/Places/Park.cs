@@ -3,7 +3,7 @@ using Sentinel.Engine.Core;
 
 namespace Sentinel.Content.City.Places;
 
-/// <summary>A lawn crossed by two paths, a fountain where they meet, trees round it and benches along the paths.</summary>
+/// <summary>A lawn crossed by two paths, a fountain where they meet, trees round it (but for an open lawn by the south entrance) and benches along the paths.</summary>
 internal static class Park
 {
     /// <summary>The lawn's top: a little above the sidewalk it lies on.</summary>
@@ -23,6 +23,11 @@ internal static class Park
         for (var i = 0; i < 12; i++)
         {
             var angle = (i + 0.5f) / 12f * MathF.Tau;
+            if (MathF.Sin(angle) < -0.9f)
+            {
+                // The lawn before the south entrance stays open, a place for people to gather.
+                continue;
+            }
             var spot = floor + new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * (7.5f + 2.5f * (float)random.NextDouble());
             StreetProps.Tree(site, spot, 0.9f + 0.4f * (float)random.NextDouble(), pine: i % 4 == 1);
         }
@@ -32,7 +37,7 @@ internal static class Park
         }
         foreach (var (x, z, hex) in new[] { (-9f, -9f, 0xE8546Bu), (9f, -9f, 0xF2C230u), (-9f, 9f, 0xB065D8u), (9f, 9f, 0xF08A24u) })
         {
-            CityKit.Trim(site, "Flower bed", floor + new Vector3(x, 0f, z), new Vector3(2.6f, 0.35f, 2.6f), CityMaterials.Plain(hex));
+            CityKit.Trim(site, "Flower bed", floor + new Vector3(x, 0f, z), new Vector3(2.4f, 0.18f, 2.4f), CityMaterials.Plain(hex));
         }
     }
 }
