@@ -5,6 +5,7 @@ using Sentinel.Engine.Automation;
 using Sentinel.Engine.Core;
 using Sentinel.Engine.Hosting;
 using Sentinel.Engine.Storage;
+using Sentinel.Game.Flow;
 using Sentinel.Game.Kits.Paths;
 using Sentinel.Game.State;
 
@@ -73,7 +74,7 @@ internal sealed class LevelBenchmark : IBenchmark
             GameConstants.PlayLevel = true;
             host.LoadScene(GamePlayScene.Name);
             Frame();
-            _ok = GameObject.FindObjectsOfType<IScriptControl>(includeInactive: true)
+            _ok = GamePlayManager.gsh?.gpUiManager?.objectiveDialogue?.GetComponentsInChildren<IScriptControl>(includeInactive: true)
                 .FirstOrDefault(control => control.Bindings.Any(binding => binding.Operation == ObjectiveOk));
             _movers = [.. GameObject.FindObjectsOfType<WaypointMover>(includeInactive: true).Select(mover => (mover, mover.Transform.Position))];
         }
