@@ -5,6 +5,7 @@ using Sentinel.Content.Models;
 using Sentinel.Content.Prefabs;
 using Sentinel.Engine.Core;
 using Sentinel.Game.Flow;
+using Sentinel.Game.State;
 
 namespace Sentinel.Content.Scenes;
 
@@ -17,22 +18,35 @@ internal static partial class GameplayRoots
 {
     public static void Build(GameManager manager, GameObject levelSelection)
     {
-        var environment = manager.Environment = Root("Environment", "Environment");
-        var levelHandler = manager.levelHandler = Root("levelHandler");
-        var mainCam = manager.mainCam = Root("mainCam");
+        manager.Environment = Root("Environment", "Environment");
+        manager.levelHandler = Root("levelHandler");
+        manager.mainCam = Root("mainCam");
         manager.npcManager = Root("npcManager");
-        var gpUiManager = manager.gpUiManager = Root("gpUiManager");
-        var gpManager = manager.gpManager = Root("gpManager");
-        var character = manager.character = Root("character", "Player");
+        manager.gpUiManager = Root("gpUiManager");
+        manager.gpManager = Root("gpManager");
+        manager.character = Root("character", "Player");
         manager.korvath1 = RobotSkins.Get(0);
         manager.korvath2 = RobotSkins.Get(1);
         manager.korvath3 = RobotSkins.Get(2);
 
-        CityBuilder.Build(environment.Transform);
+        // Only a composition for play shows the world: the menu and the level selection leave the
+        // roots empty, so start-up and their reloads do not build a town nobody sees.
+        if (GameConstants.PlayLevel && !GameConstants.TakeToSs && !GameConstants.takeToMm)
+        {
+            Fill(manager, levelSelection);
+        }
+    }
+
+    private static void Fill(GameManager manager, GameObject levelSelection)
+    {
+        var character = manager.character!;
+        var mainCam = manager.mainCam!;
+        var gpManager = manager.gpManager!;
+        CityBuilder.Build(manager.Environment!.Transform);
         var hero = HeroRig.Build(character, mainCam);
         manager.myKorvath = hero.Model.Root;
-        var hud = HudBuilder.Build(gpUiManager);
-        var levels = LevelsBuilder.Build(levelHandler, new LevelContext(character.Transform, hero.Model.CarryPoint, hud.FlyButton));
+        var hud = HudBuilder.Build(manager.gpUiManager!);
+        var levels = LevelsBuilder.Build(manager.levelHandler!, new LevelContext(character.Transform, hero.Model.CarryPoint, hud.FlyButton));
         hud.Manager.levelSelection = levelSelection;
         hud.Manager.mareezMuhtarma = levels.MareezMuhtarma;
         hud.Manager.Dummy_Woman_Patien = levels.DummyWomanPatient;

@@ -45,7 +45,8 @@ internal sealed class PlaySceneHost : IDisposable
 
     public bool IsActive(string rootName) => Game.World.RootObjects.Any(root => root.Name == rootName && root.ActiveInHierarchy);
 
-    public T Find<T>() where T : class => GameObject.FindObjectOfType<T>() ?? throw new InvalidOperationException($"no active {typeof(T).Name}");
+    public T Find<T>(bool includeInactive = false) where T : class =>
+        GameObject.FindObjectOfType<T>(includeInactive) ?? throw new InvalidOperationException($"no {(includeInactive ? "" : "active ")}{typeof(T).Name}");
 
     /// <summary>The first object of this name anywhere in the scene, active or not, in tree order.</summary>
     public GameObject Named(string name) =>
