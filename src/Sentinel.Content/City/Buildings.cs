@@ -21,22 +21,25 @@ internal static class Buildings
     private static readonly Material[] _shops =
         [.. new uint[] { 0x5B5F66, 0x6E4F45, 0x3F5566, 0x6B6A5C }.Select(CityMaterials.Shopfront)];
 
+    private static readonly Material[] _roofs = [CityMaterials.Roof, CityMaterials.Plain(0x7D8288), CityMaterials.Plain(0x9A948A), CityMaterials.Plain(0x86908A)];
+
     public static Material RandomFacade(Random random) => _facades[random.Next(_facades.Length)];
 
     /// <summary>
     /// A building whose footprint is centred on <paramref name="foot"/>; returns the height of its roof
-    /// in the parent's space, where the robot lands.
+    /// in the parent's space, where the robot lands. Without a <paramref name="shopfront"/> the ground
+    /// storey gets one of the town's shopfronts.
     /// </summary>
-    public static float Build(Transform parent, string name, Vector3 foot, float width, float depth, float height, Material facade, Random random)
+    public static float Build(Transform parent, string name, Vector3 foot, float width, float depth, float height, Material facade, Random random, Material? shopfront = null)
     {
         var building = CityKit.Group(parent, name, foot);
         var roofTop = height + RoofSlab;
         // One collider for the whole building: walls to bump into and a roof to stand on.
         CityKit.Collider(building, "Body", new Vector3(0f, roofTop * 0.5f, 0f), new Vector3(width, roofTop, depth));
         var shop = MathF.Min(ShopStorey, height * 0.5f);
-        CityKit.Trim(building, "Shops", Vector3.Zero, new Vector3(width + 0.3f, shop, depth + 0.3f), _shops[random.Next(_shops.Length)]);
+        CityKit.Trim(building, "Shops", Vector3.Zero, new Vector3(width + 0.3f, shop, depth + 0.3f), shopfront ?? _shops[random.Next(_shops.Length)]);
         CityKit.Trim(building, "Walls", new Vector3(0f, shop, 0f), new Vector3(width, height - shop, depth), facade);
-        CityKit.Trim(building, "Roof", new Vector3(0f, height, 0f), new Vector3(width + 0.4f, RoofSlab, depth + 0.4f), CityMaterials.Roof);
+        CityKit.Trim(building, "Roof", new Vector3(0f, height, 0f), new Vector3(width + 0.4f, RoofSlab, depth + 0.4f), _roofs[random.Next(_roofs.Length)]);
         if (random.NextDouble() < 0.55)
         {
             var unit = new Vector3(width * (0.25f + 0.2f * (float)random.NextDouble()), 1.4f, depth * 0.3f);

@@ -27,8 +27,8 @@ internal static class StreetProps
             for (var row = -half; row < half; row++)
             {
                 var centre = CityLayout.BlockCentre(column, row);
-                Lamp(props, centre + new Vector3(7f, y, -edge), 180f);
-                Lamp(props, centre + new Vector3(-7f, y, edge), 0f);
+                Lamp(props, centre + new Vector3(10f, y, -edge), 180f);
+                Lamp(props, centre + new Vector3(-10f, y, edge), 0f);
                 Tree(props, centre + new Vector3(edge, y, 6f), 0.9f + 0.3f * (float)random.NextDouble(), pine: false);
                 Tree(props, centre + new Vector3(-edge, y, -6f), 0.9f + 0.3f * (float)random.NextDouble(), pine: random.NextDouble() < 0.25);
             }

@@ -93,4 +93,19 @@ public sealed class StaticBatcherTests
         Assert.Equal(4, batches.Single().Mesh.VertexCount);
         Assert.All(batches.Single().Mesh.Vertices, v => Assert.Equal(1f, v.Y));
     }
+
+    [Fact]
+    public void Given_a_tile_size_each_square_of_ground_gets_its_own_batches_and_parts_wider_than_a_tile_share_theirs()
+    {
+        StaticPart Box(float x, float z, float width = 1f) => new(Primitives.Box, 0, Matrix4x4.CreateScale(width, 1f, 1f) * Matrix4x4.CreateTranslation(x, 0f, z), _brick);
+        StaticPart[] parts = [Box(5f, 5f), Box(70f, 10f), Box(95f, 5f), Box(-5f, 5f), Box(0f, 0f, width: 300f)];
+
+        var batches = StaticBatcher.Merge(parts, tileSize: 80f);
+
+        // Tiles x 0..80, 80..160 and -80..0 on the first row, and the wide part alone.
+        Assert.Equal(4, batches.Count);
+        Assert.Equal(2 * Primitives.Box.VertexCount, batches.Single(batch => batch.Mesh.Bounds.Min.X > 0f && batch.Mesh.Bounds.Max.X < 80f).Mesh.VertexCount);
+        Assert.Single(batches, batch => batch.Mesh.Bounds.Size.X >= 300f);
+        Assert.All(batches, batch => Assert.True(batch.Mesh.Bounds.Size.X <= 80f || batch.Mesh.VertexCount == Primitives.Box.VertexCount));
+    }
 }

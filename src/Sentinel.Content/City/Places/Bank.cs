@@ -28,7 +28,8 @@ internal static class Bank
         }
         CityKit.Solid(site, "Entablature", porch + new Vector3(0f, 7.4f, 0f), new Vector3(16.4f, 0.8f, 3.4f), _column, mesh: Primitives.Box);
         CityKit.Trim(site, "Gold band", porch + new Vector3(0f, 7.15f, -0.01f), new Vector3(16.5f, 0.3f, 3.45f), _gold);
-        CityKit.Decor(site, "Pediment", CityMeshes.Gable, porch + new Vector3(0f, 8.55f, 0f), new Vector3(16.4f, 1.5f, 3.4f), _column);
+        // The gable's ridge runs front to back, so its triangle faces the street.
+        CityKit.Decor(site, "Pediment", CityMeshes.Gable, porch + new Vector3(0f, 8.9f, 0f), new Vector3(3.4f, 2.2f, 16.4f), _column, 90f);
         CityKit.Trim(site, "Doors", floor + new Vector3(0f, 0.9f, -4f), new Vector3(3f, 4.2f, 0.2f), CityMaterials.Plain(0x5A4030));
     }
 }

@@ -10,12 +10,13 @@ namespace Sentinel.Content.City.Places;
 internal static class Hospital
 {
     private static readonly Engine.Rendering.Material _walls = CityMaterials.Facade(0xF4F5F2);
+    private static readonly Engine.Rendering.Material _lobby = CityMaterials.Shopfront(0xE4ECEF);
 
     public static void Build(Transform site, Random random)
     {
         var floor = new Vector3(0f, CityLayout.SidewalkHeight, 0f);
-        var roof = Buildings.Build(site, "Main wing", floor + new Vector3(0f, 0f, 5f), 22f, 11f, 16f, _walls, random);
-        Buildings.Build(site, "Entrance wing", floor + new Vector3(-2f, 0f, -4f), 14f, 7f, 6f, _walls, random);
+        var roof = Buildings.Build(site, "Main wing", floor + new Vector3(0f, 0f, 5f), 22f, 11f, 16f, _walls, random, _lobby);
+        Buildings.Build(site, "Entrance wing", floor + new Vector3(-2f, 0f, -4f), 14f, 7f, 6f, _walls, random, _lobby);
         // The cross on the roof: red bars on a white pad, wide enough to read from high above.
         var pad = new Vector3(0f, roof, 5f);
         CityKit.Standing(site, "Roof pad", pad, new Vector3(12f, 0.1f, 10f), CityMaterials.White);
@@ -26,7 +27,9 @@ internal static class Hospital
         CityKit.Trim(site, "Wall cross", wall, new Vector3(1.5f, 4.6f, 0.3f), CityMaterials.Red);
         CityKit.Trim(site, "Wall cross", wall + new Vector3(0f, 1.55f, 0f), new Vector3(4.6f, 1.5f, 0.3f), CityMaterials.Red);
         CityKit.Trim(site, "Red band", floor + new Vector3(-2f, 4.8f, -4f), new Vector3(14.3f, 0.7f, 7.3f), CityMaterials.Red);
-        CityKit.Trim(site, "Entrance", floor + new Vector3(0f, 0f, -7.6f), new Vector3(3.6f, 3f, 0.3f), CityMaterials.Plain(0x2E4A63));
+        CityKit.Trim(site, "Entrance", floor + new Vector3(0f, 0f, -7.6f), new Vector3(3.6f, 3f, 0.3f), CityMaterials.Plain(0x9FC6E0));
+        CityKit.Solid(site, "Entrance canopy", floor + new Vector3(0f, 3.4f, -8.6f), new Vector3(5f, 0.3f, 2.2f), CityMaterials.White, mesh: Engine.Rendering.Primitives.Box);
+        CityKit.Trim(site, "Canopy edge", floor + new Vector3(0f, 3.05f, -9.65f), new Vector3(5.05f, 0.35f, 0.12f), CityMaterials.Red);
         BuildAmbulanceBay(site, floor + new Vector3(8f, 0f, -5.5f));
     }
 
