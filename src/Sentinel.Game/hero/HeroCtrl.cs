@@ -5,6 +5,7 @@ using Sentinel.Engine.Core;
 using Sentinel.Engine.Input;
 using Sentinel.Engine.Math;
 using Sentinel.Engine.Physics;
+using Sentinel.Engine.Rendering;
 using Sentinel.Game.State;
 
 namespace Sentinel.Game.Hero;
@@ -78,6 +79,8 @@ public sealed partial class HeroCtrl : Component, IAnimatorMoveHandler
     private const string PickUp = "PickUp";
     private const string GotHitParameter = "GotHit";
 
+    private const float ShadowReach = 40f;
+
     private static readonly WaitForSeconds CombatHold = new(0.5f);
     private static readonly WaitForSeconds HitHold = new(0.5f);
     private static readonly WaitForSeconds FlyRetry = new(0.1f);
@@ -86,6 +89,7 @@ public sealed partial class HeroCtrl : Component, IAnimatorMoveHandler
     private Animator? _animator;
     private CapsuleCollider? _capsule;
     private HeroControllerExtension? _extension;
+    private BlobShadow? _shadow;
 
     /// <summary>The robot's own physics body.</summary>
     public Rigidbody? Body => _body;
@@ -98,6 +102,7 @@ public sealed partial class HeroCtrl : Component, IAnimatorMoveHandler
         _animator = GetComponent<Animator>();
         _capsule = GetComponent<CapsuleCollider>();
         _extension = GetComponent<HeroControllerExtension>();
+        _shadow = GetComponentInChildren<BlobShadow>();
     }
 
     protected override void Start()
@@ -238,7 +243,8 @@ public sealed partial class HeroCtrl : Component, IAnimatorMoveHandler
         lift = (Input.GetKey(Key.R) ? 1f : 0f) - (Input.GetKey(Key.C) ? 1f : 0f);
     }
 
-    // A ray down from the middle of the collider.
+    // A ray down from the middle of the collider; it reaches on below the grounded distance to lay
+    // the blob shadow on whatever the robot is over (a roof, the street under a flight).
     private bool CheckGround()
     {
         var middle = _capsule is null ? Transform.Position + Vector3.UnitY : Transform.TransformPoint(_capsule.Center);
@@ -246,7 +252,12 @@ public sealed partial class HeroCtrl : Component, IAnimatorMoveHandler
         {
             middle += _body.Position - Transform.Position;
         }
-        return Physics.Raycast(middle, -Vector3.UnitY, groundedDistance, groundLayers);
+        var hit = Physics.Raycast(middle, -Vector3.UnitY, out var ground, ShadowReach, groundLayers);
+        if (_shadow is not null)
+        {
+            _shadow.GroundHeight = hit ? ground.Point.Y : middle.Y - ShadowReach;
+        }
+        return hit && ground.Distance <= groundedDistance;
     }
 
     private void SwapController(AnimatorController? controller)

@@ -77,4 +77,21 @@ public sealed class HeroLocomotionTests
             HeroControllerExtension.OnLandingEffect -= Landed;
         }
     }
+
+    [Fact]
+    public void The_blob_shadow_lies_on_whatever_the_robot_flies_over()
+    {
+        using var hero = new HeroFixture(() => HeroFixture.Wall(new Vector3(0f, 6f, 30f), new Vector3(20f, 12f, 20f)));
+        var shadow = hero.Ctrl.GetComponentInChildren<Sentinel.Engine.Rendering.BlobShadow>()!;
+        hero.Ctrl.StartFlying();
+        hero.Seconds(0.5);
+        hero.Hold(Key.R);
+        hero.Seconds(3);
+        hero.Release(Key.R);
+        Assert.InRange(shadow.GroundHeight, -0.01f, 0.01f);
+
+        hero.Hold(Key.W);
+        Assert.True(hero.StepUntil(() => hero.Robot.Position.Z > 28f, 5), $"flew to {hero.Robot.Position}");
+        Assert.InRange(shadow.GroundHeight, 11.99f, 12.01f);
+    }
 }
