@@ -189,11 +189,11 @@ public sealed partial class HeroCtrl : Component, IAnimatorMoveHandler
     /// <summary>Animation event of the pick-up: the robot now carries the person.</summary>
     public void ChangeAnimator() => SwapController(animCtrl.baseCWithPersonInHand);
 
-    /// <summary>Lands the robot if needed and empties its hands.</summary>
+    /// <summary>Lands the robot if needed and empties its hands (a second call leaves them empty).</summary>
     public void GotoNormalMode()
     {
         StopFlying();
-        isPersonInHand = !isPersonInHand;
+        isPersonInHand = false;
         SwapController(animCtrl.baseC);
     }
 
