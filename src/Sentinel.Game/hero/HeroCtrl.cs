@@ -62,7 +62,7 @@ public sealed partial class HeroCtrl : Component, IAnimatorMoveHandler
 
     public float h, v, mX;
 
-    /// <summary>Up/down input in flight (R/C); on foot a rising press jumps.</summary>
+    /// <summary>Up/down input in flight (R/C, or the pad's right/left shoulder); on foot a press of up jumps.</summary>
     public float lift;
 
     public bool doFly, doAtk1Down, doAtk1, doAtk2Down, doAtk2, doCombat;
@@ -240,7 +240,9 @@ public sealed partial class HeroCtrl : Component, IAnimatorMoveHandler
         h = Input.GetAxis("Horizontal");
         v = Input.GetAxis("Vertical");
         mX = Input.GetKey(Key.LeftShift) ? 0f : Input.GetAxis("Horizontal_Touch");
-        lift = (Input.GetKey(Key.R) ? 1f : 0f) - (Input.GetKey(Key.C) ? 1f : 0f);
+        var up = Input.GetKey(Key.R) || Input.GetGamepadButton(0, GamepadButton.RightShoulder);
+        var down = Input.GetKey(Key.C) || Input.GetGamepadButton(0, GamepadButton.LeftShoulder);
+        lift = (up ? 1f : 0f) - (down ? 1f : 0f);
     }
 
     // A ray down from the middle of the collider; it reaches on below the grounded distance to lay
