@@ -57,9 +57,6 @@ public sealed class HeroCamera : Component
     private float _pitch;
     private float _reach;
 
-    /// <summary>Current pitch in degrees.</summary>
-    public float AngleY => _pitch;
-
     protected override void OnEnable()
     {
         _pitch = Mathf.Clamp(startAngleY, minAngleY, maxAngleY);

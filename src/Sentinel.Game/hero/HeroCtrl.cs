@@ -91,9 +91,7 @@ public sealed partial class HeroCtrl : Component, IAnimatorMoveHandler
     private HeroControllerExtension? _extension;
     private BlobShadow? _shadow;
 
-    /// <summary>The robot's own physics body.</summary>
-    public Rigidbody? Body => _body;
-
+    /// <summary>The robot's animator.</summary>
     public Animator? Anim => _animator;
 
     protected override void Awake()
