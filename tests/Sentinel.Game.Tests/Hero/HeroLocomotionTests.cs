@@ -7,19 +7,25 @@ namespace Sentinel.Game.Tests.Hero;
 
 public sealed class HeroLocomotionTests
 {
-    [Fact]
-    public void Walking_moves_the_robot_forward_by_root_motion_and_keeps_it_on_the_floor()
+    // The run clip covers 3.6 m a pass of 0.72 s; the animator plays at 1.2 and the controller scales by moveSpeed.
+    [Theory]
+    [InlineData(1.5f)]
+    [InlineData(3f)]
+    public void Running_moves_the_robot_by_the_clips_root_motion_times_move_speed_and_keeps_it_on_the_floor(float moveSpeed)
     {
         using var hero = new HeroFixture();
+        hero.Ctrl.moveSpeed = moveSpeed;
         hero.Seconds(1);
-        var start = hero.Robot.Position;
-        Assert.InRange(start.Y, -0.05f, 0.1f);
+        Assert.InRange(hero.Robot.Position.Y, -0.05f, 0.1f);
 
         hero.Hold(Key.W);
         hero.Seconds(2);
+        var start = hero.Robot.Position;
+        hero.Seconds(1);
         var moved = hero.Robot.Position - start;
 
-        Assert.True(moved.Z > 4f, $"moved {moved}");
+        var expected = 3.6f / 0.72f * 1.2f * moveSpeed;
+        Assert.InRange(moved.Z, expected * 0.95f, expected * 1.05f);
         Assert.InRange(MathF.Abs(moved.X), 0f, 0.05f);
         Assert.InRange(hero.Robot.Position.Y, -0.05f, 0.1f);
         Assert.True(hero.Ctrl.grounded);
