@@ -55,6 +55,8 @@ public static class HeroRig
             baseCWithPersonInHand = RobotControllers.BaseCWithPersonInHand,
             flyWithPersonInHand = RobotControllers.FlyWithPersonInHand,
         };
+        // Faster than the robot runs, so crossing the town (320 m) by air takes about 20 s.
+        controller.flySpeed = 14f;
         controller.cam = mainCam.Transform;
         controller.rootBone = model.Skeleton[Bones.Hips];
         controller.modelRoot = model.Root.Transform;

@@ -24,13 +24,13 @@ public sealed class HeroCamera : Component
     public Transform? cam;
 
     /// <summary>Pitch at start, degrees.</summary>
-    public float startAngleY = 10f;
+    public float startAngleY = 6f;
 
     /// <summary>Distance from the pivot behind the robot.</summary>
     public float distance = 7f;
 
     /// <summary>Height of the pivot above the robot's feet.</summary>
-    public float pivotHeight = 2.1f;
+    public float pivotHeight = 2.4f;
 
     /// <summary>Degrees per second of pitch at full look input.</summary>
     public float pitchSpeed = 90f;
@@ -56,9 +56,6 @@ public sealed class HeroCamera : Component
     private float _robotYaw;
     private float _pitch;
     private float _reach;
-
-    /// <summary>Current pitch in degrees.</summary>
-    public float AngleY => _pitch;
 
     protected override void OnEnable()
     {

@@ -126,9 +126,10 @@ public sealed partial class HeroCtrl
         {
             return;
         }
-        if (grounded && lift <= 0f)
+        var target = (steering ? Vector3.Normalize(direction) * flySpeed : Vector3.Zero) + Vector3.UnitY * (lift * flyLiftSpeed);
+        if (grounded && target.Y <= 0f)
         {
-            // Held against the ground, the robot pops back up after a moment.
+            // Held against the ground, the robot pops back up after a moment; aimed upwards it simply lifts off.
             groundTime += dt;
             if (groundTime > GroundPopDelay)
             {
@@ -137,7 +138,6 @@ public sealed partial class HeroCtrl
             }
             return;
         }
-        var target = (steering ? Vector3.Normalize(direction) * flySpeed : Vector3.Zero) + Vector3.UnitY * (lift * flyLiftSpeed);
         _body.Velocity = Vector3.Lerp(_body.Velocity, target, 1f - MathF.Exp(-flyResponse * dt));
     }
 }

@@ -13,9 +13,12 @@ public sealed partial class HeroCtrl
     private const string KickFirst = "KickCombo.Kick1";
     private const string KickSecond = "KickCombo.Kick2";
 
+    private const float StepUpSpeed = 1.2f;
+
     private Vector3 _rootVelocity;
     private float _rootYawRate;
     private bool _liftWasHeld;
+    private bool _jumping;
 
     private void GroundStep(float dt)
     {
@@ -32,11 +35,14 @@ public sealed partial class HeroCtrl
         SetYawRate(turn + _rootYawRate);
         if (grounded)
         {
+            // A kerb pushes the capsule up; held to a climb, the robot steps onto it instead of hopping.
             var velocity = _body.Velocity;
-            _body.Velocity = new Vector3(_rootVelocity.X, velocity.Y, _rootVelocity.Z);
+            var climb = _jumping ? velocity.Y : MathF.Min(velocity.Y, StepUpSpeed);
+            _body.Velocity = new Vector3(_rootVelocity.X, climb, _rootVelocity.Z);
             Melee();
-            if (canJump && lift > 0.5f && !_liftWasHeld && velocity.Y < 1f)
+            if (canJump && lift > 0.5f && !_liftWasHeld && !_jumping)
             {
+                _jumping = true;
                 _animator?.SetBool(Jump, true);
                 _body.Velocity = new Vector3(_rootVelocity.X, MathF.Sqrt(2f * 9.81f * jumpHeight), _rootVelocity.Z);
             }
@@ -44,6 +50,7 @@ public sealed partial class HeroCtrl
         else
         {
             // Airborne: the jump has left the ground, and the fall takes over in the animator.
+            _jumping = false;
             _animator?.SetBool(Jump, false);
         }
     }

@@ -5,6 +5,7 @@ using Sentinel.Engine.Core;
 using Sentinel.Engine.Input;
 using Sentinel.Engine.Math;
 using Sentinel.Engine.Physics;
+using Sentinel.Engine.Rendering;
 using Sentinel.Game.State;
 
 namespace Sentinel.Game.Hero;
@@ -61,7 +62,7 @@ public sealed partial class HeroCtrl : Component, IAnimatorMoveHandler
 
     public float h, v, mX;
 
-    /// <summary>Up/down input in flight (R/C); on foot a rising press jumps.</summary>
+    /// <summary>Up/down input in flight (R/C, or the pad's right/left shoulder); on foot a press of up jumps.</summary>
     public float lift;
 
     public bool doFly, doAtk1Down, doAtk1, doAtk2Down, doAtk2, doCombat;
@@ -78,6 +79,8 @@ public sealed partial class HeroCtrl : Component, IAnimatorMoveHandler
     private const string PickUp = "PickUp";
     private const string GotHitParameter = "GotHit";
 
+    private const float ShadowReach = 40f;
+
     private static readonly WaitForSeconds CombatHold = new(0.5f);
     private static readonly WaitForSeconds HitHold = new(0.5f);
     private static readonly WaitForSeconds FlyRetry = new(0.1f);
@@ -86,10 +89,9 @@ public sealed partial class HeroCtrl : Component, IAnimatorMoveHandler
     private Animator? _animator;
     private CapsuleCollider? _capsule;
     private HeroControllerExtension? _extension;
+    private BlobShadow? _shadow;
 
-    /// <summary>The robot's own physics body.</summary>
-    public Rigidbody? Body => _body;
-
+    /// <summary>The robot's animator.</summary>
     public Animator? Anim => _animator;
 
     protected override void Awake()
@@ -98,6 +100,7 @@ public sealed partial class HeroCtrl : Component, IAnimatorMoveHandler
         _animator = GetComponent<Animator>();
         _capsule = GetComponent<CapsuleCollider>();
         _extension = GetComponent<HeroControllerExtension>();
+        _shadow = GetComponentInChildren<BlobShadow>();
     }
 
     protected override void Start()
@@ -184,11 +187,11 @@ public sealed partial class HeroCtrl : Component, IAnimatorMoveHandler
     /// <summary>Animation event of the pick-up: the robot now carries the person.</summary>
     public void ChangeAnimator() => SwapController(animCtrl.baseCWithPersonInHand);
 
-    /// <summary>Lands the robot if needed and empties its hands.</summary>
+    /// <summary>Lands the robot if needed and empties its hands (a second call leaves them empty).</summary>
     public void GotoNormalMode()
     {
         StopFlying();
-        isPersonInHand = !isPersonInHand;
+        isPersonInHand = false;
         SwapController(animCtrl.baseC);
     }
 
@@ -235,10 +238,13 @@ public sealed partial class HeroCtrl : Component, IAnimatorMoveHandler
         h = Input.GetAxis("Horizontal");
         v = Input.GetAxis("Vertical");
         mX = Input.GetKey(Key.LeftShift) ? 0f : Input.GetAxis("Horizontal_Touch");
-        lift = (Input.GetKey(Key.R) ? 1f : 0f) - (Input.GetKey(Key.C) ? 1f : 0f);
+        var up = Input.GetKey(Key.R) || Input.GetGamepadButton(0, GamepadButton.RightShoulder);
+        var down = Input.GetKey(Key.C) || Input.GetGamepadButton(0, GamepadButton.LeftShoulder);
+        lift = (up ? 1f : 0f) - (down ? 1f : 0f);
     }
 
-    // A ray down from the middle of the collider.
+    // A ray down from the middle of the collider; it reaches on below the grounded distance to lay
+    // the blob shadow on whatever the robot is over (a roof, the street under a flight).
     private bool CheckGround()
     {
         var middle = _capsule is null ? Transform.Position + Vector3.UnitY : Transform.TransformPoint(_capsule.Center);
@@ -246,7 +252,12 @@ public sealed partial class HeroCtrl : Component, IAnimatorMoveHandler
         {
             middle += _body.Position - Transform.Position;
         }
-        return Physics.Raycast(middle, -Vector3.UnitY, groundedDistance, groundLayers);
+        var hit = Physics.Raycast(middle, -Vector3.UnitY, out var ground, ShadowReach, groundLayers);
+        if (_shadow is not null)
+        {
+            _shadow.GroundHeight = hit ? ground.Point.Y : middle.Y - ShadowReach;
+        }
+        return hit && ground.Distance <= groundedDistance;
     }
 
     private void SwapController(AnimatorController? controller)

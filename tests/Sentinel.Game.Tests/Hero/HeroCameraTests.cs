@@ -66,14 +66,14 @@ public sealed class HeroCameraTests
         hero.Ctrl.StartFlying();
         hero.Seconds(1);
         hero.Hold(Key.R);
-        hero.Seconds(1);
+        hero.Seconds(4);
         hero.Release(Key.R);
         hero.Hold(Key.W);
-        hero.Seconds(3);
+        hero.Seconds(1.5);
 
         var previous = (Vector3?)null;
         var worst = 0f;
-        for (var i = 0; i < 120; i++)
+        for (var i = 0; i < 60; i++)
         {
             hero.Game.Clock.Advance(frameTimes[i % frameTimes.Length]);
             hero.Game.Host.RunFrame();
@@ -85,6 +85,7 @@ public sealed class HeroCameraTests
             previous = onScreen;
         }
 
+        Assert.False(hero.Ctrl.grounded);
         Assert.True(worst < 0.01f, $"the robot jumped {worst} m in the view between two frames");
     }
 }

@@ -36,6 +36,8 @@ public sealed class HeroCarryingTests
             hero.Ctrl.GotoNormalMode();
             Assert.False(hero.Ctrl.isPersonInHand);
             Assert.Same(RobotControllers.BaseC, hero.Ctrl.Anim.Controller);
+            hero.Ctrl.GotoNormalMode();
+            Assert.False(hero.Ctrl.isPersonInHand);
         }
         finally
         {

@@ -172,5 +172,25 @@ public sealed class HeroFlightTests : IDisposable
         Assert.InRange(model.Position.Y, -0.05f, 0.1f);
     }
 
+    [Fact]
+    public void A_flying_robot_pushed_against_the_ground_pops_back_up_after_a_moment()
+    {
+        _hero.Ctrl.StartFlying();
+        _hero.Seconds(0.3);
+        _hero.Hold(Key.C);
+        Assert.True(_hero.StepUntil(() => _hero.Ctrl.grounded, 3));
+        _hero.Release(Key.C);
+        _hero.Hold(Key.W);
+        Assert.True(_hero.StepUntil(() => _hero.Ctrl.grounded, 1));
+        var onGround = _hero.Robot.Position;
+
+        _hero.Seconds(0.5);
+        Assert.InRange(Vector3.Distance(_hero.Robot.Position, onGround), 0f, 0.3f);
+        _hero.Seconds(0.5);
+
+        Assert.True(_hero.Robot.Position.Y > onGround.Y + 1f, $"still at {_hero.Robot.Position}");
+        Assert.Equal(BaseState.Fly, _hero.Ctrl.baseState);
+    }
+
     private void Settled() => _settled++;
 }

@@ -1,3 +1,4 @@
+using Sentinel.Content.Clips;
 using Sentinel.Game.Hero;
 using Sentinel.Game.State;
 
@@ -34,8 +35,10 @@ public sealed class HeroHealthTests : IDisposable
         Assert.Equal(0f, _hero.Extension.healthLeft);
         Assert.Equal([0.7f, 0f], _reports);
         Assert.Equal(0f, GameConstants.hitPointsLeft);
+        Assert.True(_hero.StepUntil(() => _hero.Ctrl.Anim.GetCurrentStateInfo().IsName(RobotControllers.HitReaction), 0.2));
         _hero.Seconds(0.6);
         Assert.False(_hero.Ctrl.Anim.GetBool("GotHit"));
+        Assert.True(_hero.StepUntil(() => _hero.Ctrl.Anim.GetCurrentStateInfo().IsName(RobotControllers.Locomotion), 1));
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sentinel.Content.Clips;
 using Sentinel.Engine.Input;
 using Sentinel.Game.Hero;
 
@@ -6,23 +7,49 @@ namespace Sentinel.Game.Tests.Hero;
 
 public sealed class HeroLocomotionTests
 {
-    [Fact]
-    public void Walking_moves_the_robot_forward_by_root_motion_and_keeps_it_on_the_floor()
+    // The run clip covers 3.6 m a pass of 0.72 s; the animator plays at 1.2 and the controller scales by moveSpeed.
+    [Theory]
+    [InlineData(1.5f)]
+    [InlineData(3f)]
+    public void Running_moves_the_robot_by_the_clips_root_motion_times_move_speed_and_keeps_it_on_the_floor(float moveSpeed)
     {
         using var hero = new HeroFixture();
+        hero.Ctrl.moveSpeed = moveSpeed;
         hero.Seconds(1);
-        var start = hero.Robot.Position;
-        Assert.InRange(start.Y, -0.05f, 0.1f);
+        Assert.InRange(hero.Robot.Position.Y, -0.05f, 0.1f);
 
         hero.Hold(Key.W);
         hero.Seconds(2);
+        var start = hero.Robot.Position;
+        hero.Seconds(1);
         var moved = hero.Robot.Position - start;
 
-        Assert.True(moved.Z > 4f, $"moved {moved}");
+        var expected = 3.6f / 0.72f * 1.2f * moveSpeed;
+        Assert.InRange(moved.Z, expected * 0.95f, expected * 1.05f);
         Assert.InRange(MathF.Abs(moved.X), 0f, 0.05f);
         Assert.InRange(hero.Robot.Position.Y, -0.05f, 0.1f);
         Assert.True(hero.Ctrl.grounded);
         Assert.Equal(BaseState.Base, hero.Ctrl.baseState);
+    }
+
+    [Fact]
+    public void Walking_into_a_kerb_steps_the_robot_up_onto_the_sidewalk()
+    {
+        using var hero = new HeroFixture(() => HeroFixture.Wall(new Vector3(0f, 0.1f, 20f), new Vector3(20f, 0.2f, 30f)));
+        hero.Seconds(0.5);
+
+        hero.Hold(Key.W);
+        var highest = 0f;
+        for (var i = 0; i < 120; i++)
+        {
+            hero.Game.Step();
+            highest = MathF.Max(highest, hero.Robot.Position.Y);
+        }
+
+        Assert.True(hero.Robot.Position.Z > 8f, $"stopped at {hero.Robot.Position}");
+        Assert.True(highest < 0.4f, $"hopped to {highest}");
+        Assert.True(hero.Ctrl.Anim!.GetCurrentStateInfo().IsName(RobotControllers.Locomotion), "the kerb broke the stride");
+        Assert.InRange(hero.Robot.Position.Y, 0.15f, 0.3f);
     }
 
     [Fact]
@@ -55,5 +82,22 @@ public sealed class HeroLocomotionTests
         {
             HeroControllerExtension.OnLandingEffect -= Landed;
         }
+    }
+
+    [Fact]
+    public void The_blob_shadow_lies_on_whatever_the_robot_flies_over()
+    {
+        using var hero = new HeroFixture(() => HeroFixture.Wall(new Vector3(0f, 6f, 30f), new Vector3(20f, 12f, 20f)));
+        var shadow = hero.Ctrl.GetComponentInChildren<Sentinel.Engine.Rendering.BlobShadow>()!;
+        hero.Ctrl.StartFlying();
+        hero.Seconds(0.5);
+        hero.Hold(Key.R);
+        hero.Seconds(3);
+        hero.Release(Key.R);
+        Assert.InRange(shadow.GroundHeight, -0.01f, 0.01f);
+
+        hero.Hold(Key.W);
+        Assert.True(hero.StepUntil(() => hero.Robot.Position.Z > 28f, 5), $"flew to {hero.Robot.Position}");
+        Assert.InRange(shadow.GroundHeight, 11.99f, 12.01f);
     }
 }
