@@ -13,14 +13,19 @@ namespace Sentinel.Game.Tests.Hud;
 /// </summary>
 internal sealed class HudFixture : IDisposable
 {
-    public HudFixture(int level, MemorySettingsStore? settings = null)
+    /// <summary>Builds the HUD for <paramref name="level"/>; <paramref name="wire"/> sets what the scene would before it activates.</summary>
+    public HudFixture(int level, MemorySettingsStore? settings = null, Action<HudParts>? wire = null)
     {
         Game = new GameTestHost(settings);
         GameConstants.currentLevel = level;
         GpUiManager.ShowWarning += CountWarning;
         GpUiManager.CancelWarning += CountCancel;
         GpUiManager.OnRobotDied += CountDeath;
-        Game.Load(() => Parts = HudBuilder.Build(new GameObject("gpUiManager")));
+        Game.Load(() =>
+        {
+            Parts = HudBuilder.Build(new GameObject("gpUiManager"));
+            wire?.Invoke(Parts);
+        });
         Game.Step();
     }
 
