@@ -211,6 +211,38 @@ public sealed class ScreensAndRescueTests
         }
     }
 
+    [Fact]
+    public void In_first_person_the_right_mouse_button_aims_and_the_wheel_switches_guns()
+    {
+        using var hud = new HudFixture(level: 5);
+        var aims = 0;
+        var guns = new List<int>();
+        void Aim() => aims++;
+        GpUiManager.OnTogglePressed += Aim;
+        GpUiManager.OnSwitchGunsPressed += guns.Add;
+        try
+        {
+            hud.Game.Host.Input.MouseButtonDown(MouseButton.Right);
+            hud.Game.Step();
+            Assert.Equal(0, aims);
+            hud.Game.Host.Input.MouseButtonUp(MouseButton.Right);
+            GameConstants.isFps = true;
+            hud.Play(type: 1);
+
+            hud.Game.Host.Input.MouseButtonDown(MouseButton.Right);
+            hud.Game.Host.Input.AddWheel(-1f);
+            hud.Game.Step();
+        }
+        finally
+        {
+            GpUiManager.OnTogglePressed -= Aim;
+            GpUiManager.OnSwitchGunsPressed -= guns.Add;
+        }
+
+        Assert.Equal(1, aims);
+        Assert.Equal([1], guns);
+    }
+
     private static void Tap(HudFixture hud, Key key)
     {
         hud.Game.Host.Input.PressKey(key);
