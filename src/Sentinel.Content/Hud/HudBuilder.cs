@@ -55,8 +55,9 @@ public static class HudBuilder
         manager.rescueControls = HudRobotControls.Rescue(root, target);
 
         // fpsControls: 0 joystick, 1 fire (held), 2 reload (held), 3 aim, 4 grenade, 5 sprint (held),
-        // 6 switch gun, 7 health pack with its count, 8 ammunition counter, 9 look pad, 10 pause.
-        manager.fpsControls = HudFpsControls.Build(root, target, manager, fpsLookPad);
+        // 6 switch gun, 7 health pack with its count, 8 ammunition counter, 9 look pad, 10 pause,
+        // 11 the health bar and 12 the mission timer (shared with the common controls).
+        manager.fpsControls = [.. HudFpsControls.Build(root, target, manager, fpsLookPad), health, timer];
 
         manager.objectiveDialogue = HudDialogues.Objective(root);
         manager.pauseDialogue = HudDialogues.Pause(root);

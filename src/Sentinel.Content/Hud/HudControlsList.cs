@@ -30,10 +30,10 @@ internal static class HudControlsList
         (IconKind.Camera, "Screenshot", KeyOf(nameof(GpUiManager.ScreenshotButtonPressed))),
         (IconKind.Fire, "First person: fire (hold)", KeyOf(nameof(GpUiManager.FireButtonPressed))),
         (IconKind.Reload, "First person: reload", KeyOf(nameof(GpUiManager.ReloadButtonPressed))),
-        (IconKind.Aim, "First person: aim", KeyOf(nameof(GpUiManager.ToggleButtonPressed))),
+        (IconKind.Aim, "First person: aim", KeyOf(nameof(GpUiManager.ToggleButtonPressed)) + " · right mouse"),
         (IconKind.Grenade, "First person: grenade", KeyOf(nameof(GpUiManager.GrenadeButtonPressed))),
         (IconKind.Sprint, "First person: sprint (hold)", KeyOf(nameof(GpUiManager.SprintButtonPressed))),
-        (IconKind.SwitchGun, "First person: switch gun", "1 2 3"),
+        (IconKind.SwitchGun, "First person: switch gun", "1 2 3 · wheel"),
         (IconKind.HealthPack, "First person: health pack", KeyOf(nameof(GpUiManager.HealthPackUsed))),
         (IconKind.Pause, "Pause", KeyOf(nameof(GpUiManager.ShowPauseDialogue))),
     ];

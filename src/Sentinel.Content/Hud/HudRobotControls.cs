@@ -81,9 +81,11 @@ internal static class HudRobotControls
     /// <summary>The pick-up button (only at a pick-up point) and the carrying hint.</summary>
     public static GameObject[] Rescue(RectTransform root, GameObject target)
     {
-        var pickUp = HudKit.Action(root, "PickUpButton", IconKind.PickUp, UiPalette.Health, Bottom, new Vector2(0f, -150f), 104f,
-            target, nameof(GpUiManager.pickUpButtonPressed));
-        Label(pickUp.RectTransform, "Caption", "PICK UP", 18f, Bottom, new Vector2(0f, 20f), new Vector2(160f, 26f));
+        // The one thing to do at that moment: a wide button in the action colour, mid-screen.
+        var pickUp = TextButton(root, "PickUpButton", "", UiPalette.Action, Bottom, new Vector2(0f, -150f), new Vector2(250f, 76f));
+        pickUp.AddClick(target, nameof(GpUiManager.pickUpButtonPressed));
+        Picture(pickUp.RectTransform, "Icon", Icons.Get(IconKind.PickUp), Left, new Vector2(50f, 0f), new Vector2(50f));
+        Label(pickUp.RectTransform, "Caption", "PICK UP", 30f, Centre, new Vector2(28f, 0f), new Vector2(150f, 40f));
         var carryHint = HudKit.Hint(root, "CarryHint", "Get the injured to the hospital", Top, new Vector2(0f, 142f), 400f);
         return [HudKit.Hidden(pickUp), HudKit.Hidden(carryHint)];
     }

@@ -32,7 +32,7 @@ internal static class HudScreens
         var loading = screen.GameObject.AddComponent<LoadingScreen>();
         loading.levelLabel = Label(screen, "Level", "", 26f, Centre, new Vector2(0f, -120f), new Vector2(600f, 36f), colour: UiPalette.Accent);
         loading.titleLabel = Label(screen, "Title", "", 64f, Centre, new Vector2(0f, -56f), new Vector2(1000f, 84f));
-        Picture(screen, "TipIcon", Icons.Get(IconKind.Check), Centre, new Vector2(0f, 52f), new Vector2(30f), UiPalette.Gold);
+        Label(screen, "TipCaption", "TIP", 16f, Centre, new Vector2(0f, 58f), new Vector2(120f, 24f), colour: UiPalette.Gold);
         loading.tipLabel = Label(screen, "Tip", "", 23f, Centre, new Vector2(0f, 96f), new Vector2(820f, 64f), colour: UiPalette.TextDim);
         loading.tipLabel.Wrap = true;
         loading.tipLabel.Bold = false;

@@ -29,7 +29,7 @@ public static class ShowcaseHud
         demo.manager = parts.Manager;
 
         var messagePanel = Group(parts.Canvas, "Message", Bottom, new Vector2(0f, -36f), new Vector2(640f, 44f));
-        demo.message = Label(messagePanel, "Text", "Hold Space to fire · Esc pauses · F5–F9 preview the dialogues", 22f, Centre, Vector2.Zero,
+        demo.message = Label(messagePanel, "Text", "Hold Space to fire · Esc pauses · F5–F10 preview the dialogues", 22f, Centre, Vector2.Zero,
             new Vector2(640f, 44f));
         demo.message.Effect = Engine.UI.TextEffect.Outline;
 

@@ -6,7 +6,8 @@ namespace Sentinel.Content.Ui;
 /// <summary>
 /// The desktop's keys for the on-screen buttons, by the operation each button is bound to: a key
 /// presses the topmost usable button bound to the first of its operations that one is on screen for.
-/// Movement keys (WASD, arrows) and the gamepad's sticks feed the axes directly and are not listed here.
+/// Movement (WASD) and look keys (arrows) and the gamepad's sticks feed the axes directly and are not listed here.
+/// Jump (C), land (L), zoom (Z), aim (V) and screenshot (F12) use keys the desktop mapping leaves free.
 /// </summary>
 public static class DefaultKeyBindings
 {

@@ -12,8 +12,9 @@ namespace Sentinel.Content.Ui;
 /// <summary>
 /// Drives the real HUD in the showcase: the controls of a dual level are shown, the health swings
 /// (glowing when low), the timer loops instead of failing, every button shows a short message, the
-/// pause dialogue pauses and resumes, and the minimap follows the camera. F5 to F9 preview the
-/// objective, level-complete, tutorial-end and level-failed dialogues and the first-person controls.
+/// pause dialogue pauses and resumes, and the minimap follows the camera. F5 to F10 preview the
+/// objective, level-complete, tutorial-end and level-failed dialogues, the first-person controls
+/// and the loading screen.
 /// </summary>
 public sealed class ShowcaseHudDemo : Component
 {
@@ -134,6 +135,12 @@ public sealed class ShowcaseHudDemo : Component
             GameConstants.isFps = true;
             manager.ShowControls(null);
             manager.ShowHealthPackButton(true);
+        }
+        else if (Input.GetKeyDown(Key.F10) && manager!.realLoading is { } loading)
+        {
+            // Shown as the crossing-accident level's screen.
+            GameConstants.currentLevel = 6;
+            loading.SetActive(!loading.ActiveSelf);
         }
     }
 

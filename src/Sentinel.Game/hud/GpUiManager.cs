@@ -124,6 +124,7 @@ public sealed partial class GpUiManager : Component
     protected override void Update()
     {
         PauseOnFocusLoss();
+        FirstPersonMouse();
         if (isGamePaused || IsContractLevel || timerFiller is null)
         {
             return;
@@ -231,6 +232,23 @@ public sealed partial class GpUiManager : Component
         {
             _shownSeconds = seconds;
             timerText.Value = (seconds / 60).ToString(CultureInfo.InvariantCulture) + ":" + (seconds % 60).ToString("00", CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>In first person the right mouse button toggles the aim and the wheel switches guns, as their buttons do.</summary>
+    private void FirstPersonMouse()
+    {
+        if (!GameConstants.isFps || isGamePaused)
+        {
+            return;
+        }
+        if (Engine.Input.Input.GetMouseButtonDown(Engine.Input.MouseButton.Right))
+        {
+            ToggleButtonPressed();
+        }
+        if (Engine.Input.Input.WheelDelta != 0f)
+        {
+            SwitchGunsPressed();
         }
     }
 

@@ -1,0 +1,48 @@
+using Sentinel.Engine.Core;
+using Sentinel.Game.Flow;
+
+namespace Sentinel.Game.Tests.Hud;
+
+public sealed class ObjectiveDialogueTests
+{
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    public void Ok_shows_the_controls_and_the_map_and_on_a_jet_level_removes_the_robot(int level, bool robotStays)
+    {
+        using var hud = new HudFixture(level);
+        var robot = new GameObject("character");
+        var camera = new GameObject("mainCam");
+        var hub = new GameObject("gpManager").AddComponent<GamePlayManager>();
+        hub.myPlayer = robot;
+        hub.myPlayerCam = camera;
+        hub.map = hud.Parts.Map;
+        GamePlayManager.gsh = hub;
+        ObjectiveDialogueHandler.ShowControls += hud.Manager.ShowControls;
+        try
+        {
+            hud.Manager.SetLevelType(1);
+            hud.Manager.ShowObjectiveDialogue("Stop the robbers");
+            hud.Game.Step();
+            var dialogue = hud.Manager.objectiveDialogue!;
+            var handler = dialogue.GetComponent<ObjectiveDialogueHandler>()!;
+            Assert.True(dialogue.ActiveInHierarchy);
+            Assert.Equal("Stop the robbers", handler.objectiveTextField!.Value);
+            Time.TimeScale = 0.3f;
+
+            handler.OkButtonClicked();
+
+            Assert.Equal(1f, Time.TimeScale);
+            Assert.False(dialogue.ActiveSelf);
+            Assert.False(hud.Manager.isGamePaused);
+            Assert.True(hud.Parts.Map.ActiveSelf);
+            Assert.Equal(robotStays, robot.ActiveSelf);
+            Assert.Equal(robotStays, camera.ActiveSelf);
+        }
+        finally
+        {
+            ObjectiveDialogueHandler.ShowControls -= hud.Manager.ShowControls;
+            GamePlayManager.gsh = null;
+        }
+    }
+}
