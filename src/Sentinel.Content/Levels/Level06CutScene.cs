@@ -38,13 +38,14 @@ internal static class Level06CutScene
 
         var impact = Level06CrossingAccident.ImpactPoint;
 
-        var womanPath = CrossingPath(scene.Transform, "WomanPath", impact.X, impact.Z);
-        var woman = Walker(scene.Transform, "Woman", WomanLook, womanPath, yaw: 90f, HumanoidClips.Idle + "1");
+        // They talk face to face on the kerb, she nearer the road, so the camera sees them side by side.
+        var womanPath = CrossingPath(scene.Transform, "WomanPath", impact.X, impact.Z, 0.6f);
+        var woman = Walker(scene.Transform, "Woman", WomanLook, womanPath, yaw: 135f, HumanoidClips.Idle + "1");
         script.female = woman.Root;
         // The impact point is the path's fourth point: the woman reaches it as the car does.
         script.blastTime = Distance(womanPath.points, 3) / WalkSpeed;
-        var manPath = CrossingPath(scene.Transform, "ManPath", impact.X + 1.2f, impact.Z);
-        script.man = Walker(scene.Transform, "Man", ManLook, manPath, yaw: -90f, HumanoidClips.Idle).Root;
+        var manPath = CrossingPath(scene.Transform, "ManPath", impact.X + 1.2f, impact.Z, 1.8f);
+        script.man = Walker(scene.Transform, "Man", ManLook, manPath, yaw: -45f, HumanoidClips.Idle).Root;
 
         var hitTime = CarAccident.OpeningWait + script.thankTime + script.startMoveTime + script.blastTime;
         Car(scene.Transform, impact, hitTime);
@@ -78,8 +79,8 @@ internal static class Level06CutScene
         return carried;
     }
 
-    /// <summary>From the south kerb across the road to the north sidewalk at x, by way of the impact line.</summary>
-    private static WaypointPath CrossingPath(Transform parent, string name, float x, float impactZ)
+    /// <summary>From <paramref name="back"/> metres behind the south kerb across the road to the north sidewalk at x, by way of the impact line.</summary>
+    private static WaypointPath CrossingPath(Transform parent, string name, float x, float impactZ, float back)
     {
         var street = Level06CrossingAccident.Crossing.Z;
         var kerb = CityLayout.SidewalkHeight;
@@ -87,7 +88,7 @@ internal static class Level06CutScene
         path.Transform.SetParent(parent, worldPositionStays: false);
         path.points.AddRange(
         [
-            new(x, kerb, street - Kerb - 0.6f),
+            new(x, kerb, street - Kerb - back),
             new(x, kerb, street - Kerb - 0.15f),
             new(x, 0f, street - Kerb + 0.15f),
             new(x, 0f, impactZ),

@@ -11,7 +11,7 @@ namespace Sentinel.Content.Prefabs;
 /// </summary>
 public static class SpotMarker
 {
-    private const int Segments = 18;
+    private const int Segments = 24;
 
     public static BuiltModel Build(Transform parent, string name, uint colour, float radius = 2f)
     {
@@ -26,8 +26,8 @@ public static class SpotMarker
         {
             var angle = 360f * i / Segments;
             var radians = angle * MathF.PI / 180f;
-            var centre = new Vector3(MathF.Sin(radians) * radius, 0.06f, MathF.Cos(radians) * radius);
-            model.Box("Ring" + i, root, centre, new Vector3(segment * 1.05f, 0.08f, 0.22f), 0, new Vector3(0f, angle + 90f, 0f));
+            var centre = new Vector3(MathF.Sin(radians) * radius, 0.1f, MathF.Cos(radians) * radius);
+            model.Box("Ring" + i, root, centre, new Vector3(segment * 1.1f, 0.16f, 0.4f), 0, new Vector3(0f, angle, 0f));
         }
         model.Tube("Beam", root, new Vector3(0f, 7f, 0f), new Vector3(radius * 0.5f, 14f, radius * 0.5f), 1);
         return new Marker(model);
