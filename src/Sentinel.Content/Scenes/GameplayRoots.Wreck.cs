@@ -20,15 +20,16 @@ internal static partial class GameplayRoots
         wreck.Transform.SetParent(parent, worldPositionStays: false);
         var model = RobotModel.Build("WreckedRobot", 0, wreck.Transform);
         model.Skin.Materials = [.. _burnt.Select(Palette.Paint)];
-        model.Root.Transform.LocalPosition = new Vector3(0f, 0.3f, -0.9f);
-        model.Root.Transform.LocalEulerAngles = new Vector3(84f, 12f, 6f);
+        // Fallen across the robot's heading, so the camera behind it sees the whole wreck.
+        model.Root.Transform.LocalPosition = new Vector3(-1f, 0.3f, 0.2f);
+        model.Root.Transform.LocalEulerAngles = new Vector3(84f, 78f, 6f);
         Pose(model.Skeleton[Bones.LeftUpperArm], new Vector3(-20f, 0f, 70f));
         Pose(model.Skeleton[Bones.RightUpperArm], new Vector3(30f, 0f, -35f));
         Pose(model.Skeleton[Bones.LeftUpperLeg], new Vector3(-8f, 0f, 14f));
         Pose(model.Skeleton[Bones.RightLowerLeg], new Vector3(-40f, 0f, 0f));
         Pose(model.Skeleton[Bones.Head], new Vector3(0f, 35f, 10f));
 
-        var smoke = Child(wreck, "Smoke", new Vector3(0f, 0.9f, 0.1f)).AddComponent<ParticleSystem>();
+        var smoke = Child(wreck, "Smoke", new Vector3(0.1f, 0.9f, 0.2f)).AddComponent<ParticleSystem>();
         smoke.EmissionRate = 7f;
         smoke.StartLifetime = new FloatRange(2.5f, 3.8f);
         smoke.StartSpeed = new FloatRange(1.2f, 2f);
@@ -39,7 +40,7 @@ internal static partial class GameplayRoots
         smoke.ShapeRadius = 0.35f;
         smoke.Damping = 0.25f;
 
-        var embers = Child(wreck, "Embers", new Vector3(0f, 0.6f, 0.1f));
+        var embers = Child(wreck, "Embers", new Vector3(0.1f, 0.6f, 0.2f));
         var sparks = embers.AddComponent<ParticleSystem>();
         sparks.EmissionRate = 14f;
         sparks.StartLifetime = new FloatRange(0.3f, 0.7f);
