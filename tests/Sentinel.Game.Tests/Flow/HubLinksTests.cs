@@ -1,0 +1,262 @@
+using System.Numerics;
+using Sentinel.Engine.Core;
+using Sentinel.Engine.UI;
+using Sentinel.Game.Flow;
+using Sentinel.Game.Tests.Harness;
+
+namespace Sentinel.Game.Tests.Flow;
+
+/// <summary>
+/// The hub's answers toward parts that plug in through its small interfaces (wave spawners,
+/// weapons, damage receivers, the jet, the first-person input), on the real play scene with
+/// stand-ins for those parts.
+/// </summary>
+public sealed class HubLinksTests : IDisposable
+{
+    private readonly GameplayHost _play = new();
+
+    private GamePlayManager Hub => _play.Hub;
+
+    [Theory]
+    [InlineData(17, true)]
+    [InlineData(20, false)]
+    public void A_contract_wave_heals_on_every_kill_and_its_last_kill_resets_the_count_and_asks_the_level_spawner(int level, bool arena)
+    {
+        _play.Start(level);
+        var battle = new Spawner();
+        var prison = new Spawner();
+        Hub.robotBattleHandler = battle;
+        Hub.prisonEscapeHandler = prison;
+        Hub.SetEnemiesToKill(5);
+        _play.Game.Step();
+        var counter = _play.Hud.criminalCount!.Value;
+        _play.Health.ApplyDamage(80f);
+
+        for (var kill = 1; kill <= 4; kill++)
+        {
+            var before = _play.Health.healthLeft;
+            Hub.EnemyKilled();
+            Assert.Equal(before + 10f, _play.Health.healthLeft);
+            Assert.Equal(kill, Hub.enemiesKilledSoFar);
+        }
+        Assert.Equal(0, battle.Waves + prison.Waves);
+        var beforeLast = _play.Health.healthLeft;
+        Hub.EnemyKilled();
+        _play.Game.Step();
+
+        Assert.Equal(beforeLast + 10f, _play.Health.healthLeft);
+        Assert.Equal(0, Hub.enemiesKilledSoFar);
+        Assert.Equal(arena ? 1 : 0, battle.Waves);
+        Assert.Equal(arena ? 0 : 1, prison.Waves);
+        Assert.Equal(counter, _play.Hud.criminalCount.Value);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void Weapon_hits_deal_their_damage_from_the_robot_and_an_enemy_without_a_receiver_is_ignored()
+    {
+        _play.Start(4);
+        var enemy = new GameObject("Enemy");
+        var receiver = enemy.AddComponent<DamageReceiver>();
+        var bystander = new GameObject("Bystander");
+
+        Hub.RocketFired(enemy, receiver);
+        Hub.plasticBombFired(enemy, receiver, 3f);
+        Hub.plasticBombFired(bystander, receiver, 3f);
+        for (var i = 0; i < 40; i++)
+        {
+            Hub.GunBulletsFired(enemy);
+        }
+
+        Assert.Equal([200f, 500f], receiver.Hits.Take(2).Select(hit => hit.Amount));
+        var bullets = receiver.Hits.Skip(2).Select(hit => hit.Amount).ToList();
+        Assert.Equal(40, bullets.Count);
+        Assert.All(bullets, amount => Assert.InRange(amount, 3f, 7f));
+        Assert.All(bullets, amount => Assert.Equal(MathF.Round(amount), amount));
+        Assert.True(bullets.Distinct().Count() > 1);
+        Assert.All(receiver.Hits, hit => Assert.True(hit.FromPlayer && hit.Attacker == _play.Robot.Transform));
+    }
+
+    [Fact]
+    public void The_minigun_fires_after_its_spin_up_and_a_release_before_it_never_fires()
+    {
+        _play.Start(4);
+        var left = new Minigun();
+        var right = new Minigun();
+        Hub.miniGunFireHandler = left;
+        Hub.miniGunFireHandler2 = right;
+
+        Hub.OnFireDown();
+        _play.Game.StepGameSeconds(0.5);
+        Hub.OnFireUp();
+        _play.Game.StepGameSeconds(0.5);
+        Assert.Equal([false], left.States);
+
+        Hub.OnFireDown();
+        _play.Game.StepGameSeconds(0.65);
+        Assert.Equal([false], right.States);
+        _play.Game.StepGameSeconds(0.1);
+        Assert.Equal([false, true], right.States);
+        Hub.OnFireUp();
+        Assert.Equal([false, true, false], left.States);
+    }
+
+    [Fact]
+    public void The_jet_climbs_a_unit_and_dives_0_8_a_frame_while_held_never_below_its_floor()
+    {
+        _play.Start(4);
+        var jet = Hub.jet = new GameObject("Jet");
+        jet.Transform.Position = new Vector3(0f, 10f, 0f);
+
+        Hub.upClicked(true);
+        _play.Game.Step(5);
+        Hub.upClicked(false);
+        _play.Game.Step(3);
+        Assert.Equal(15f, jet.Transform.Position.Y, 3);
+
+        jet.Transform.Position = new Vector3(0f, -88f, 0f);
+        Hub.downClicked(true);
+        _play.Game.Step(10);
+        Hub.downClicked(false);
+        Assert.Equal(-90.4f, jet.Transform.Position.Y, 3);
+    }
+
+    [Fact]
+    public void The_jet_health_bar_drops_a_fifth_per_hit_only_while_the_jet_has_hit_points()
+    {
+        _play.Start(4);
+        var jet = Hub.jet = new GameObject("Jet");
+        var health = jet.AddComponent<HitPoints>();
+        var bar = Hub.healthBarFiller = new GameObject("JetHealth").AddComponent<Image>();
+        bar.FillAmount = 1f;
+
+        Hub.JethealthBar();
+        Hub.JethealthBar();
+        health.HP = 0f;
+        Hub.JethealthBar();
+
+        Assert.Equal(0.6f, bar.FillAmount, 4);
+    }
+
+    [Fact]
+    public void First_person_buttons_reach_the_input_mapping_and_sprinting_also_walks()
+    {
+        _play.Start(4);
+        var input = new FirstPersonInput();
+        Hub.playerInputControl = input;
+
+        Hub.OnFirePressed(true);
+        Hub.OnSprintPressed(true);
+        Hub.OnWalkPressed(false);
+        Hub.OnReloadPressed(true);
+        Hub.OnSwitchGunsPressed(2);
+        Hub.OnGrenadePressed();
+        Hub.OnTogglePressed();
+
+        Assert.Equal(["Fire True", "Sprint True", "Forward True", "Forward False", "Reload True", "Gun 2", "Grenade", "Toggle"], input.Calls);
+    }
+
+    [Fact]
+    public void A_second_objective_event_hides_nothing_more_and_does_not_reopen_the_dialogue()
+    {
+        _play.Start(6);
+        _play.PlayToControls();
+
+        Hub.ShowLevelObjective();
+        _play.Game.Step();
+
+        Assert.False(_play.Hud.objectiveDialogue!.ActiveInHierarchy);
+        Assert.False(_play.Hud.isGamePaused);
+        Assert.Equal(2, Log.History.Count(entry => entry.Text == "em here"));
+    }
+
+    [Fact]
+    public void A_pick_up_without_an_announced_position_leaves_the_robot_where_it_stands()
+    {
+        _play.Start(12);
+        _play.Game.StepGameSeconds(1.1);
+        var place = new Vector3(40f, 0.5f, -30f);
+        _play.Robot.Transform.Position = place;
+
+        Hub.OnPickingPosition();
+        _play.Game.Step(3);
+
+        Assert.Null(Hub.pickingUpPosition);
+        Assert.True(Hub.isPickingUp);
+        GameplayHost.AssertNear(place, _play.Robot.Transform.Position, 0.2f);
+    }
+
+    [Fact]
+    public void Leaving_the_pick_up_position_returns_to_dual_controls_and_empties_the_robot_hands()
+    {
+        _play.Start(6);
+        _play.PlayToControls();
+        _play.Hero.isPersonInHand = true;
+
+        Hub.OnExitPickingPosition();
+
+        Assert.Equal(3, Hub.currentLevelType);
+        Assert.True(_play.Hud.isDualLevel);
+        Assert.False(_play.Hud.isGamePaused);
+        Assert.False(_play.Hero.isPersonInHand);
+    }
+
+    [Fact]
+    public void Equipping_pulses_the_combat_flag_for_a_tenth_of_a_second()
+    {
+        _play.Start(4);
+
+        Hub.OnEquipWeaponPressed();
+        Assert.True(_play.Hero.doCombat);
+        _play.Game.StepGameSeconds(0.12);
+
+        Assert.False(_play.Hero.doCombat);
+    }
+
+    public void Dispose() => _play.Dispose();
+
+    private sealed class Spawner : GamePlayManager.IWaveSpawner
+    {
+        public int Waves { get; private set; }
+
+        public void ManageEnemies() => Waves++;
+    }
+
+    private sealed class Minigun : GamePlayManager.IMinigun
+    {
+        public List<bool> States { get; } = [];
+
+        public void fireButton_State(bool firing) => States.Add(firing);
+    }
+
+    private sealed class HitPoints : Component, GamePlayManager.IHitPoints
+    {
+        public float HP { get; set; } = 100f;
+    }
+
+    private sealed class DamageReceiver : Component, GamePlayManager.ICharacterDamageReceiver
+    {
+        public List<(float Amount, Transform? Attacker, bool FromPlayer)> Hits { get; } = [];
+
+        public void ApplyDamage(float amount, Transform? attacker, bool fromPlayer) => Hits.Add((amount, attacker, fromPlayer));
+    }
+
+    private sealed class FirstPersonInput : GamePlayManager.IFirstPersonInput
+    {
+        public List<string> Calls { get; } = [];
+
+        public void FirePressed(bool down) => Calls.Add($"Fire {down}");
+
+        public void TogglePressed() => Calls.Add("Toggle");
+
+        public void ReloadPressed(bool down) => Calls.Add($"Reload {down}");
+
+        public void SprintButtonPressed(bool down) => Calls.Add($"Sprint {down}");
+
+        public void ForwardButtonPressed(bool down) => Calls.Add($"Forward {down}");
+
+        public void GrendadePressed() => Calls.Add("Grenade");
+
+        public void SwitchGunsPressed(int gun) => Calls.Add($"Gun {gun}");
+    }
+}
