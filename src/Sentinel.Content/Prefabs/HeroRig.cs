@@ -57,6 +57,9 @@ public static class HeroRig
         };
         // Faster than the robot runs, so crossing the town (320 m) by air takes about 20 s.
         controller.flySpeed = 14f;
+        // 90°/s on foot from the look axis or A/D, 108°/s in flight.
+        controller.rotSpeed = 180f;
+        controller.diveRotSpeed = 0.6f;
         controller.cam = mainCam.Transform;
         controller.rootBone = model.Skeleton[Bones.Hips];
         controller.modelRoot = model.Root.Transform;

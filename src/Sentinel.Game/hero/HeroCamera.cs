@@ -63,6 +63,10 @@ public sealed class HeroCamera : Component
         Snap();
     }
 
+    // The look pad feeds the pitch axis for one frame and clears it after the frame's updates.
+    protected override void Update() =>
+        _pitch = Mathf.Clamp(_pitch - Input.GetAxis("Vertical_Touch") * pitchSpeed * Time.DeltaTime, minAngleY, maxAngleY);
+
     protected override void LateUpdate()
     {
         if (cam is null)
@@ -75,7 +79,6 @@ public sealed class HeroCamera : Component
         {
             Snap();
         }
-        _pitch = Mathf.Clamp(_pitch - Input.GetAxis("Vertical_Touch") * pitchSpeed * dt, minAngleY, maxAngleY);
         // Unwrapped, so that the spring turns the short way round through ±180°.
         _robotYaw += Mathf.DeltaAngle(_robotYaw, RobotYaw());
         _yaw.Step(_robotYaw, yawTime, dt);

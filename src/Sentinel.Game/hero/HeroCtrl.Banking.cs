@@ -22,7 +22,7 @@ public sealed partial class HeroCtrl
     private float _roll;
     private float _pitch;
 
-    protected override void Update()
+    private void Bank()
     {
         if (modelRoot is null || _body is null)
         {
@@ -38,7 +38,7 @@ public sealed partial class HeroCtrl
 
     private (float Roll, float Pitch) FlightLean()
     {
-        var turn = Mathf.Clamp(_body!.AngularVelocity.Y * Mathf.Rad2Deg / MathF.Max(rotSpeed, 1f), -1f, 1f);
+        var turn = Mathf.Clamp(_body!.AngularVelocity.Y * Mathf.Rad2Deg / MathF.Max(rotSpeed * diveRotSpeed, 1f), -1f, 1f);
         var local = Vector3.Transform(_body.Velocity, Quaternion.Inverse(Transform.Rotation));
         var drift = Mathf.Clamp(local.X / MathF.Max(flySpeed, 0.1f), -1f, 1f);
         var climb = Mathf.Clamp(local.Y / MathF.Max(flyLiftSpeed, 0.1f), -1f, 1f);

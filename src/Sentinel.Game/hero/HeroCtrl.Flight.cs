@@ -115,7 +115,7 @@ public sealed partial class HeroCtrl
             Land();
             return;
         }
-        SetYawRate(mX * rotSpeed * diveRotSpeed);
+        SetYawRate(TakeLookTurn(dt));
         var forward = cam?.Forward ?? Transform.Forward;
         var direction = Transform.Right * h + forward * v;
         var steering = direction.LengthSquared() > 1e-6f;

@@ -31,8 +31,8 @@ public sealed partial class HeroCtrl
         {
             return;
         }
-        var turn = canRotate ? (mX * 0.5f + h) * rotSpeed : 0f;
-        SetYawRate(turn + _rootYawRate);
+        var keys = canRotate ? h * rotSpeed * 0.5f : 0f;
+        SetYawRate(TakeLookTurn(dt) + keys + _rootYawRate);
         if (grounded)
         {
             // A kerb pushes the capsule up; held to a climb, the robot steps onto it instead of hopping.

@@ -90,6 +90,7 @@ public sealed partial class HeroCtrl : Component, IAnimatorMoveHandler
     private CapsuleCollider? _capsule;
     private HeroControllerExtension? _extension;
     private BlobShadow? _shadow;
+    private float _lookTurn;
 
     /// <summary>The robot's animator.</summary>
     public Animator? Anim => _animator;
@@ -218,6 +219,30 @@ public sealed partial class HeroCtrl : Component, IAnimatorMoveHandler
 
     public void OnAnimatorMove(Animator animator) => TakeRootMotion(animator);
 
+    // The look pad feeds the turn axis one frame at a time, so it is read every frame and the turn it
+    // makes is handed to the next physics step: no frame's drag is lost or counted twice.
+    protected override void Update()
+    {
+        mX = Input.GetKey(Key.LeftShift) ? 0f : Input.GetAxis("Horizontal_Touch");
+        _lookTurn += mX * LookTurnSpeed() * Time.DeltaTime;
+        Bank();
+    }
+
+    private float LookTurnSpeed() => baseState switch
+    {
+        BaseState.Fly => rotSpeed * diveRotSpeed,
+        BaseState.Base or BaseState.Combat when canRotate => rotSpeed * 0.5f,
+        _ => 0f,
+    };
+
+    /// <summary>The look turn gathered since the last step, as a rate over this step.</summary>
+    private float TakeLookTurn(float dt)
+    {
+        var rate = _lookTurn / dt;
+        _lookTurn = 0f;
+        return rate;
+    }
+
     private IEnumerator StopCombat()
     {
         yield return CombatHold;
@@ -237,7 +262,6 @@ public sealed partial class HeroCtrl : Component, IAnimatorMoveHandler
     {
         h = Input.GetAxis("Horizontal");
         v = Input.GetAxis("Vertical");
-        mX = Input.GetKey(Key.LeftShift) ? 0f : Input.GetAxis("Horizontal_Touch");
         var up = Input.GetKey(Key.R) || Input.GetGamepadButton(0, GamepadButton.RightShoulder);
         var down = Input.GetKey(Key.C) || Input.GetGamepadButton(0, GamepadButton.LeftShoulder);
         lift = (up ? 1f : 0f) - (down ? 1f : 0f);

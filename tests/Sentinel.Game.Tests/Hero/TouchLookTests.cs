@@ -35,12 +35,46 @@ public sealed class TouchLookTests
         hero.Game.Host.Input.Axes.Define(new AxisDefinition("Horizontal_Touch"));
         hero.Game.Host.Input.Axes.SetFeed("Horizontal_Touch", this, 1f);
 
-        hero.Seconds(2);
+        hero.Seconds(1);
+        hero.Game.Host.Input.Axes.ClearFeed("Horizontal_Touch", this);
+        hero.Seconds(0.2);
 
-        var yaw = MathF.Atan2(hero.Robot.Forward.X, hero.Robot.Forward.Z) * Mathf.Rad2Deg;
-        Assert.InRange(yaw, 85f, 92f);
+        Assert.InRange(Yaw(hero), hero.Ctrl.rotSpeed * 0.5f - 1f, hero.Ctrl.rotSpeed * 0.5f + 1f);
         Assert.InRange(Vector3.Distance(hero.Robot.Position with { Y = 0f }, Vector3.Zero), 0f, 0.05f);
     }
+
+    // 60 frames a second against 50 physics steps: some frames run no step, some two.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Turns_fed_one_frame_at_a_time_add_up_to_their_frames_whatever_the_physics_steps(bool flying)
+    {
+        using var hero = new HeroFixture();
+        hero.Game.Host.Input.Axes.Define(new AxisDefinition("Horizontal_Touch"));
+        if (flying)
+        {
+            hero.Ctrl.StartFlying();
+        }
+        hero.Seconds(0.5);
+        var speed = flying ? hero.Ctrl.rotSpeed * hero.Ctrl.diveRotSpeed : hero.Ctrl.rotSpeed * 0.5f;
+        var start = Yaw(hero);
+
+        for (var frame = 0; frame < 60; frame++)
+        {
+            if (frame % 3 == 0)
+            {
+                hero.Game.Host.Input.Axes.SetFeed("Horizontal_Touch", this, 1f);
+            }
+            hero.Game.Step();
+            hero.Game.Host.Input.Axes.ClearFeed("Horizontal_Touch", this);
+        }
+        hero.Seconds(0.2);
+
+        var expected = 20 * speed / 60f;
+        Assert.InRange(Mathf.DeltaAngle(start, Yaw(hero)), expected - 0.5f, expected + 0.5f);
+    }
+
+    private static float Yaw(HeroFixture hero) => MathF.Atan2(hero.Robot.Forward.X, hero.Robot.Forward.Z) * Mathf.Rad2Deg;
 
     [Theory]
     [InlineData(0f, 5f)]
