@@ -40,7 +40,7 @@ internal static class HudControlsList
 
     public static void Build(RectTransform body)
     {
-        var list = ScrollList(body, "ControlsList", Top, new Vector2(0f, 196f), new Vector2(560f, 252f), _rows.Length * RowHeight + 8f);
+        var list = ScrollList(body, "ControlsList", Top, new Vector2(0f, 214f), new Vector2(560f, 288f), _rows.Length * RowHeight + 8f);
         for (var i = 0; i < _rows.Length; i++)
         {
             var (icon, action, keys) = _rows[i];
