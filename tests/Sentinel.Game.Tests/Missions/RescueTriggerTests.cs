@@ -2,6 +2,7 @@ using System.Drawing;
 using Sentinel.Engine.Core;
 using Sentinel.Engine.UI;
 using Sentinel.Game.Hero;
+using Sentinel.Game.Hud;
 using Sentinel.Game.Missions;
 using Sentinel.Game.Tests.Harness;
 
@@ -62,15 +63,15 @@ public sealed class RescueTriggerTests : IDisposable
             figure = SpotFixture.Child(spot, "Dummy");
             spot.AddComponent<PickUpHandler>().dummyPosition = figure;
         });
-        var raise = typeof(Hud.GpUiManager).GetField(nameof(Hud.GpUiManager.OnPickingupDummy),
+        var raise = typeof(GpUiManager).GetField(nameof(GpUiManager.OnPickingupDummy),
             System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic)!;
 
         spot.Spot.SetActive(false);
-        (raise.GetValue(null) as Hud.GpUiManager.HudSignal)?.Invoke();
+        (raise.GetValue(null) as GpUiManager.HudSignal)?.Invoke();
         Assert.True(figure.ActiveSelf);
 
         spot.Spot.SetActive(true);
-        (raise.GetValue(null) as Hud.GpUiManager.HudSignal)?.Invoke();
+        (raise.GetValue(null) as GpUiManager.HudSignal)?.Invoke();
         Assert.False(figure.ActiveSelf);
     }
 
