@@ -101,10 +101,11 @@ internal static class Level06CrossingAccident
         var guide = new GameObject("Guide");
         guide.Transform.SetParent(area, worldPositionStays: false);
         var arrow = GuideArrow.Build(guide.Transform, "Arrow", 0xFFD23F).Root;
-        arrow.Transform.LocalScale = new Vector3(0.9f);
+        arrow.Transform.LocalScale = new Vector3(1.1f);
         var follow = arrow.AddComponent<FollowTarget>();
         follow.target = robot;
-        follow.offset = new Vector3(0f, 3.2f, 0f);
+        // Just over the robot's head and under the follow camera, which sees its top.
+        follow.offset = new Vector3(0f, 2.95f, 0f);
         var look = arrow.AddComponent<LookAtTargetController>();
         look.smooth = true;
         look.damping = 5f;
