@@ -40,7 +40,7 @@ internal static class Level06CrossingAccident
     private const uint PickUpColour = 0xFFB020;
     private const uint HospitalColour = 0x38E07A;
     private const float SpotRadius = 3f;
-    /// <summary>Small enough that cars passing in the curb lane miss it, large enough to hold the robot lifting her.</summary>
+    /// <summary>The checkpoint at the woman: small enough that cars passing in the curb lane miss it, large enough to hold the robot lifting her.</summary>
     private const float CheckpointRadius = 2.2f;
 
     public static Level06Parts Fill(LevelFrame frame, LevelContext context)
@@ -53,7 +53,7 @@ internal static class Level06CrossingAccident
         var cutScene = Level06CutScene.Build(area);
         cutScene.Script.inPainFemale = injured;
         cutScene.Script.pickingSpot = pickingSpot;
-        Guide(area, context.Robot, [ImpactPoint, Landmarks.Hospital.Door]);
+        Guide(area, context.Robot, [(ImpactPoint, CheckpointRadius), (Landmarks.Hospital.Door, SpotRadius)]);
         return new Level06Parts(cutScene.Camera, injured, carried);
     }
 
@@ -96,15 +96,16 @@ internal static class Level06CrossingAccident
     }
 
     /// <summary>The checkpoint chain to the woman and on to the hospital, with the arrow hovering over the robot.</summary>
-    private static void Guide(Transform area, Transform robot, Vector3[] stops)
+    private static void Guide(Transform area, Transform robot, (Vector3 Position, float Radius)[] stops)
     {
         var guide = new GameObject("Guide");
         guide.Transform.SetParent(area, worldPositionStays: false);
         var arrow = GuideArrow.Build(guide.Transform, "Arrow", 0xFFD23F).Root;
-        arrow.Transform.LocalScale = new Vector3(0.9f);
+        arrow.Transform.LocalScale = new Vector3(1.1f);
         var follow = arrow.AddComponent<FollowTarget>();
         follow.target = robot;
-        follow.offset = new Vector3(0f, 3.2f, 0f);
+        // Just over the robot's head and under the follow camera, which sees its top.
+        follow.offset = new Vector3(0f, 2.95f, 0f);
         var look = arrow.AddComponent<LookAtTargetController>();
         look.smooth = true;
         look.damping = 5f;
@@ -114,9 +115,9 @@ internal static class Level06CrossingAccident
         {
             var checkpoint = new GameObject("Checkpoint" + (i + 1));
             checkpoint.Transform.SetParent(guide.Transform, worldPositionStays: false);
-            checkpoint.Transform.Position = stops[i];
+            checkpoint.Transform.Position = stops[i].Position;
             var trigger = checkpoint.AddComponent<SphereCollider>();
-            trigger.Radius = CheckpointRadius;
+            trigger.Radius = stops[i].Radius;
             trigger.Center = new Vector3(0f, 1.2f, 0f);
             trigger.IsTrigger = true;
             controller.CheckpointsList.Add(checkpoint.AddComponent<Checkpoint>());

@@ -10,6 +10,6 @@ internal static class Level09AlleyBeating
         Pose.Near(Landmarks.Alley, 6f, -8f, -20f))
     {
         CriminalCount = 4,
-        PickUp = Pose.Near(Landmarks.Alley, 0f, 6f, 0f),
+        PickUp = Pose.Near(Landmarks.Alley, 0f, 4f, 0f),
     };
 }

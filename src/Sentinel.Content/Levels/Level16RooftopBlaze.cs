@@ -10,9 +10,9 @@ internal static class Level16RooftopBlaze
         "A fire has trapped a woman on the rooftops. Fly up through the smoke, grab her and bring her to the hospital.",
         Pose.Near(Landmarks.Rooftops, 0f, -9f, 0f))
     {
-        PickUp = new Pose(Landmarks.Rooftops.Centre + new Vector3(0f, RoofHeight, -4f), 0f),
+        PickUp = new Pose(Landmarks.Rooftops.Centre + new Vector3(0f, RoofHeight, 0f), 0f),
     };
 
-    /// <summary>Height of the roof the woman is trapped on.</summary>
-    public const float RoofHeight = 18f;
+    /// <summary>Just above the highest the middle roof of the cluster can be, so the robot set down there lands on it.</summary>
+    public const float RoofHeight = 23.5f;
 }

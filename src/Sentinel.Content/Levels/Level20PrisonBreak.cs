@@ -8,5 +8,5 @@ internal static class Level20PrisonBreak
 {
     public static readonly LevelPlan Plan = new(20, "Prison Break", LevelKind.Shooting,
         "Inmates are breaking out of the prison yard. Hold the yard and stop every wave of escapees.",
-        new Pose(Landmarks.PrisonYard.Centre + new Vector3(0f, 0.2f, 6f), 180f));
+        new Pose(Landmarks.PrisonYard.Centre + new Vector3(0f, 0.2f, -4f), 0f));
 }

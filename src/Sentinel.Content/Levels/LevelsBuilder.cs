@@ -5,8 +5,8 @@ namespace Sentinel.Content.Levels;
 
 /// <summary>
 /// Builds every level under the level handler's object: child 0 a placeholder, child n the inactive
-/// object of level n (1…20) with its description, then the cut scenes' skip canvas; and puts the
-/// <see cref="LevelHandler"/> on the root.
+/// object of level n (1…20) with its description, then the cut scenes' skip canvas and the
+/// weather; and puts the <see cref="LevelHandler"/> on the root.
 /// </summary>
 public static class LevelsBuilder
 {
@@ -36,6 +36,7 @@ public static class LevelsBuilder
         var accident = Level06CrossingAccident.Fill(frames[5], context);
         var (skip, skipButton) = CutSceneSkip.Build(root);
         skip.cutsceneCam = [accident.CutSceneCam];
+        Weathers.Build(root);
         var handler = levelHandlerRoot.GetComponent<LevelHandler>() ?? levelHandlerRoot.AddComponent<LevelHandler>();
         return new LevelObjects(handler, skipButton, accident.LyingWoman, accident.CarriedWoman, accident.LyingWoman);
     }

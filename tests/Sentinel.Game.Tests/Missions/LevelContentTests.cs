@@ -62,13 +62,13 @@ public sealed class LevelContentTests : IDisposable
     }
 
     [Fact]
-    public void The_handler_holds_a_placeholder_first_and_the_skip_canvas_after_the_levels()
+    public void The_handler_holds_a_placeholder_first_and_the_skip_canvas_and_weather_after_the_levels()
     {
         var handler = _levels.Root.GetComponent<LevelHandler>();
         Assert.Same(handler, _levels.Objects.Handler);
         var placeholder = _levels.Level(0).GetComponent<LevelModel>()!;
         Assert.False(placeholder.isShootingLevel || placeholder.isRescueLevel || placeholder.isDualLevel);
-        Assert.Equal(22, _levels.Root.Transform.ChildCount);
+        Assert.Equal(23, _levels.Root.Transform.ChildCount);
 
         var skip = _levels.Objects.SkipButton.GetComponent<Button>()!;
         var binding = Assert.Single(skip.Bindings);

@@ -1,0 +1,53 @@
+using Sentinel.Engine.Core;
+using Sentinel.Engine.Rendering;
+
+namespace Sentinel.Game.Missions;
+
+/// <summary>
+/// Starts the level under one of its weathers, picked at random with equal chance: the sky,
+/// ambient light and sun of the scene take its colours, and rain falls when it is rainy.
+/// </summary>
+public sealed class WeatherSystem : Component
+{
+    public List<Weather> weathers = [];
+
+    /// <summary>The scene's lighting; the render settings in force when left unset.</summary>
+    public RenderSettings? lighting;
+
+    /// <summary>The scene's sun; the directional light in force when left unset.</summary>
+    public Light? sun;
+
+    public GameObject? Rain;
+
+    /// <summary>The weather picked when first run.</summary>
+    public Weather? current;
+
+    protected override void Start()
+    {
+        if (weathers.Count == 0)
+        {
+            return;
+        }
+        current = weathers[Random.Shared.Next(weathers.Count)];
+        var scene = RenderScene.Current;
+        // The shared defaults stand for "no settings in the scene"; they are never changed.
+        lighting ??= scene.Settings == RenderSettings.Default ? null : scene.Settings;
+        sun ??= scene.Sun;
+        if (lighting is not null)
+        {
+            lighting.SkyTop = current.skybox.Top;
+            lighting.SkyHorizon = current.skybox.Horizon;
+            lighting.FogColor = current.skybox.Horizon;
+            lighting.SkyBottom = current.skybox.Bottom;
+            lighting.AmbientSky = current.skyGradient;
+            lighting.AmbientEquator = current.equatorGradient;
+            lighting.AmbientGround = current.groundGradient;
+        }
+        if (sun is not null)
+        {
+            sun.Color = current.sunColor;
+            sun.Intensity = current.sunIntensity;
+        }
+        Rain?.SetActive(current.weatherType == WeatherType.Rainy);
+    }
+}
