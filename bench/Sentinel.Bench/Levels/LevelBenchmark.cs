@@ -4,6 +4,7 @@ using Sentinel.Content.Scenes;
 using Sentinel.Engine.Automation;
 using Sentinel.Engine.Core;
 using Sentinel.Engine.Hosting;
+using Sentinel.Engine.Input;
 using Sentinel.Engine.Storage;
 using Sentinel.Game.Flow;
 using Sentinel.Game.Kits.Paths;
@@ -14,8 +15,9 @@ namespace Sentinel.Bench.Levels;
 /// <summary>
 /// One level as a player starts it from its card, headless: the whole "GamePlay" scene with the
 /// city, its traffic and pedestrians, the hero, the HUD and the level's mission, 60 s of game
-/// time at 1/60 s a frame, the objective dialogue answered as soon as it shows. A first run of the
-/// same level warms the code up; the second, from a fresh load, is measured.
+/// time at 1/60 s a frame, the objective dialogue answered as soon as it shows; then the robot
+/// takes off, climbs and flies on over the town, turning now and then. A first run of the same level
+/// warms the code up; the second, from a fresh load, is measured.
 /// </summary>
 internal sealed class LevelBenchmark : IBenchmark
 {
@@ -23,6 +25,7 @@ internal sealed class LevelBenchmark : IBenchmark
     private const int Frames = 3600;
     private const double FrameSeconds = 1.0 / 60.0;
     private const string ObjectiveOk = "OkButtonClicked";
+    private static readonly Key[] _pilotKeys = [Key.F, Key.R, Key.W, Key.Right];
 
     public string Name => "level";
 
@@ -65,6 +68,8 @@ internal sealed class LevelBenchmark : IBenchmark
         private readonly IScriptControl? _ok;
         private readonly List<(WaypointMover Mover, System.Numerics.Vector3 Start)> _movers;
         private bool _answered;
+        private int _framesInPlay;
+        private System.Numerics.Vector3 _takeOff;
 
         public LevelRun(GameHost host, ManualClock clock, int level)
         {
@@ -72,6 +77,11 @@ internal sealed class LevelBenchmark : IBenchmark
             _clock = clock;
             GameConstants.currentLevel = level;
             GameConstants.PlayLevel = true;
+            // Keys the previous run held are let go.
+            foreach (var key in _pilotKeys)
+            {
+                host.Input.ReleaseKey(key);
+            }
             host.LoadScene(GamePlayScene.Name);
             Frame();
             _ok = GamePlayManager.gsh?.gpUiManager?.objectiveDialogue?.GetComponentsInChildren<IScriptControl>(includeInactive: true)
@@ -87,15 +97,54 @@ internal sealed class LevelBenchmark : IBenchmark
             {
                 _answered = true;
                 _ok.Perform(ControlTrigger.Click);
+                _takeOff = Robot?.Position ?? default;
+            }
+            else if (_answered)
+            {
+                Fly(_framesInPlay++);
             }
         }
 
-        // The figure means nothing unless the mission reached its objective and the town moved.
+        // Take off, climb for four seconds, clear of the roofs, then hold forward, turning right for a second in every four.
+        private void Fly(int frame)
+        {
+            var input = _host.Input;
+            switch (frame)
+            {
+                case 1:
+                    input.PressKey(Key.F);
+                    break;
+                case 2:
+                    input.ReleaseKey(Key.F);
+                    break;
+                case 20:
+                    input.PressKey(Key.R);
+                    break;
+                case 260:
+                    input.ReleaseKey(Key.R);
+                    input.PressKey(Key.W);
+                    break;
+            }
+            if (frame > 260 && frame % 240 == 0)
+            {
+                input.PressKey(Key.Right);
+            }
+            else if (frame > 260 && frame % 240 == 60)
+            {
+                input.ReleaseKey(Key.Right);
+            }
+        }
+
+        // The figure means nothing unless the mission reached its objective, the robot flew and the actors moved.
         public bool Played(out string why)
         {
             var moved = _movers.Count(entry => System.Numerics.Vector3.Distance(entry.Mover.Transform.Position, entry.Start) > 1f);
-            why = $"objective answered: {_answered}, {moved} of {_movers.Count} path movers moved";
-            return _answered && moved >= _movers.Count / 2 && _movers.Count > 0;
+            var flying = GamePlayManager.gsh?.playerController?.PlayerState() == true;
+            var flown = Robot is null ? 0f : System.Numerics.Vector3.Distance(Robot.Position, _takeOff);
+            why = $"objective answered: {_answered}, robot flying: {flying}, flown {flown:F0} m, {moved} of {_movers.Count} path movers moved";
+            return _answered && flying && flown > 30f && moved >= _movers.Count / 2 && _movers.Count > 0;
         }
+
+        private static Transform? Robot => GamePlayManager.gsh?.myPlayer?.Transform;
     }
 }
