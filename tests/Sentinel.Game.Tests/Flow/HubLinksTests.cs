@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sentinel.Engine.Animation;
 using Sentinel.Engine.Core;
 using Sentinel.Engine.UI;
 using Sentinel.Game.Flow;
@@ -211,6 +212,61 @@ public sealed class HubLinksTests : IDisposable
         _play.Game.StepGameSeconds(0.12);
 
         Assert.False(_play.Hero.doCombat);
+    }
+
+    [Fact]
+    public void A_mission_fade_shows_the_black_screen_lifts_it_after_two_seconds_and_hides_it_two_seconds_later()
+    {
+        _play.Start(6);
+        var fade = Hub.fadeToBlack!;
+
+        Hub.StartRoutine(nameof(GamePlayManager.initFadeToBlack), 1f);
+        Assert.True(fade.ActiveInHierarchy);
+        _play.Game.StepGameSeconds(1.9);
+        Assert.False(fade.GetComponent<Animator>()!.GetBool("fadeToBlack"));
+        _play.Game.StepGameSeconds(0.2);
+        Assert.True(fade.GetComponent<Animator>()!.GetBool("fadeToBlack"));
+        Assert.True(fade.ActiveSelf);
+        _play.Game.StepGameSeconds(2);
+
+        Assert.False(fade.ActiveSelf);
+        Hub.StartRoutine(nameof(GamePlayManager.initFadeToBlack), 0.5f);
+        Assert.False(fade.ActiveSelf);
+    }
+
+    [Fact]
+    public void Switching_players_hands_over_to_the_first_person_player_and_its_controls()
+    {
+        _play.Start(4);
+        _play.Game.StepGameSeconds(1.1);
+        var firstPerson = Hub.playerObj = new GameObject("FirstPersonPlayer");
+        firstPerson.SetActive(false);
+
+        Hub.SwitchPlayers();
+
+        Assert.False(_play.Robot.ActiveSelf);
+        Assert.False(Hub.myPlayerCam!.ActiveSelf);
+        Assert.True(firstPerson.ActiveSelf);
+        Assert.True(Game.State.GameConstants.isFps);
+        Assert.False(_play.Hud.isGamePaused);
+        Assert.NotEmpty(_play.Hud.fpsControls);
+        Assert.All(_play.Hud.fpsControls, control => Assert.True(control.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_landing_shows_the_dust_for_half_a_second()
+    {
+        _play.Start(6);
+        var dust = Hub.dustParticles = new GameObject("Dust");
+        dust.SetActive(false);
+
+        Hub.OnLandingEffect();
+        Assert.True(dust.ActiveSelf);
+        _play.Game.StepGameSeconds(0.45);
+        Assert.True(dust.ActiveSelf);
+        _play.Game.StepGameSeconds(0.1);
+
+        Assert.False(dust.ActiveSelf);
     }
 
     public void Dispose() => _play.Dispose();
