@@ -13,6 +13,6 @@ internal static class Level16RooftopBlaze
         PickUp = new Pose(Landmarks.Rooftops.Centre + new Vector3(0f, RoofHeight, 0f), 0f),
     };
 
-    /// <summary>Just above the highest the middle roof of the cluster can be, so the robot set down there lands on it.</summary>
-    public const float RoofHeight = 23.5f;
+    /// <summary>Just above the middle roof of the cluster (about 23.6 m), so the robot set down there lands on it.</summary>
+    public const float RoofHeight = 24.5f;
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sentinel.Engine.Core;
+using Sentinel.Engine.Math;
 using Sentinel.Engine.Physics;
 using Sentinel.Game.Flow;
 using Sentinel.Game.Tests.Harness;
@@ -60,6 +61,23 @@ public sealed class CheckpointChainTests : IDisposable
         Assert.False(_arrow.GameObject.ActiveSelf);
         Assert.Equal(3, _chain.CheckpointId);
         Assert.Equal(3, Log.History.Count(line => line.Text == "Activate"));
+    }
+
+    [Fact]
+    public void A_smooth_arrow_swings_toward_its_target_over_several_frames()
+    {
+        _arrow.smooth = true;
+        _arrow.damping = 5f;
+        var target = new GameObject("Target").Transform;
+        target.Position = _arrow.Transform.Position + new Vector3(10f, 0f, 0f);
+        _arrow.Target = target;
+        float Off() => VectorMath.Angle(_arrow.Transform.Forward, Vector3.UnitX);
+        var before = Off();
+
+        _game.Step();
+        Assert.InRange(Off(), 1f, before - 1f);
+        _game.StepSeconds(2);
+        Assert.True(Off() < 1f);
     }
 
     private void AssertCurrent(int index)
