@@ -43,7 +43,7 @@ public static class LitShaderSource
         out vec4 fragColor;
         out float fragDepth;
         out float fragSun;
-        out vec4 fragShadow;
+        out vec3 fragShadow;
 
         void main()
         {
@@ -65,7 +65,8 @@ public static class LitShaderSource
             vec3 n = normalize(mat3(model) * vertexNormal);
             fragNormal = n;
             fragDepth = dot(fragWorld - viewPosition, viewForward);
-            fragShadow = lightViewProjection * vec4(fragWorld, 1.0);
+            // The sun's projection is orthographic (w is 1), so the map position interpolates exactly.
+            fragShadow = (lightViewProjection * vec4(fragWorld, 1.0)).xyz * 0.5 + 0.5;
             vec3 light = n.y >= 0.0 ? mix(ambientEquator, ambientSky, n.y) : mix(ambientEquator, ambientGround, -n.y);
             for (int i = 0; i < pointCount; i++)
             {
@@ -91,7 +92,7 @@ public static class LitShaderSource
         in vec4 fragColor;
         in float fragDepth;
         in float fragSun;
-        in vec4 fragShadow;
+        in vec3 fragShadow;
         uniform vec4 colDiffuse;
         uniform vec3 sunColor;
         uniform int shadows;
@@ -138,7 +139,7 @@ public static class LitShaderSource
             float sunlit = 1.0;
             if (shadows == 1)
             {
-                vec3 map = fragShadow.xyz / fragShadow.w * 0.5 + 0.5;
+                vec3 map = fragShadow;
                 float stored = dot(texture(texture1, map.xy).rgb, vec3(1.0, 1.0 / 255.0, 1.0 / 65025.0));
                 float inside = step(0.0, map.x) * step(map.x, 1.0) * step(0.0, map.y) * step(map.y, 1.0);
                 // Surfaces the sun grazes need more slack against their own depth.
