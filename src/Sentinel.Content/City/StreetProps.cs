@@ -68,14 +68,26 @@ internal static class StreetProps
         CityKit.Trim(bench, "Legs", Vector3.Zero, new Vector3(1.6f, 0.42f, 0.4f), CityMaterials.Metal);
     }
 
-    // Post, arm and head in one mesh, the arm along +z: one renderer a lamp.
+    // Post and arm-with-head in one mesh, the arm along +z, without the faces nobody sees: one
+    // renderer and 40 vertices a lamp.
     private static Mesh LampMesh()
     {
         var builder = new MeshBuilder();
         var grey = CityMaterials.Metal.Color;
-        builder.Box(new Vector3(-0.09f, 0f, -0.09f), new Vector3(0.09f, LampHeight, 0.09f), grey);
-        builder.Box(new Vector3(-0.06f, LampHeight - 0.15f, 0f), new Vector3(0.06f, LampHeight - 0.03f, 1.3f), grey);
-        builder.Box(new Vector3(-0.22f, LampHeight - 0.3f, 1f), new Vector3(0.22f, LampHeight - 0.05f, 1.6f), CityMaterials.LampGlow.Color);
+        OpenBox(builder, new Vector3(-0.09f, 0f, -0.09f), new Vector3(0.09f, LampHeight, 0.09f), grey);
+        OpenBox(builder, new Vector3(-0.16f, LampHeight - 0.22f, 0.09f), new Vector3(0.16f, LampHeight - 0.04f, 1.6f), CityMaterials.LampGlow.Color);
         return builder.Build("Lamp");
+    }
+
+    // A box without its bottom face.
+    private static void OpenBox(MeshBuilder builder, Vector3 min, Vector3 max, Color color)
+    {
+        Vector3 a = new(min.X, min.Y, min.Z), b = new(max.X, min.Y, min.Z), c = new(max.X, min.Y, max.Z), d = new(min.X, min.Y, max.Z);
+        var up = new Vector3(0f, max.Y - min.Y, 0f);
+        builder.FlatQuad(a + up, d + up, c + up, b + up, Vector3.UnitY, color);
+        builder.FlatQuad(a, a + up, b + up, b, -Vector3.UnitZ, color);
+        builder.FlatQuad(b, b + up, c + up, c, Vector3.UnitX, color);
+        builder.FlatQuad(c, c + up, d + up, d, Vector3.UnitZ, color);
+        builder.FlatQuad(d, d + up, a + up, a, -Vector3.UnitX, color);
     }
 }

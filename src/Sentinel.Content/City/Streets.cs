@@ -126,11 +126,11 @@ internal static class Streets
     private static Mesh Zebra()
     {
         var builder = new MeshBuilder();
-        const float pitch = 1.2f;
+        const float pitch = 2f;
         var half = CityLayout.StreetWidth * 0.5f;
         for (var x = -half + pitch * 0.5f; x < half; x += pitch)
         {
-            Strip(builder, x, 0f, 0.6f, CrossingDepth, Color.White);
+            Strip(builder, x, 0f, 1f, CrossingDepth, Color.White);
         }
         return builder.Build("Zebra");
     }

@@ -17,7 +17,6 @@ public static class ShowcaseCity
     /// <summary>Where the town's root stands: the park's centre comes to (0, 0, -4).</summary>
     private static readonly Vector3 _townOffset = new Vector3(0f, 0f, -4f) - Landmarks.Park.Centre;
 
-    private static readonly string[] _parkLanes = ["Centre", "North-west loop", "Midtown clockwise", "Midtown anticlockwise"];
     private static readonly uint[] _shirts = [0xD9453B, 0x3B7DD9, 0xF2C230, 0x4CAF6A, 0xF08A24, 0x8E5CC9];
     private static readonly uint[] _paints = [0xE0322B, 0x2F6FD6, 0xF5F5F0, 0x2C2F36, 0xF2B705, 0x3FA56B];
     private static readonly Material _vertexColours = new("Vertex colours", Color.White);
@@ -91,8 +90,13 @@ public static class ShowcaseCity
             new StaticPart(Primitives.Box, 0, Place(new Vector3(0f, 1.35f, -0.3f), new Vector3(1.7f, 0.6f, 2.3f)), glass),
             new StaticPart(Primitives.Box, 0, Place(new Vector3(0f, 0.35f, 1.3f), new Vector3(2.05f, 0.7f, 0.7f)), tyres),
             new StaticPart(Primitives.Box, 0, Place(new Vector3(0f, 0.35f, -1.3f), new Vector3(2.05f, 0.7f, 0.7f)), tyres))).ToArray();
-        // The lanes that pass the park, their cars spread evenly along each loop.
-        var lanes = _parkLanes.Select(name => map.TrafficLanes.Single(lane => lane.Name == name)).ToArray();
+        // The lanes that run round a side of the park, their cars spread evenly along each loop.
+        var park = Landmarks.Park;
+        var lanes = CityRoutes.Lanes
+            .Where(loop => loop.West <= park.Column && park.Column + 1 <= loop.East && loop.South <= park.Row && park.Row + 1 <= loop.North
+                && (loop.West == park.Column || loop.East == park.Column + 1 || loop.South == park.Row || loop.North == park.Row + 1))
+            .Select(loop => map.TrafficLanes.Single(lane => lane.Name == loop.Name))
+            .ToArray();
         const int cars = 30;
         for (var i = 0; i < cars; i++)
         {
