@@ -94,8 +94,15 @@ public sealed partial class GamePlayManager
     {
     }
 
-    /// <summary>The robot's minigun button went down: both guns start firing after their spin-up.</summary>
-    public void OnFireDown() => fireCo = StartRoutine(FireAfterSpinUp());
+    /// <summary>
+    /// The robot's minigun button went down: both guns start firing after their spin-up. A second
+    /// press (mouse and key together) restarts the spin-up, so one release always stops the guns.
+    /// </summary>
+    public void OnFireDown()
+    {
+        StopRoutine(fireCo);
+        fireCo = StartRoutine(FireAfterSpinUp());
+    }
 
     public void OnFireUp()
     {

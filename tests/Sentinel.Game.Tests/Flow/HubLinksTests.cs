@@ -79,7 +79,7 @@ public sealed class HubLinksTests : IDisposable
     }
 
     [Fact]
-    public void The_minigun_fires_after_its_spin_up_and_a_release_before_it_never_fires()
+    public void The_minigun_fires_after_its_spin_up_and_a_release_before_it_never_fires_even_after_two_presses()
     {
         _play.Start(4);
         var left = new Minigun();
@@ -87,6 +87,8 @@ public sealed class HubLinksTests : IDisposable
         Hub.miniGunFireHandler = left;
         Hub.miniGunFireHandler2 = right;
 
+        Hub.OnFireDown();
+        _play.Game.StepGameSeconds(0.3);
         Hub.OnFireDown();
         _play.Game.StepGameSeconds(0.5);
         Hub.OnFireUp();
