@@ -11,7 +11,7 @@ namespace Sentinel.Content.Hud;
 
 /// <summary>
 /// The dialogues that end a level: level complete (an ordinary variant and one for level 10 and
-/// above), tutorial end, both with the coin reward that counts up, and level failed with its
+/// above), tutorial end, both with the coin reward and the new balance, and level failed with its
 /// reason stamps. Their buttons call <see cref="LevelEndHandler"/> on the dialogue.
 /// </summary>
 internal static class HudLevelEnd
@@ -74,7 +74,7 @@ internal static class HudLevelEnd
         label.Bold = false;
     }
 
-    /// <summary>"+50" with a coin, and the coin field (revealed after a moment) with the balance that counts up.</summary>
+    /// <summary>"+50" with a coin, and the coin field (revealed after a moment) with the new balance.</summary>
     private static (GameObject Field, Text Balance) Reward(RectTransform body, string name)
     {
         var reward = Panel(body, "Reward", Centre, new Vector2(0f, -38f), new Vector2(300f, 76f), UiPalette.PanelLight).RectTransform;

@@ -12,9 +12,6 @@ namespace Sentinel.Game.Hud;
 /// </summary>
 public sealed partial class GpUiManager
 {
-    /// <summary>How long the coin balance takes to count up to its new value once the coin field shows.</summary>
-    public const float CoinCountSeconds = 0.8f;
-
     private static readonly WaitForSeconds _revealDelay = new(2f);
     private static readonly WaitForSeconds _stampDelay = new(0.3f);
 
@@ -36,7 +33,6 @@ public sealed partial class GpUiManager
         {
             Log.Info("level comp and plus 1 :" + Progress.LevelsUnlocked.ToString(CultureInfo.InvariantCulture));
         }
-        var before = Progress.Coins;
         Progress.AddCoins(Progress.RewardCoins);
         ShowBalance(coinText, Progress.Coins);
         Sound?.levelCompleted = true;
@@ -45,7 +41,7 @@ public sealed partial class GpUiManager
         SetAt(rescueControls, 0, false);
         Sound?.PlayLevelCompleteSound();
         levelCompleteDialogue?.SetActive(true);
-        StartRoutine(ShowCoins(coinField, coinText, before));
+        StartRoutine(ShowCoins(coinField));
     }
 
     public void TutuorialEnd()
@@ -56,14 +52,13 @@ public sealed partial class GpUiManager
         }
         GameConstants.levelComplete = true;
         Progress.UnlockAfterTutorial(levelNumber + 1);
-        var before = Progress.Coins;
         Progress.AddCoins(Progress.RewardCoins);
         ShowBalance(coinText2, Progress.Coins);
         Sound?.SetGp(false);
         Sound?.levelCompleted = true;
         Sound?.PlayLevelCompleteSound();
         tutorialEndDialogue?.SetActive(true);
-        StartRoutine(ShowCoins(coinField2, coinText2, before));
+        StartRoutine(ShowCoins(coinField2));
     }
 
     public void ShowLevelFailDialogue()
@@ -87,21 +82,13 @@ public sealed partial class GpUiManager
         StartRoutine(nameof(ShowReason));
     }
 
-    /// <summary>Reveals the coin field after a moment, rings the coin cue and counts the balance up to its new value.</summary>
-    private static IEnumerator ShowCoins(GameObject? field, Text? balance, int from)
+    /// <summary>Reveals the coin field (already showing the new balance) after a moment and rings the coin cue.</summary>
+    private static IEnumerator ShowCoins(GameObject? field)
     {
         yield return _revealDelay;
-        var to = Progress.Coins;
-        ShowBalance(balance, from);
         field?.SetActive(true);
         yield return _stampDelay;
         Sound?.PlaycoinSound();
-        for (var elapsed = 0f; elapsed < CoinCountSeconds; elapsed += Time.UnscaledDeltaTime)
-        {
-            ShowBalance(balance, from + (int)((to - from) * (elapsed / CoinCountSeconds)));
-            yield return null;
-        }
-        ShowBalance(balance, to);
     }
 
     private IEnumerator ShowReason()

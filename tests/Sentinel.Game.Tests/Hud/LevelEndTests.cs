@@ -32,21 +32,47 @@ public sealed class LevelEndTests
         Assert.False(HudFixture.Shown(hud.Manager.commonControls[0]));
     }
 
-    [Fact]
-    public void The_coin_field_shows_after_two_seconds_and_counts_up_to_the_new_balance()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_coin_field_shows_the_new_balance_two_seconds_after_the_dialogue_opens(bool tutorial)
     {
         using var hud = new HudFixture(level: 6);
         Prefs.SetInt(MyPlayerPrefs.coins, 1000);
-        hud.Manager.ShowLevelCompleteDialogue();
+        if (tutorial)
+        {
+            hud.Manager.TutuorialEnd();
+        }
+        else
+        {
+            hud.Manager.ShowLevelCompleteDialogue();
+        }
+        var field = tutorial ? hud.Manager.coinField2! : hud.Manager.coinField!;
+        var balance = tutorial ? hud.Manager.coinText2! : hud.Manager.coinText!;
 
+        Assert.Equal("1050", balance.Value);
         hud.Game.StepSeconds(1.9);
-        Assert.False(HudFixture.Shown(hud.Manager.coinField!));
-        hud.Game.StepSeconds(0.5);
-        Assert.True(HudFixture.Shown(hud.Manager.coinField!));
-        var counting = int.Parse(hud.Manager.coinText!.Value, System.Globalization.CultureInfo.InvariantCulture);
-        Assert.InRange(counting, 1000, 1049);
-        hud.Game.StepSeconds(1.5);
-        Assert.Equal("1050", hud.Manager.coinText.Value);
+        Assert.False(HudFixture.Shown(field));
+        hud.Game.StepSeconds(0.2);
+        Assert.True(HudFixture.Shown(field));
+        Assert.Equal("1050", balance.Value);
+    }
+
+    [Theory]
+    [InlineData(1, 0, 1)]
+    [InlineData(11, 10, 11)]
+    [InlineData(1, 3, 3)]
+    public void The_tutorial_end_pays_50_coins_and_unlocks_the_next_level_from_the_newest_without_a_bound(int level, int unlocked, int unlockedAfter)
+    {
+        using var hud = new HudFixture(level);
+        Prefs.SetInt(MyPlayerPrefs.LevelsUnlocked, unlocked);
+
+        hud.Manager.TutuorialEnd();
+
+        Assert.Equal(unlockedAfter, Prefs.GetInt(MyPlayerPrefs.LevelsUnlocked));
+        Assert.Equal(Progress.RewardCoins, Prefs.GetInt(MyPlayerPrefs.coins));
+        Assert.True(GameConstants.levelComplete);
+        Assert.True(HudFixture.Shown(hud.Manager.tutorialEndDialogue!));
     }
 
     public enum Ending { Complete, Tutorial, Failed }
