@@ -15,12 +15,6 @@ namespace Sentinel.Content.Frontend;
 /// </summary>
 internal static class LevelSelectionScreen
 {
-    private static readonly string[] _names =
-    [
-        "Training Day", "Sky Patrol", "Air Raid", "Bank Job", "Gas Blast",
-        "Crossing Accident", "Jet Chase", "Street Fight", "Invasion", "Last Stand",
-    ];
-
     /// <summary>Builds the screen and its camera rig; both start inactive.</summary>
     public static (GameObject Screen, GameObject Camera) Build()
     {
@@ -39,7 +33,7 @@ internal static class LevelSelectionScreen
         script.simpleLevels = simple.GameObject;
 
         MenuKit.Label(simple, "Title", "CHOOSE A MISSION", 54f, new Vector2(0f, -290f), new Vector2(900f, 70f), UiPalette.Accent);
-        script.levelCards = Cards(simple, "LevelCards", screen, first: 1, i => _names[i]);
+        script.levelCards = Cards(simple, "LevelCards", screen, first: 1, i => Levels.LevelsBuilder.Titles[i]);
         script.rewardedAdsButton = MenuKit.Label(simple, "RewardedAdsHint", "Locked? Watch a video on a card to open the next mission.",
             22f, new Vector2(0f, 200f), new Vector2(900f, 34f), UiPalette.TextDim).GameObject;
         MenuKit.Button(simple, "BackButton", "BACK", new Vector2(-220f, 280f), new Vector2(220f, 64f), screen,

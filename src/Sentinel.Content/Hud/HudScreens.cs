@@ -38,7 +38,7 @@ internal static class HudScreens
         loading.tipLabel.Bold = false;
         loading.progressFill = Bar(screen, "Progress", UiPalette.Accent, Bottom, new Vector2(0f, -90f), new Vector2(520f, 16f));
         Label(screen, "Loading", "LOADING", 16f, Bottom, new Vector2(0f, -120f), new Vector2(200f, 24f), colour: UiPalette.TextDim);
-        loading.levelTitles = [.. MissionNames.All];
+        loading.levelTitles = [.. Levels.LevelsBuilder.Titles];
         loading.tips = _tips;
         return HudKit.Hidden(screen);
     }

@@ -21,6 +21,9 @@ public static class LevelsBuilder
         Level17RobotArena.Plan, Level18DealersHostage.Plan, Level19Harassment.Plan, Level20PrisonBreak.Plan,
     ];
 
+    /// <summary>The missions' names by level number from 1: the level cards, the loading screen and the level objects show them.</summary>
+    public static IReadOnlyList<string> Titles { get; } = [.. Plans.Select(plan => plan.Title)];
+
     public static LevelObjects Build(GameObject levelHandlerRoot, LevelContext context)
     {
         var root = levelHandlerRoot.Transform;

@@ -12,7 +12,7 @@ public sealed class LoadingScreen : Component
     public Text? tipLabel;
     public Image? progressFill;
 
-    /// <summary>Mission names by level number from 1; contract levels are named by their number.</summary>
+    /// <summary>Mission names by level number from 1 (contract levels too).</summary>
     public string[] levelTitles = [];
     public string[] tips = [];
 
@@ -28,7 +28,7 @@ public sealed class LoadingScreen : Component
         var contract = level > GameConstants.TotalLevels;
         var number = contract ? level - GameConstants.TotalLevels : level;
         levelLabel?.Value = (contract ? "CONTRACT " : "LEVEL ") + number.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        titleLabel?.Value = !contract && level >= 1 && level <= levelTitles.Length ? levelTitles[level - 1] : "";
+        titleLabel?.Value = level >= 1 && level <= levelTitles.Length ? levelTitles[level - 1] : "";
         tipLabel?.Value = tips.Length == 0 ? "" : tips[Math.Abs(level) % tips.Length];
         progressFill?.FillAmount = 0f;
     }
