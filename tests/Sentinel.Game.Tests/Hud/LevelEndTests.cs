@@ -100,6 +100,37 @@ public sealed class LevelEndTests
     }
 
     [Theory]
+    [InlineData("complete")]
+    [InlineData("failed")]
+    [InlineData("destroyed")]
+    public void An_ending_at_a_pick_up_spot_leaves_no_control_and_no_pick_up_button_on_screen(string ending)
+    {
+        using var hud = new HudFixture(level: 6);
+        hud.Play(type: 2);
+        hud.Manager.ManagePickUp();
+        Assert.True(HudFixture.Shown(hud.Manager.rescueControls[0]));
+
+        switch (ending)
+        {
+            case "complete":
+                hud.Manager.ShowLevelCompleteDialogue();
+                break;
+            case "failed":
+                hud.Manager.ShowLevelFailDialogue();
+                break;
+            default:
+                hud.Manager.UpdateHealthBar(0f);
+                break;
+        }
+        hud.Game.Step();
+
+        Assert.True(hud.Manager.isGamePaused);
+        Assert.All(hud.Manager.rescueControls, control => Assert.False(HudFixture.Shown(control)));
+        Assert.All(hud.Manager.commonControls, control => Assert.False(HudFixture.Shown(control)));
+        Assert.All(hud.Manager.AllButtons, button => Assert.False(HudFixture.Shown(button)));
+    }
+
+    [Theory]
     [InlineData(4, 5, false)]
     [InlineData(10, 10, false)]
     [InlineData(7, 8, true)]
