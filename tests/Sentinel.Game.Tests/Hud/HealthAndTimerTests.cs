@@ -53,6 +53,21 @@ public sealed class HealthAndTimerTests
     }
 
     [Fact]
+    public void The_timer_reads_the_minutes_and_seconds_left_at_its_halved_rate()
+    {
+        using var hud = new HudFixture(level: 4);
+        hud.Play(type: 1);
+        Assert.Equal("3:20", hud.Manager.timerText!.Value);
+
+        hud.Game.StepSeconds(10.5);
+        Assert.Equal("3:10", hud.Manager.timerText.Value);
+
+        hud.Manager.timerFiller!.FillAmount = 0.02f;
+        hud.Game.Step();
+        Assert.Equal("0:04", hud.Manager.timerText.Value);
+    }
+
+    [Fact]
     public void A_timer_that_runs_out_fails_the_level_with_the_time_out_stamp_and_a_later_death_opens_nothing()
     {
         using var hud = new HudFixture(level: 4);
