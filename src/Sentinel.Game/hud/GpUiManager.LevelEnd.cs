@@ -12,6 +12,9 @@ namespace Sentinel.Game.Hud;
 /// </summary>
 public sealed partial class GpUiManager
 {
+    /// <summary>How long the balance takes to count up to its new value once the coin field shows.</summary>
+    public const float CoinCountSeconds = 0.8f;
+
     private static readonly WaitForSeconds _revealDelay = new(2f);
     private static readonly WaitForSeconds _stampDelay = new(0.3f);
 
@@ -33,6 +36,7 @@ public sealed partial class GpUiManager
         {
             Log.Info("level comp and plus 1 :" + Progress.LevelsUnlocked.ToString(CultureInfo.InvariantCulture));
         }
+        var before = Progress.Coins;
         Progress.AddCoins(Progress.RewardCoins);
         ShowBalance(coinText, Progress.Coins);
         Sound?.levelCompleted = true;
@@ -41,7 +45,7 @@ public sealed partial class GpUiManager
         SetAt(rescueControls, 0, false);
         Sound?.PlayLevelCompleteSound();
         levelCompleteDialogue?.SetActive(true);
-        StartRoutine(ShowCoins(coinField));
+        StartRoutine(ShowCoins(coinField, coinText, before));
     }
 
     public void TutuorialEnd()
@@ -52,13 +56,14 @@ public sealed partial class GpUiManager
         }
         GameConstants.levelComplete = true;
         Progress.UnlockAfterTutorial(levelNumber + 1);
+        var before = Progress.Coins;
         Progress.AddCoins(Progress.RewardCoins);
         ShowBalance(coinText2, Progress.Coins);
         Sound?.SetGp(false);
         Sound?.levelCompleted = true;
         Sound?.PlayLevelCompleteSound();
         tutorialEndDialogue?.SetActive(true);
-        StartRoutine(ShowCoins(coinField2));
+        StartRoutine(ShowCoins(coinField2, coinText2, before));
     }
 
     public void ShowLevelFailDialogue()
@@ -82,13 +87,24 @@ public sealed partial class GpUiManager
         StartRoutine(nameof(ShowReason));
     }
 
-    /// <summary>Reveals the coin field (already showing the new balance) after a moment and rings the coin cue.</summary>
-    private static IEnumerator ShowCoins(GameObject? field)
+    /// <summary>
+    /// Reveals the coin field after a moment, rings the coin cue and counts the balance up from its
+    /// old value to the new one, which it already held while hidden.
+    /// </summary>
+    private static IEnumerator ShowCoins(GameObject? field, Text? balance, int from)
     {
         yield return _revealDelay;
+        var to = Progress.Coins;
+        ShowBalance(balance, from);
         field?.SetActive(true);
         yield return _stampDelay;
         Sound?.PlaycoinSound();
+        for (var elapsed = 0f; elapsed < CoinCountSeconds; elapsed += Time.UnscaledDeltaTime)
+        {
+            ShowBalance(balance, from + (int)((to - from) * (elapsed / CoinCountSeconds)));
+            yield return null;
+        }
+        ShowBalance(balance, to);
     }
 
     private IEnumerator ShowReason()

@@ -35,7 +35,7 @@ public sealed class LevelEndTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_coin_field_shows_the_new_balance_two_seconds_after_the_dialogue_opens(bool tutorial)
+    public void The_coin_field_shows_after_two_seconds_and_counts_the_balance_up_to_its_new_value(bool tutorial)
     {
         using var hud = new HudFixture(level: 6);
         Prefs.SetInt(MyPlayerPrefs.coins, 1000);
@@ -51,10 +51,13 @@ public sealed class LevelEndTests
         var balance = tutorial ? hud.Manager.coinText2! : hud.Manager.coinText!;
 
         Assert.Equal("1050", balance.Value);
+        Assert.Equal(1050, Prefs.GetInt(MyPlayerPrefs.coins));
         hud.Game.StepSeconds(1.9);
         Assert.False(HudFixture.Shown(field));
-        hud.Game.StepSeconds(0.2);
+        hud.Game.StepSeconds(0.5);
         Assert.True(HudFixture.Shown(field));
+        Assert.InRange(int.Parse(balance.Value, System.Globalization.CultureInfo.InvariantCulture), 1000, 1049);
+        hud.Game.StepSeconds(1.5);
         Assert.Equal("1050", balance.Value);
     }
 
