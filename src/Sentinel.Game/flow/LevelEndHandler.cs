@@ -1,5 +1,4 @@
 using Sentinel.Engine.Core;
-using Sentinel.Game.Frontend;
 using Sentinel.Game.State;
 
 namespace Sentinel.Game.Flow;
@@ -32,18 +31,11 @@ public sealed class LevelEndHandler : Component
         OnNextPressed?.Invoke();
     }
 
-    public void HomeClicked()
-    {
-        Time.TimeScale = 1f;
-        SoundManager.instance?.PlayButtonClickSound();
-        SceneManager.LoadScene(StartupFlow.PlayScene);
-    }
+    public void HomeClicked() => LevelExit.GoHome();
 
     public void RestartClicked()
     {
-        GameConstants.PlayLevel = true;
-        Time.TimeScale = 1f;
-        SoundManager.instance?.PlayButtonClickSound();
+        LevelExit.PrepareRestart();
         OnRestartPressed?.Invoke();
     }
 }
