@@ -38,9 +38,6 @@ public sealed partial class HeroCtrl : Component, IAnimatorMoveHandler
     /// <summary>Climb or sink speed in flight at full up/down input (m/s).</summary>
     public float flyLiftSpeed = 6f;
 
-    /// <summary>How quickly the flight velocity takes up a new stick direction (1/s).</summary>
-    public float flyResponse = 5f;
-
     public bool canRotate = true;
     public bool canJump = true;
     public bool canFly = true;

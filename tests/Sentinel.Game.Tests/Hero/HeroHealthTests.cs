@@ -92,4 +92,18 @@ public sealed class HeroHealthTests : IDisposable
         Assert.Equal([0.5f, 0.7f, 1f], _reports);
         Assert.Equal(50f, GameConstants.hitPointsLeft);
     }
+
+    [Fact]
+    public void A_reactivated_robot_keeps_its_health_and_hands_it_over_again()
+    {
+        _hero.Extension.ApplyDamage(40f);
+        GameConstants.hitPointsLeft = 0f;
+
+        _hero.Robot.GameObject.SetActive(false);
+        _hero.Robot.GameObject.SetActive(true);
+
+        Assert.Equal(60f, _hero.Extension.healthLeft);
+        Assert.Equal(100f, _hero.Extension.totalHealth);
+        Assert.Equal(60f, GameConstants.hitPointsLeft);
+    }
 }
