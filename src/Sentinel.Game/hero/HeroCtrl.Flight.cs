@@ -116,7 +116,7 @@ public sealed partial class HeroCtrl
             return;
         }
         _body.Drag = flyDrag;
-        SetYawRate(TakeLookTurn(dt));
+        SetYawRate(TakeLookTurn(dt), dt);
         var forward = cam?.Forward ?? Transform.Forward;
         var direction = Transform.Right * h + forward * v;
         var steering = h != 0f || v != 0f;

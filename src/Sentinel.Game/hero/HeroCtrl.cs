@@ -88,6 +88,9 @@ public sealed partial class HeroCtrl : Component, IAnimatorMoveHandler
     private HeroControllerExtension? _extension;
     private BlobShadow? _shadow;
     private float _lookTurn;
+    private float? _heading;
+
+    private const float HeadingSlack = 5f;
 
     /// <summary>The robot's animator.</summary>
     public Animator? Anim => _animator;
@@ -289,11 +292,23 @@ public sealed partial class HeroCtrl : Component, IAnimatorMoveHandler
         }
     }
 
-    private void SetYawRate(float degreesPerSecond)
+    // Contacts nudge the body's yaw a little within a step, and pushed against a wall those nudges grow
+    // from step to step; so the heading the controller asked for is held and each step steers back onto
+    // it. A yaw far off the held heading was set from outside (a level placing the robot) and is taken.
+    private void SetYawRate(float degreesPerSecond, float dt)
     {
-        if (_body is not null)
+        if (_body is null)
         {
-            _body.AngularVelocity = new Vector3(0f, degreesPerSecond * Mathf.Deg2Rad, 0f);
+            return;
         }
+        var forward = Vector3.Transform(Vector3.UnitZ, _body.Rotation);
+        var yaw = MathF.Atan2(forward.X, forward.Z) * Mathf.Rad2Deg;
+        if (_heading is not { } heading || MathF.Abs(Mathf.DeltaAngle(yaw, heading)) > HeadingSlack)
+        {
+            heading = yaw;
+        }
+        heading += degreesPerSecond * dt;
+        _heading = heading;
+        _body.AngularVelocity = new Vector3(0f, Mathf.DeltaAngle(yaw, heading) / dt * Mathf.Deg2Rad, 0f);
     }
 }

@@ -227,5 +227,26 @@ public sealed class HeroFlightTests : IDisposable
         Assert.True(_hero.Robot.Position.Y > onGround + 1f, $"from {onGround} to {_hero.Robot.Position.Y}");
     }
 
+    [Fact]
+    public void A_robot_flying_into_a_wall_stops_there_and_keeps_its_heading()
+    {
+        using var hero = new HeroFixture(() => HeroFixture.Wall(new Vector3(0f, 10f, 12f), new Vector3(30f, 20f, 1f)));
+        hero.Seconds(0.5);
+        hero.Ctrl.StartFlying();
+        hero.Hold(Key.R);
+        hero.Seconds(1);
+        hero.Release(Key.R);
+        hero.Hold(Key.W);
+        var worst = 0f;
+        for (var i = 0; i < 300; i++)
+        {
+            hero.Game.Step();
+            worst = MathF.Max(worst, MathF.Abs(Sentinel.Engine.Math.Mathf.DeltaAngle(0f, hero.Robot.EulerAngles.Y)));
+        }
+
+        Assert.InRange(hero.Robot.Position.Z, 10.5f, 11.2f);
+        Assert.True(worst < 0.5f, $"the robot swung {worst} degrees off its heading");
+    }
+
     private void Settled() => _settled++;
 }
