@@ -57,6 +57,9 @@ public sealed partial class HeroCtrl : Component, IAnimatorMoveHandler
 
     public BaseState baseState = BaseState.Base;
 
+    /// <summary>The weapon a set <c>doCombat</c> draws on foot.</summary>
+    public WeaponState weaponState = WeaponState.None;
+
     public float h, v, mX;
 
     /// <summary>Up/down input in flight (R/C, or the pad's right/left shoulder); on foot a press of up jumps.</summary>

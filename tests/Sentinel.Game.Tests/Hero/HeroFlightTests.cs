@@ -126,6 +126,15 @@ public sealed class HeroFlightTests : IDisposable
         Assert.Equal(BaseState.Base, _hero.Ctrl.baseState);
         Assert.False(GameConstants.isFlying);
         Assert.All(_hero.Extension.flyParticles, particles => Assert.False(particles.ActiveSelf));
+
+        // The called-off request leaves nothing behind that would hold up the next take-off.
+        _hero.Ctrl.StartFlying();
+        Assert.True(_hero.StepUntil(() => _hero.Ctrl.PlayerState(), 0.1));
+        _hero.Ctrl.StopFlying();
+        _hero.Ctrl.StartFlying();
+        _hero.Seconds(1);
+        Assert.Equal(BaseState.Fly, _hero.Ctrl.baseState);
+        Assert.True(GameConstants.isFlying);
     }
 
     [Fact]
