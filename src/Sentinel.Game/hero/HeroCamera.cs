@@ -110,28 +110,34 @@ public sealed class HeroCamera : Component
     private float WantedDistance() => _hero is not null && _hero.PlayerState() ? flightDistance : distance;
 
     // The camera sits on the line from the robot's own pivot to the spot behind the smoothed pivot,
-    // no farther than a sphere cast along it reaches. The shorter the last reach, the higher it rises
-    // (eased in frame time, so walking up to a wall tilts the view rather than popping it).
+    // no farther than a sphere cast along it reaches. How far the unraised line reaches decides how
+    // high the camera rises (eased in frame time, so walking up to a wall tilts the view rather than
+    // popping it); an overhang above the raised line only shortens it and cannot raise it further.
     private void Place(Vector3 robotPivot, float dt)
     {
-        var share = float.IsFinite(_reach) ? Mathf.Clamp01(_reach / MathF.Max(_distance.Value, 0.1f)) : 1f;
-        var rise = (1f - share) * riseAngle;
+        var (_, room) = Line(robotPivot, Rotations.Euler(_pitch, _yaw.Value, 0f));
+        var rise = (1f - Mathf.Clamp01(room / MathF.Max(_distance.Value, 0.1f))) * riseAngle;
         _rise = dt > 0f ? _rise + (rise - _rise) * (1f - MathF.Exp(-riseRate * dt)) : rise;
         var rotation = Rotations.Euler(MathF.Min(_pitch + _rise, maxAngleY), _yaw.Value, 0f);
-        var desired = Pivot - Vector3.Transform(Vector3.UnitZ, rotation) * _distance.Value;
-        var offset = desired - robotPivot;
+        var (direction, allowed) = Line(robotPivot, rotation);
+        _reach = allowed < _reach || dt <= 0f ? allowed : Mathf.LerpUnclamped(_reach, allowed, 1f - MathF.Exp(-returnRate * dt));
+        cam!.SetPositionAndRotation(robotPivot + direction * MathF.Min(_reach, allowed), rotation);
+    }
+
+    // The line from the robot's pivot to the wanted spot at this rotation, and how far along it the camera fits.
+    private (Vector3 Direction, float Allowed) Line(Vector3 robotPivot, Quaternion rotation)
+    {
+        var offset = Pivot - Vector3.Transform(Vector3.UnitZ, rotation) * _distance.Value - robotPivot;
         var length = offset.Length();
         if (length < 1e-4f)
         {
-            cam!.SetPositionAndRotation(desired, rotation);
-            return;
+            return (-Vector3.Transform(Vector3.UnitZ, rotation), length);
         }
         var direction = offset / length;
         var allowed = Physics.SphereCast(robotPivot, collisionRadius, direction, out var hit, length, collisionLayers)
             ? hit.Distance
             : length;
-        _reach = allowed < _reach ? allowed : Mathf.LerpUnclamped(_reach, allowed, 1f - MathF.Exp(-returnRate * dt));
-        cam!.SetPositionAndRotation(robotPivot + direction * MathF.Min(_reach, allowed), rotation);
+        return (direction, allowed);
     }
 
     private void Snap()
@@ -147,8 +153,6 @@ public sealed class HeroCamera : Component
         _rise = 0f;
         if (cam is not null)
         {
-            // Twice: the second placement rises at once to what the first one's reach asks for.
-            Place(pivot, 0f);
             Place(pivot, 0f);
         }
     }

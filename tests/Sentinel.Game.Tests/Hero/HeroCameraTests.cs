@@ -131,4 +131,19 @@ public sealed class HeroCameraTests
         pivot = hero.Robot.Position + Vector3.UnitY * rig.pivotHeight;
         Assert.InRange(Vector3.Distance(hero.Camera.Position, pivot), rig.flightDistance - 0.2f, rig.flightDistance + 0.2f);
     }
+
+    [Fact]
+    public void An_overhang_above_a_camera_pulled_in_by_a_wall_does_not_tip_the_view_over()
+    {
+        using var hero = new HeroFixture(() =>
+        {
+            HeroFixture.Wall(new Vector3(0f, 6f, -4.5f), new Vector3(20f, 12f, 0.5f));
+            HeroFixture.Wall(new Vector3(0f, 3.6f, -2.5f), new Vector3(20f, 0.3f, 3.5f));
+        });
+        hero.Seconds(2);
+
+        Assert.InRange(hero.Camera.Position.Z, -4.25f + hero.Parts.HeroCamera.collisionRadius - 0.05f, -1f);
+        Assert.True(hero.Camera.Position.Y < 3.45f - hero.Parts.HeroCamera.collisionRadius + 0.05f, $"camera in the overhang at {hero.Camera.Position}");
+        Assert.True(hero.Camera.Forward.Y > -0.75f, $"the view tipped over: {hero.Camera.Forward}");
+    }
 }
