@@ -93,7 +93,9 @@ public sealed partial class HeroCtrl : Component, IAnimatorMoveHandler
     private float _lookTurn;
     private float? _heading;
 
-    private const float HeadingSlack = 5f;
+    // The drawn pose trails the body's by one step at most: a larger gap was written from outside.
+    private const float PlacedDistance = 1f;
+    private const float PlacedTurn = 20f;
 
     /// <summary>The robot's animator.</summary>
     public Animator? Anim => _animator;
@@ -295,23 +297,36 @@ public sealed partial class HeroCtrl : Component, IAnimatorMoveHandler
         }
     }
 
-    // Contacts nudge the body's yaw a little within a step, and pushed against a wall those nudges grow
-    // from step to step; so the heading the controller asked for is held and each step steers back onto
-    // it. A yaw far off the held heading was set from outside (a level placing the robot) and is taken.
+    // Contacts (a building's friction as the robot slides along it) spin the body within a step, and
+    // the spin would build up from step to step; so the heading the controller asked for is held and
+    // each step steers back onto it. A robot placed from outside (its transform written away from the
+    // body's pose, which the body takes up in the coming step) keeps the yaw it was given.
     private void SetYawRate(float degreesPerSecond, float dt)
     {
         if (_body is null)
         {
             return;
         }
-        var forward = Vector3.Transform(Vector3.UnitZ, _body.Rotation);
-        var yaw = MathF.Atan2(forward.X, forward.Z) * Mathf.Rad2Deg;
-        if (_heading is not { } heading || MathF.Abs(Mathf.DeltaAngle(yaw, heading)) > HeadingSlack)
+        var given = YawOf(Transform.Rotation);
+        var yaw = YawOf(_body.Rotation);
+        var placed = Vector3.Distance(Transform.Position, _body.Position) > PlacedDistance
+            || MathF.Abs(Mathf.DeltaAngle(given, yaw)) > PlacedTurn;
+        if (placed)
+        {
+            yaw = given;
+        }
+        if (_heading is not { } heading || placed)
         {
             heading = yaw;
         }
         heading += degreesPerSecond * dt;
         _heading = heading;
         _body.AngularVelocity = new Vector3(0f, Mathf.DeltaAngle(yaw, heading) / dt * Mathf.Deg2Rad, 0f);
+    }
+
+    private static float YawOf(Quaternion rotation)
+    {
+        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        return MathF.Atan2(forward.X, forward.Z) * Mathf.Rad2Deg;
     }
 }

@@ -257,5 +257,33 @@ public sealed class HeroFlightTests : IDisposable
         Assert.True(worst < 0.5f, $"the robot swung {worst} degrees off its heading");
     }
 
+    [Fact]
+    public void A_robot_sliding_along_a_wall_keeps_its_heading_and_a_placed_robot_keeps_the_heading_it_was_given()
+    {
+        using var hero = new HeroFixture(() => HeroFixture.Wall(new Vector3(0f, 10f, 12f), new Vector3(60f, 20f, 1f)));
+        hero.Robot.Rotation = Sentinel.Engine.Math.Rotations.Euler(0f, 40f, 0f);
+        hero.Seconds(0.5);
+        hero.Ctrl.StartFlying();
+        hero.Hold(Key.R);
+        hero.Seconds(1);
+        hero.Release(Key.R);
+        hero.Hold(Key.W);
+        var worst = 0f;
+        for (var i = 0; i < 180; i++)
+        {
+            hero.Game.Step();
+            worst = MathF.Max(worst, MathF.Abs(Sentinel.Engine.Math.Mathf.DeltaAngle(40f, hero.Robot.EulerAngles.Y)));
+        }
+        Assert.True(hero.Robot.Position.Z > 10.5f, $"never reached the wall: {hero.Robot.Position}");
+        // The wall's friction still tugs at a sliding robot, but cannot swing it round.
+        Assert.True(worst < 45f, $"the robot swung {worst} degrees off its heading");
+        Assert.InRange(Sentinel.Engine.Math.Mathf.DeltaAngle(40f, hero.Robot.EulerAngles.Y), -25f, 25f);
+
+        hero.Release(Key.W);
+        hero.Robot.SetPositionAndRotation(new Vector3(-20f, 6f, 0f), Sentinel.Engine.Math.Rotations.Euler(0f, -90f, 0f));
+        hero.Seconds(1);
+        Assert.InRange(Sentinel.Engine.Math.Mathf.DeltaAngle(-90f, hero.Robot.EulerAngles.Y), -1f, 1f);
+    }
+
     private void Settled() => _settled++;
 }
