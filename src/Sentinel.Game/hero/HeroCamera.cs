@@ -26,8 +26,20 @@ public sealed class HeroCamera : Component
     /// <summary>Pitch at start, degrees.</summary>
     public float startAngleY = 6f;
 
-    /// <summary>Distance from the pivot behind the robot.</summary>
+    /// <summary>Distance from the pivot behind the robot on foot.</summary>
     public float distance = 7f;
+
+    /// <summary>Distance in flight: a little farther, to see where the robot is going.</summary>
+    public float flightDistance = 8f;
+
+    /// <summary>Smooth time of the change between the two distances, seconds.</summary>
+    public float distanceTime = 0.5f;
+
+    /// <summary>Extra pitch, degrees, once a wall has pulled the camera all the way in: it rises over the robot instead of filling the view with it.</summary>
+    public float riseAngle = 50f;
+
+    /// <summary>How quickly the camera rises and settles again (1/s).</summary>
+    public float riseRate = 4f;
 
     /// <summary>Height of the pivot above the robot's feet.</summary>
     public float pivotHeight = 2.4f;
@@ -52,10 +64,14 @@ public sealed class HeroCamera : Component
     /// <summary>A jump of the robot farther than this (a level placing it) moves the camera at once.</summary>
     public float snapDistance = 20f;
 
-    private CriticalSpring _x, _y, _z, _yaw;
+    private CriticalSpring _x, _y, _z, _yaw, _distance;
+    private HeroCtrl? _hero;
+    private float _rise;
     private float _robotYaw;
     private float _pitch;
     private float _reach;
+
+    protected override void Awake() => _hero = GetComponent<HeroCtrl>();
 
     protected override void OnEnable()
     {
@@ -85,30 +101,43 @@ public sealed class HeroCamera : Component
         _x.Step(robotPivot.X, followTime, dt);
         _y.Step(robotPivot.Y, verticalFollowTime, dt);
         _z.Step(robotPivot.Z, followTime, dt);
+        _distance.Step(WantedDistance(), distanceTime, dt);
         Place(robotPivot, dt);
     }
 
     private Vector3 Pivot => new(_x.Value, _y.Value, _z.Value);
 
+    private float WantedDistance() => _hero is not null && _hero.PlayerState() ? flightDistance : distance;
+
     // The camera sits on the line from the robot's own pivot to the spot behind the smoothed pivot,
-    // no farther than a sphere cast along it reaches.
+    // no farther than a sphere cast along it reaches. How far the unraised line reaches decides how
+    // high the camera rises (eased in frame time, so walking up to a wall tilts the view rather than
+    // popping it); an overhang above the raised line only shortens it and cannot raise it further.
     private void Place(Vector3 robotPivot, float dt)
     {
-        var rotation = Rotations.Euler(_pitch, _yaw.Value, 0f);
-        var desired = Pivot - Vector3.Transform(Vector3.UnitZ, rotation) * distance;
-        var offset = desired - robotPivot;
+        var (_, room) = Line(robotPivot, Rotations.Euler(_pitch, _yaw.Value, 0f));
+        var rise = (1f - Mathf.Clamp01(room / MathF.Max(_distance.Value, 0.1f))) * riseAngle;
+        _rise = dt > 0f ? _rise + (rise - _rise) * (1f - MathF.Exp(-riseRate * dt)) : rise;
+        var rotation = Rotations.Euler(MathF.Min(_pitch + _rise, maxAngleY), _yaw.Value, 0f);
+        var (direction, allowed) = Line(robotPivot, rotation);
+        _reach = allowed < _reach || dt <= 0f ? allowed : Mathf.LerpUnclamped(_reach, allowed, 1f - MathF.Exp(-returnRate * dt));
+        cam!.SetPositionAndRotation(robotPivot + direction * MathF.Min(_reach, allowed), rotation);
+    }
+
+    // The line from the robot's pivot to the wanted spot at this rotation, and how far along it the camera fits.
+    private (Vector3 Direction, float Allowed) Line(Vector3 robotPivot, Quaternion rotation)
+    {
+        var offset = Pivot - Vector3.Transform(Vector3.UnitZ, rotation) * _distance.Value - robotPivot;
         var length = offset.Length();
         if (length < 1e-4f)
         {
-            cam!.SetPositionAndRotation(desired, rotation);
-            return;
+            return (-Vector3.Transform(Vector3.UnitZ, rotation), length);
         }
         var direction = offset / length;
         var allowed = Physics.SphereCast(robotPivot, collisionRadius, direction, out var hit, length, collisionLayers)
             ? hit.Distance
             : length;
-        _reach = allowed < _reach ? allowed : Mathf.LerpUnclamped(_reach, allowed, 1f - MathF.Exp(-returnRate * dt));
-        cam!.SetPositionAndRotation(robotPivot + direction * MathF.Min(_reach, allowed), rotation);
+        return (direction, allowed);
     }
 
     private void Snap()
@@ -119,7 +148,9 @@ public sealed class HeroCamera : Component
         _z.Reset(pivot.Z);
         _robotYaw = RobotYaw();
         _yaw.Reset(_robotYaw);
+        _distance.Reset(WantedDistance());
         _reach = float.PositiveInfinity;
+        _rise = 0f;
         if (cam is not null)
         {
             Place(pivot, 0f);

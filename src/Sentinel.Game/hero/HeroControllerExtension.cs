@@ -42,14 +42,15 @@ public sealed class HeroControllerExtension : Component
 
     private HeroCtrl? _controller;
 
-    // Doubled once, when the robot first becomes active; a later reactivation keeps the health it has.
+    // Doubled once, when the robot first becomes active: doubling again on a reactivation would heal it.
     protected override void Awake()
     {
         _controller = GetComponent<HeroCtrl>();
         healthLeft *= 2f;
         totalHealth *= 2f;
-        GameConstants.hitPointsLeft = healthLeft;
     }
+
+    protected override void OnEnable() => GameConstants.hitPointsLeft = healthLeft;
 
     protected override void Start()
     {

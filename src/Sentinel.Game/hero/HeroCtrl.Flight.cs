@@ -115,21 +115,20 @@ public sealed partial class HeroCtrl
             Land();
             return;
         }
-        SetYawRate(TakeLookTurn(dt));
+        _body.Drag = flyDrag;
+        SetYawRate(TakeLookTurn(dt), dt);
         var forward = cam?.Forward ?? Transform.Forward;
         var direction = Transform.Right * h + forward * v;
-        var steering = direction.LengthSquared() > 1e-6f;
-        var lifting = MathF.Abs(lift) > 0.01f;
-        // Drag glides the robot to a stop when the stick is let go; steering sets the speed itself.
-        _body.Drag = steering || lifting ? 0f : flyDrag;
-        if (!steering && !lifting)
+        var steering = h != 0f || v != 0f;
+        var climbing = lift > 0f;
+        if (!steering && lift == 0f)
         {
+            // Let go, the robot glides to a stop under the drag.
             return;
         }
-        var target = (steering ? Vector3.Normalize(direction) * flySpeed : Vector3.Zero) + Vector3.UnitY * (lift * flyLiftSpeed);
-        if (grounded && target.Y <= 0f)
+        if (grounded && !climbing)
         {
-            // Held against the ground, the robot pops back up after a moment; aimed upwards it simply lifts off.
+            // Held against the ground, the robot pops back up after a moment; the up key lifts it off at once.
             groundTime += dt;
             if (groundTime > GroundPopDelay)
             {
@@ -138,6 +137,7 @@ public sealed partial class HeroCtrl
             }
             return;
         }
-        _body.Velocity = Vector3.Lerp(_body.Velocity, target, 1f - MathF.Exp(-flyResponse * dt));
+        var travel = steering && direction.LengthSquared() > 1e-8f ? Vector3.Normalize(direction) * flySpeed : Vector3.Zero;
+        _body.Velocity = travel + Vector3.UnitY * (lift * flyLiftSpeed);
     }
 }

@@ -32,7 +32,7 @@ public sealed partial class HeroCtrl
             return;
         }
         var keys = canRotate ? h * rotSpeed * 0.5f : 0f;
-        SetYawRate(TakeLookTurn(dt) + keys + _rootYawRate);
+        SetYawRate(TakeLookTurn(dt) + keys + _rootYawRate, dt);
         if (grounded)
         {
             // A kerb pushes the capsule up; held to a climb, the robot steps onto it instead of hopping.

@@ -38,9 +38,6 @@ public sealed partial class HeroCtrl : Component, IAnimatorMoveHandler
     /// <summary>Climb or sink speed in flight at full up/down input (m/s).</summary>
     public float flyLiftSpeed = 6f;
 
-    /// <summary>How quickly the flight velocity takes up a new stick direction (1/s).</summary>
-    public float flyResponse = 5f;
-
     public bool canRotate = true;
     public bool canJump = true;
     public bool canFly = true;
@@ -59,6 +56,9 @@ public sealed partial class HeroCtrl : Component, IAnimatorMoveHandler
     public Transform? modelRoot;
 
     public BaseState baseState = BaseState.Base;
+
+    /// <summary>The weapon a set <c>doCombat</c> draws on foot.</summary>
+    public WeaponState weaponState = WeaponState.None;
 
     public float h, v, mX;
 
@@ -91,6 +91,11 @@ public sealed partial class HeroCtrl : Component, IAnimatorMoveHandler
     private HeroControllerExtension? _extension;
     private BlobShadow? _shadow;
     private float _lookTurn;
+    private float? _heading;
+
+    // The drawn pose trails the body's by one step at most: a larger gap was written from outside.
+    private const float PlacedDistance = 1f;
+    private const float PlacedTurn = 20f;
 
     /// <summary>The robot's animator.</summary>
     public Animator? Anim => _animator;
@@ -292,11 +297,36 @@ public sealed partial class HeroCtrl : Component, IAnimatorMoveHandler
         }
     }
 
-    private void SetYawRate(float degreesPerSecond)
+    // Contacts (a building's friction as the robot slides along it) spin the body within a step, and
+    // the spin would build up from step to step; so the heading the controller asked for is held and
+    // each step steers back onto it. A robot placed from outside (its transform written away from the
+    // body's pose, which the body takes up in the coming step) keeps the yaw it was given.
+    private void SetYawRate(float degreesPerSecond, float dt)
     {
-        if (_body is not null)
+        if (_body is null)
         {
-            _body.AngularVelocity = new Vector3(0f, degreesPerSecond * Mathf.Deg2Rad, 0f);
+            return;
         }
+        var given = YawOf(Transform.Rotation);
+        var yaw = YawOf(_body.Rotation);
+        var placed = Vector3.Distance(Transform.Position, _body.Position) > PlacedDistance
+            || MathF.Abs(Mathf.DeltaAngle(given, yaw)) > PlacedTurn;
+        if (placed)
+        {
+            yaw = given;
+        }
+        if (_heading is not { } heading || placed)
+        {
+            heading = yaw;
+        }
+        heading += degreesPerSecond * dt;
+        _heading = heading;
+        _body.AngularVelocity = new Vector3(0f, Mathf.DeltaAngle(yaw, heading) / dt * Mathf.Deg2Rad, 0f);
+    }
+
+    private static float YawOf(Quaternion rotation)
+    {
+        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        return MathF.Atan2(forward.X, forward.Z) * Mathf.Rad2Deg;
     }
 }

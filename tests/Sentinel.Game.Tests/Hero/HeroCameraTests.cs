@@ -88,4 +88,62 @@ public sealed class HeroCameraTests
         Assert.False(hero.Ctrl.grounded);
         Assert.True(worst < 0.01f, $"the robot jumped {worst} m in the view between two frames");
     }
+
+    [Fact]
+    public void Backing_up_to_a_wall_lifts_the_camera_over_the_robot_smoothly_and_flight_pulls_it_farther_out()
+    {
+        using var hero = new HeroFixture(() => HeroFixture.Wall(new Vector3(0f, 6f, -9f), new Vector3(20f, 12f, 0.5f)));
+        var rig = hero.Parts.HeroCamera;
+        hero.Seconds(0.5);
+
+        hero.Hold(Key.S);
+        var previous = hero.Camera.Position;
+        var worstStep = 0f;
+        for (var i = 0; i < 330; i++)
+        {
+            hero.Game.Step();
+            worstStep = MathF.Max(worstStep, Vector3.Distance(hero.Camera.Position, previous));
+            previous = hero.Camera.Position;
+        }
+        hero.Release(Key.S);
+        hero.Seconds(1);
+
+        var pivot = hero.Robot.Position + Vector3.UnitY * rig.pivotHeight;
+        Assert.True(hero.Robot.Position.Z < -5f, $"the robot stopped at {hero.Robot.Position}");
+        Assert.True(worstStep < 0.3f, $"the camera jumped {worstStep} m in one frame");
+        // Backed against the wall: no room behind, so the camera looks down from above the robot's head.
+        Assert.True(hero.Camera.Position.Y > pivot.Y + 0.8f, $"camera at {hero.Camera.Position}, robot at {hero.Robot.Position}");
+        Assert.True(hero.Camera.Forward.Y < -0.5f, $"the view does not look down on the robot: {hero.Camera.Forward}");
+        Assert.True(hero.Camera.Position.Z > -8.75f + rig.collisionRadius - 0.05f, $"camera in the wall at {hero.Camera.Position}");
+
+        hero.Hold(Key.W);
+        hero.Seconds(2);
+        hero.Release(Key.W);
+        hero.Seconds(1);
+        pivot = hero.Robot.Position + Vector3.UnitY * rig.pivotHeight;
+        Assert.InRange(Vector3.Distance(hero.Camera.Position, pivot), rig.distance - 0.1f, rig.distance + 0.1f);
+
+        hero.Ctrl.StartFlying();
+        hero.Hold(Key.R);
+        hero.Seconds(2);
+        hero.Release(Key.R);
+        hero.Seconds(2);
+        pivot = hero.Robot.Position + Vector3.UnitY * rig.pivotHeight;
+        Assert.InRange(Vector3.Distance(hero.Camera.Position, pivot), rig.flightDistance - 0.2f, rig.flightDistance + 0.2f);
+    }
+
+    [Fact]
+    public void An_overhang_above_a_camera_pulled_in_by_a_wall_does_not_tip_the_view_over()
+    {
+        using var hero = new HeroFixture(() =>
+        {
+            HeroFixture.Wall(new Vector3(0f, 6f, -4.5f), new Vector3(20f, 12f, 0.5f));
+            HeroFixture.Wall(new Vector3(0f, 3.6f, -2.5f), new Vector3(20f, 0.3f, 3.5f));
+        });
+        hero.Seconds(2);
+
+        Assert.InRange(hero.Camera.Position.Z, -4.25f + hero.Parts.HeroCamera.collisionRadius - 0.05f, -1f);
+        Assert.True(hero.Camera.Position.Y < 3.45f - hero.Parts.HeroCamera.collisionRadius + 0.05f, $"camera in the overhang at {hero.Camera.Position}");
+        Assert.True(hero.Camera.Forward.Y > -0.75f, $"the view tipped over: {hero.Camera.Forward}");
+    }
 }

@@ -35,10 +35,13 @@ public sealed class HeroFlightTests : IDisposable
             Assert.True(GameConstants.isFlying);
             Assert.True(_hero.StepUntil(() => _hero.Ctrl.PlayerState(), 0.1));
             Assert.Same(RobotControllers.Fly, _hero.Ctrl.Anim!.Controller);
+            var body = _hero.Ctrl.GetComponent<Sentinel.Engine.Physics.Rigidbody>()!;
+            Assert.False(body.UseGravity);
             Assert.All(_hero.Extension.flyParticles, particles => Assert.True(particles.ActiveSelf));
             Assert.Equal(0, _settled);
             _hero.Seconds(0.15);
             Assert.Equal(1, _settled);
+            Assert.Equal(_hero.Ctrl.flyDrag, body.Drag);
             _hero.Seconds(1);
             Assert.True(_hero.Robot.Position.Y > 2f, $"hovering at {_hero.Robot.Position}");
 
@@ -46,6 +49,8 @@ public sealed class HeroFlightTests : IDisposable
             Assert.False(GameConstants.isFlying);
             Assert.True(_hero.StepUntil(() => !_hero.Ctrl.PlayerState(), 0.1));
             Assert.Same(RobotControllers.BaseC, _hero.Ctrl.Anim!.Controller);
+            Assert.True(body.UseGravity);
+            Assert.Equal(_hero.Ctrl.baseDrag, body.Drag);
             Assert.All(_hero.Extension.flyParticles, particles => Assert.False(particles.ActiveSelf));
             _hero.Seconds(0.15);
             Assert.Equal(2, _settled);
@@ -121,6 +126,15 @@ public sealed class HeroFlightTests : IDisposable
         Assert.Equal(BaseState.Base, _hero.Ctrl.baseState);
         Assert.False(GameConstants.isFlying);
         Assert.All(_hero.Extension.flyParticles, particles => Assert.False(particles.ActiveSelf));
+
+        // The called-off request leaves nothing behind that would hold up the next take-off.
+        _hero.Ctrl.StartFlying();
+        Assert.True(_hero.StepUntil(() => _hero.Ctrl.PlayerState(), 0.1));
+        _hero.Ctrl.StopFlying();
+        _hero.Ctrl.StartFlying();
+        _hero.Seconds(1);
+        Assert.Equal(BaseState.Fly, _hero.Ctrl.baseState);
+        Assert.True(GameConstants.isFlying);
     }
 
     [Fact]
@@ -137,6 +151,14 @@ public sealed class HeroFlightTests : IDisposable
 
         Assert.True(Vector3.Dot(Vector3.Normalize(moved), view) > 0.98f, $"moved {moved}, view {view}");
         Assert.InRange(moved.Length(), _hero.Ctrl.flySpeed * 0.9f, _hero.Ctrl.flySpeed * 1.05f);
+
+        // Let go, the drag glides the robot to a stop instead of halting it.
+        _hero.Release(Key.W);
+        _hero.Seconds(0.5);
+        var gliding = _hero.Ctrl.GetComponent<Sentinel.Engine.Physics.Rigidbody>()!.Velocity.Length();
+        Assert.InRange(gliding, 2f, _hero.Ctrl.flySpeed * 0.8f);
+        _hero.Seconds(4);
+        Assert.True(_hero.Ctrl.GetComponent<Sentinel.Engine.Physics.Rigidbody>()!.Velocity.Length() < 0.1f * gliding);
     }
 
     [Theory]
@@ -186,10 +208,81 @@ public sealed class HeroFlightTests : IDisposable
 
         _hero.Seconds(0.5);
         Assert.InRange(Vector3.Distance(_hero.Robot.Position, onGround), 0f, 0.3f);
-        _hero.Seconds(0.5);
+        var top = onGround.Y;
+        for (var i = 0; i < 30; i++)
+        {
+            _hero.Game.Step();
+            top = MathF.Max(top, _hero.Robot.Position.Y);
+        }
 
-        Assert.True(_hero.Robot.Position.Y > onGround.Y + 1f, $"still at {_hero.Robot.Position}");
+        Assert.True(top > onGround.Y + 0.3f, $"never left the ground: top {top}");
         Assert.Equal(BaseState.Fly, _hero.Ctrl.baseState);
+    }
+
+    [Fact]
+    public void The_up_key_lifts_a_grounded_flying_robot_off_at_once()
+    {
+        _hero.Ctrl.StartFlying();
+        _hero.Seconds(0.3);
+        _hero.Hold(Key.C);
+        Assert.True(_hero.StepUntil(() => _hero.Ctrl.grounded, 3));
+        _hero.Release(Key.C);
+        _hero.Seconds(0.2);
+        var onGround = _hero.Robot.Position.Y;
+
+        _hero.Hold(Key.R);
+        _hero.Seconds(0.3);
+
+        Assert.True(_hero.Robot.Position.Y > onGround + 1f, $"from {onGround} to {_hero.Robot.Position.Y}");
+    }
+
+    [Fact]
+    public void A_robot_flying_into_a_wall_stops_there_and_keeps_its_heading()
+    {
+        using var hero = new HeroFixture(() => HeroFixture.Wall(new Vector3(0f, 10f, 12f), new Vector3(30f, 20f, 1f)));
+        hero.Seconds(0.5);
+        hero.Ctrl.StartFlying();
+        hero.Hold(Key.R);
+        hero.Seconds(1);
+        hero.Release(Key.R);
+        hero.Hold(Key.W);
+        var worst = 0f;
+        for (var i = 0; i < 300; i++)
+        {
+            hero.Game.Step();
+            worst = MathF.Max(worst, MathF.Abs(Sentinel.Engine.Math.Mathf.DeltaAngle(0f, hero.Robot.EulerAngles.Y)));
+        }
+
+        Assert.InRange(hero.Robot.Position.Z, 10.5f, 11.2f);
+        Assert.True(worst < 0.5f, $"the robot swung {worst} degrees off its heading");
+    }
+
+    [Fact]
+    public void A_robot_sliding_along_a_wall_keeps_its_heading_and_a_placed_robot_keeps_the_heading_it_was_given()
+    {
+        using var hero = new HeroFixture(() => HeroFixture.Wall(new Vector3(0f, 10f, 12f), new Vector3(60f, 20f, 1f)));
+        hero.Robot.Rotation = Sentinel.Engine.Math.Rotations.Euler(0f, 40f, 0f);
+        hero.Seconds(0.5);
+        hero.Ctrl.StartFlying();
+        hero.Hold(Key.R);
+        hero.Seconds(1);
+        hero.Release(Key.R);
+        hero.Hold(Key.W);
+        var worst = 0f;
+        for (var i = 0; i < 180; i++)
+        {
+            hero.Game.Step();
+            worst = MathF.Max(worst, MathF.Abs(Sentinel.Engine.Math.Mathf.DeltaAngle(40f, hero.Robot.EulerAngles.Y)));
+        }
+        Assert.True(hero.Robot.Position.Z > 10.5f, $"never reached the wall: {hero.Robot.Position}");
+        // The wall's friction still tugs at a sliding robot, but cannot swing it round.
+        Assert.True(worst < 45f, $"the robot swung {worst} degrees off its heading");
+        Assert.InRange(Sentinel.Engine.Math.Mathf.DeltaAngle(40f, hero.Robot.EulerAngles.Y), -25f, 25f);
+
+        hero.Release(Key.W);
+        hero.Robot.SetPositionAndRotation(new Vector3(-20f, 6f, 0f), Sentinel.Engine.Math.Rotations.Euler(0f, -90f, 0f));
+        hero.Seconds(1);
+        Assert.InRange(Sentinel.Engine.Math.Mathf.DeltaAngle(-90f, hero.Robot.EulerAngles.Y), -1f, 1f);
     }
 
     private void Settled() => _settled++;

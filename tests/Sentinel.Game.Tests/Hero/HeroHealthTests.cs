@@ -80,6 +80,21 @@ public sealed class HeroHealthTests : IDisposable
         Assert.False(_hero.Ctrl.Anim!.GetBool("GotHit"));
     }
 
+    [Theory]
+    [InlineData(BaseState.Climb)]
+    [InlineData(BaseState.Swim)]
+    [InlineData(BaseState.Combat)]
+    public void A_hit_off_the_plain_walking_state_plays_nothing(BaseState state)
+    {
+        _hero.Ctrl.baseState = state;
+
+        _hero.Extension.ApplyDamage(10f);
+        _hero.Seconds(0.2);
+
+        Assert.Equal(90f, _hero.Extension.healthLeft);
+        Assert.False(_hero.Ctrl.Anim!.GetBool("GotHit"));
+    }
+
     [Fact]
     public void Healing_stops_at_the_total_and_leaves_the_first_person_handover_alone()
     {
@@ -91,5 +106,19 @@ public sealed class HeroHealthTests : IDisposable
         Assert.Equal(100f, _hero.Extension.healthLeft);
         Assert.Equal([0.5f, 0.7f, 1f], _reports);
         Assert.Equal(50f, GameConstants.hitPointsLeft);
+    }
+
+    [Fact]
+    public void A_reactivated_robot_keeps_its_health_and_hands_it_over_again()
+    {
+        _hero.Extension.ApplyDamage(40f);
+        GameConstants.hitPointsLeft = 0f;
+
+        _hero.Robot.GameObject.SetActive(false);
+        _hero.Robot.GameObject.SetActive(true);
+
+        Assert.Equal(60f, _hero.Extension.healthLeft);
+        Assert.Equal(100f, _hero.Extension.totalHealth);
+        Assert.Equal(60f, GameConstants.hitPointsLeft);
     }
 }

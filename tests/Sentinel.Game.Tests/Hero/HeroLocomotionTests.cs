@@ -100,4 +100,18 @@ public sealed class HeroLocomotionTests
         Assert.True(hero.StepUntil(() => hero.Robot.Position.Z > 28f, 5), $"flew to {hero.Robot.Position}");
         Assert.InRange(shadow.GroundHeight, 11.99f, 12.01f);
     }
+
+    [Fact]
+    public void Going_idle_logs_it_and_stops_the_walk_blend()
+    {
+        using var hero = new HeroFixture();
+        hero.Hold(Key.W);
+        hero.Seconds(1);
+        Assert.True(hero.Ctrl.Anim!.GetFloat("AxisY") > 0.5f);
+
+        hero.Ctrl.GotoIdlePosition();
+
+        Assert.True(Sentinel.Engine.Core.Log.Contains("Going Idle"));
+        Assert.Equal(0f, hero.Ctrl.Anim.GetFloat("AxisY"));
+    }
 }
