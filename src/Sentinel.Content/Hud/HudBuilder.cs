@@ -35,7 +35,7 @@ public static class HudBuilder
         manager.joyStickPosition = stick.Base!.AnchoredPosition;
 
         var actions = root.CreateChild("ActionButtons").Fill();
-        // AllButtons: 0 punch, 1 kick, 2 equip weapon, 3 screenshot, 4 and 5 spare,
+        // AllButtons: 0 punch, 1 kick, 2 equip weapon, 3 jump, 4 zoom camera, 5 screenshot,
         // 6 drop hint (starts hidden), 7 land. They live in a group of the common controls, so
         // they hide with them (first-person mode, a level's end).
         manager.AllButtons = HudRobotControls.Actions(actions, target);

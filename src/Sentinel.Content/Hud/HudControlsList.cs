@@ -11,16 +11,14 @@ internal static class HudControlsList
 {
     private const float RowHeight = 42f;
 
-    // Keys of buttons come from the binding table, so the list shows what the keys really press.
+    // Keys come from the binding table, so the list shows what the keys really press.
     private static readonly (IconKind Icon, string Action, string Keys)[] _rows =
     [
         (IconKind.Forward, "Move", "W A S D"),
         (IconKind.TurnRight, "Look and turn", "Mouse drag · arrows"),
         (IconKind.Fly, "Take off", KeyOf(nameof(GpUiManager.flyButtonPressed))),
         (IconKind.Land, "Land", KeyOf(nameof(GpUiManager.LandButtonPressed))),
-        // The robot reads these two keys itself; no button is bound to them.
-        (IconKind.LiftUp, "Jump, or climb in flight", "R"),
-        (IconKind.LiftDown, "Sink in flight", "C"),
+        (IconKind.Jump, "Jump", KeyOf(nameof(GpUiManager.JumpButtonPressed))),
         (IconKind.Punch, "Punch", KeyOf(nameof(GpUiManager.PunchButtonPressed))),
         (IconKind.Kick, "Kick", KeyOf(nameof(GpUiManager.KickButtonPressed))),
         (IconKind.MinigunFire, "Minigun (hold)", KeyOf(nameof(GpUiManager.fireButtonPressed))),
@@ -28,6 +26,7 @@ internal static class HudControlsList
         (IconKind.Bomb, "Bomb", KeyOf(nameof(GpUiManager.BombFireButtonPressed))),
         (IconKind.EquipWeapon, "Equip weapon", KeyOf(nameof(GpUiManager.equipWeaponButtonPressed))),
         (IconKind.PickUp, "Pick up a person", KeyOf(nameof(GpUiManager.pickUpButtonPressed))),
+        (IconKind.Zoom, "Zoom the camera", KeyOf(nameof(GpUiManager.ZoomButtonPressed))),
         (IconKind.Camera, "Screenshot", KeyOf(nameof(GpUiManager.ScreenshotButtonPressed))),
         (IconKind.Fire, "First person: fire (hold)", KeyOf(nameof(GpUiManager.FireButtonPressed))),
         (IconKind.Reload, "First person: reload", KeyOf(nameof(GpUiManager.ReloadButtonPressed))),

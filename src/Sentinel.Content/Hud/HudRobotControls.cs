@@ -65,18 +65,18 @@ internal static class HudRobotControls
         var kick = Fan(group, "KickButton", IconKind.Kick, UiPalette.Action, 302f, target, nameof(GpUiManager.KickButtonPressed));
         var equip = HudKit.Action(group, "EquipWeaponButton", IconKind.EquipWeapon, UiPalette.AccentDeep, BottomRight, new Vector2(-150f, -510f), 72f,
             target, nameof(GpUiManager.equipWeaponButtonPressed));
+        var jump = HudKit.Action(group, "JumpButton", IconKind.Jump, UiPalette.AccentDeep, BottomRight, new Vector2(-150f, -420f), 72f,
+            target, nameof(GpUiManager.JumpButtonPressed));
+        var zoom = HudKit.Action(group, "ZoomButton", IconKind.Zoom, UiPalette.PanelLight, TopRight, new Vector2(-194f, 50f), 54f,
+            target, nameof(GpUiManager.ZoomButtonPressed));
         var screenshot = HudKit.Action(group, "ScreenshotButton", IconKind.Camera, UiPalette.PanelLight, TopRight, new Vector2(-124f, 50f), 54f,
             target, nameof(GpUiManager.ScreenshotButtonPressed));
         var dropHint = HudKit.Hint(group, "DropHint", "Land by the red cross to hand the person over", Bottom, new Vector2(0f, -56f), 500f);
         var land = HudKit.Action(group, "LandButton", IconKind.Land, UiPalette.Accent, BottomRight, new Vector2(-56f, -510f), 72f,
             target, nameof(GpUiManager.LandButtonPressed));
         dropHint.SetActive(false);
-        // Slots 4 and 5 hold nothing: the code relies on 0, 6 and 7 only.
-        return [punch.GameObject, kick.GameObject, equip.GameObject, screenshot.GameObject, Spare(group, "Spare4"), Spare(group, "Spare5"), dropHint,
-            land.GameObject];
+        return [punch.GameObject, kick.GameObject, equip.GameObject, jump.GameObject, zoom.GameObject, screenshot.GameObject, dropHint, land.GameObject];
     }
-
-    private static GameObject Spare(RectTransform group, string name) => HudKit.Hidden(group.CreateChild(name));
 
     /// <summary>The pick-up button (only at a pick-up point) and the carrying hint.</summary>
     public static GameObject[] Rescue(RectTransform root, GameObject target)
