@@ -19,6 +19,8 @@ internal static class HudControlsList
         (IconKind.Fly, "Take off", KeyOf(nameof(GpUiManager.flyButtonPressed))),
         (IconKind.Land, "Land", KeyOf(nameof(GpUiManager.LandButtonPressed))),
         (IconKind.Jump, "Jump", KeyOf(nameof(GpUiManager.JumpButtonPressed))),
+        (IconKind.LiftUp, "Climb in flight", "R"),
+        (IconKind.LiftDown, "Sink in flight", "C"),
         (IconKind.Punch, "Punch", KeyOf(nameof(GpUiManager.PunchButtonPressed))),
         (IconKind.Kick, "Kick", KeyOf(nameof(GpUiManager.KickButtonPressed))),
         (IconKind.MinigunFire, "Minigun (hold)", KeyOf(nameof(GpUiManager.fireButtonPressed))),

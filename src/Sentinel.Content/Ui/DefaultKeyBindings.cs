@@ -7,7 +7,8 @@ namespace Sentinel.Content.Ui;
 /// The desktop's keys for the on-screen buttons, by the operation each button is bound to: a key
 /// presses the topmost usable button bound to the first of its operations that one is on screen for.
 /// Movement (WASD) and look keys (arrows) and the gamepad's sticks feed the axes directly and are not listed here.
-/// Jump (C), land (L), zoom (Z), aim (V) and screenshot (F12) use keys the desktop mapping leaves free.
+/// Jump shares R with the robot's own climb key (and with reload in first person); land (L), zoom (Z),
+/// aim (V) and screenshot (F12) use keys the desktop mapping leaves free.
 /// </summary>
 public static class DefaultKeyBindings
 {
@@ -20,14 +21,13 @@ public static class DefaultKeyBindings
         .Bind(Key.E, "BombFireButtonPressed")
         .Bind(Key.T, "pickUpButtonPressed")
         .Bind(Key.Tab, "equipWeaponButtonPressed")
-        .Bind(Key.C, "JumpButtonPressed")
-        .Bind(Key.L, "LandButtonPressed")
+                .Bind(Key.L, "LandButtonPressed")
         .Bind(Key.Z, "ZoomButtonPressed")
         .Bind(Key.F12, "ScreenshotButtonPressed")
         // Held fire: the robot's minigun, first-person fire, the jet's fireball gun.
         .Bind(Key.Space, "fireButtonPressed", "FireButtonPressed", "ShootingFireball")
         // First person.
-        .Bind(Key.R, "ReloadButtonPressed")
+        .Bind(Key.R, "ReloadButtonPressed", "JumpButtonPressed")
         .Bind(Key.G, "GrenadeButtonPressed")
         .Bind(Key.V, "ToggleButtonPressed")
         .Bind(Key.LeftShift, "SprintButtonPressed")

@@ -36,6 +36,10 @@ public sealed partial class GamePlayManager
 
     public void OnKickPressed() => playerController?.DoKick();
 
+    public void OnJumpPressed() => playerController?.DoJump();
+
+    public void OnZoomPressed() => playerCamera?.ToggleZoom();
+
     public void OnEquipWeaponPressed()
     {
         if (playerController is not null)

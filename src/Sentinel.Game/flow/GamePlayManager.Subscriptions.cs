@@ -14,6 +14,8 @@ public sealed partial class GamePlayManager
         if (on) GpUiManager.OnFlyPressed += OnFlyPressed; else GpUiManager.OnFlyPressed -= OnFlyPressed;
         if (on) GpUiManager.OnPunchPressed += OnPunchPressed; else GpUiManager.OnPunchPressed -= OnPunchPressed;
         if (on) GpUiManager.OnKickPressed += OnKickPressed; else GpUiManager.OnKickPressed -= OnKickPressed;
+        if (on) GpUiManager.OnJumpPressed += OnJumpPressed; else GpUiManager.OnJumpPressed -= OnJumpPressed;
+        if (on) GpUiManager.OnZoomPressed += OnZoomPressed; else GpUiManager.OnZoomPressed -= OnZoomPressed;
         if (on) GpUiManager.OnEquipWeaponPressed += OnEquipWeaponPressed; else GpUiManager.OnEquipWeaponPressed -= OnEquipWeaponPressed;
         if (on) GpUiManager.OnRocketFirePressed += OnRocketFirePressed; else GpUiManager.OnRocketFirePressed -= OnRocketFirePressed;
         if (on) GpUiManager.OnPickUpPressed += OnPickUpPressed; else GpUiManager.OnPickUpPressed -= OnPickUpPressed;

@@ -32,6 +32,12 @@ public sealed class HeroCamera : Component
     /// <summary>Distance in flight: a little farther, to see where the robot is going.</summary>
     public float flightDistance = 8f;
 
+    /// <summary>Share of the distance kept while zoomed in.</summary>
+    public float zoomedScale = 0.55f;
+
+    /// <summary>The zoom button brings the camera closer until pressed again.</summary>
+    public bool isZoomed;
+
     /// <summary>Smooth time of the change between the two distances, seconds.</summary>
     public float distanceTime = 0.5f;
 
@@ -107,7 +113,11 @@ public sealed class HeroCamera : Component
 
     private Vector3 Pivot => new(_x.Value, _y.Value, _z.Value);
 
-    private float WantedDistance() => _hero is not null && _hero.PlayerState() ? flightDistance : distance;
+    /// <summary>The zoom button: closer, or back out again.</summary>
+    public void ToggleZoom() => isZoomed = !isZoomed;
+
+    private float WantedDistance() =>
+        (_hero is not null && _hero.PlayerState() ? flightDistance : distance) * (isZoomed ? zoomedScale : 1f);
 
     // The camera sits on the line from the robot's own pivot to the spot behind the smoothed pivot,
     // no farther than a sphere cast along it reaches. How far the unraised line reaches decides how

@@ -19,6 +19,7 @@ public sealed partial class HeroCtrl
     private float _rootYawRate;
     private bool _liftWasHeld;
     private bool _jumping;
+    private bool _jumpRequested;
 
     private void GroundStep(float dt)
     {
@@ -31,6 +32,8 @@ public sealed partial class HeroCtrl
         {
             return;
         }
+        var jumpRequested = _jumpRequested;
+        _jumpRequested = false;
         var keys = canRotate ? h * rotSpeed * 0.5f : 0f;
         SetYawRate(TakeLookTurn(dt) + keys + _rootYawRate, dt);
         if (grounded)
@@ -40,7 +43,8 @@ public sealed partial class HeroCtrl
             var climb = _jumping ? velocity.Y : MathF.Min(velocity.Y, StepUpSpeed);
             _body.Velocity = new Vector3(_rootVelocity.X, climb, _rootVelocity.Z);
             Melee();
-            if (canJump && lift > 0.5f && !_liftWasHeld && !_jumping)
+            var jumpPressed = (lift > 0.5f && !_liftWasHeld) || jumpRequested;
+            if (canJump && jumpPressed && !_jumping)
             {
                 _jumping = true;
                 _animator?.SetBool(Jump, true);

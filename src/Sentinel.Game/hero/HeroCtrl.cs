@@ -177,6 +177,9 @@ public sealed partial class HeroCtrl : Component, IAnimatorMoveHandler
         StartRoutine(nameof(StopCombat));
     }
 
+    /// <summary>The jump button: on the ground, the robot jumps in its next step as it does for a press of the lift key.</summary>
+    public void DoJump() => _jumpRequested = baseState == BaseState.Base;
+
     /// <summary>Starts lifting a person; only on foot with empty hands (the animator runs <c>baseC</c>).</summary>
     public void PickUpPerson()
     {

@@ -20,6 +20,23 @@ public sealed class HeroCameraTests
     }
 
     [Fact]
+    public void The_zoom_button_brings_the_camera_closer_and_a_second_press_takes_it_back_out()
+    {
+        using var hero = new HeroFixture();
+        var camera = hero.Parts.HeroCamera;
+        hero.Seconds(0.5);
+        float Range() => Vector3.Distance(hero.Camera.Position, hero.Robot.Position + Vector3.UnitY * camera.pivotHeight);
+
+        camera.ToggleZoom();
+        hero.Seconds(2);
+        Assert.InRange(Range(), camera.distance * camera.zoomedScale - 0.1f, camera.distance * camera.zoomedScale + 0.1f);
+
+        camera.ToggleZoom();
+        hero.Seconds(2);
+        Assert.InRange(Range(), camera.distance - 0.1f, camera.distance + 0.1f);
+    }
+
+    [Fact]
     public void A_wall_behind_the_robot_pulls_the_camera_in_front_of_it_and_the_camera_eases_back_once_it_is_gone()
     {
         GameObject wall = null!;

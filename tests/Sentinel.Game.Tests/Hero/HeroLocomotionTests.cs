@@ -52,8 +52,10 @@ public sealed class HeroLocomotionTests
         Assert.InRange(hero.Robot.Position.Y, 0.15f, 0.3f);
     }
 
-    [Fact]
-    public void Up_on_foot_jumps_and_the_robot_falls_back_with_one_landing_effect()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Up_or_the_jump_button_on_foot_jumps_and_the_robot_falls_back_with_one_landing_effect(bool byButton)
     {
         using var hero = new HeroFixture();
         hero.Seconds(0.5);
@@ -62,7 +64,14 @@ public sealed class HeroLocomotionTests
         HeroControllerExtension.OnLandingEffect += Landed;
         try
         {
-            hero.Hold(Key.R);
+            if (byButton)
+            {
+                hero.Ctrl.DoJump();
+            }
+            else
+            {
+                hero.Hold(Key.R);
+            }
             var top = 0f;
             for (var i = 0; i < 60; i++)
             {
@@ -82,6 +91,25 @@ public sealed class HeroLocomotionTests
         {
             HeroControllerExtension.OnLandingEffect -= Landed;
         }
+    }
+
+    [Fact]
+    public void The_jump_button_in_flight_neither_lands_nor_jumps_later_on_foot()
+    {
+        using var hero = new HeroFixture();
+        hero.Ctrl.StartFlying();
+        hero.Seconds(1);
+        Assert.Equal(BaseState.Fly, hero.Ctrl.baseState);
+
+        hero.Ctrl.DoJump();
+        hero.Seconds(0.5);
+        Assert.Equal(BaseState.Fly, hero.Ctrl.baseState);
+
+        hero.Ctrl.StopFlying();
+        hero.Seconds(3);
+        Assert.Equal(BaseState.Base, hero.Ctrl.baseState);
+        Assert.InRange(hero.Robot.Position.Y, -0.05f, 0.1f);
+        Assert.False(hero.Ctrl.Anim!.GetBool("Jump"));
     }
 
     [Fact]
