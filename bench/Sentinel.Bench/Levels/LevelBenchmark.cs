@@ -105,7 +105,9 @@ internal sealed class LevelBenchmark : IBenchmark
             }
         }
 
-        // Take off, climb for four seconds, clear of the roofs, then hold forward, turning right for a second in every four.
+        // Take off, climb for four seconds, clear of the roofs, then hold forward, turning right for a
+        // second in every four. Flight follows the camera, which looks a little down, so a short climb
+        // every two seconds holds the height and keeps the robot off the street's pick-up spot.
         private void Fly(int frame)
         {
             var input = _host.Input;
@@ -124,6 +126,14 @@ internal sealed class LevelBenchmark : IBenchmark
                     input.ReleaseKey(Key.R);
                     input.PressKey(Key.W);
                     break;
+            }
+            if (frame > 260 && frame % 120 == 0)
+            {
+                input.PressKey(Key.R);
+            }
+            else if (frame > 260 && frame % 120 == 30)
+            {
+                input.ReleaseKey(Key.R);
             }
             if (frame > 260 && frame % 240 == 0)
             {
