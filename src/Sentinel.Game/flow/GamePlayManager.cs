@@ -113,14 +113,6 @@ public sealed partial class GamePlayManager : Component
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (gsh == this)
-        {
-            gsh = null;
-        }
-    }
-
     private void PinToPickingPosition()
     {
         // Contract levels announce no pick-up position: the robot then stays where it stands.

@@ -27,7 +27,7 @@ public sealed class GameplayCompositionTests : IDisposable
         var roots = _play.Game.World.RootObjects.Where(root => _roots.Contains(root.Name)).ToList();
         Assert.Equal(_roots.Length, roots.Count);
         Assert.All(roots, root => Assert.Equal(0, root.Transform.ChildCount));
-        Assert.Null(GamePlayManager.gsh);
+        Assert.False(GamePlayManager.gsh.IsAlive());
     }
 
     [Fact]

@@ -217,6 +217,18 @@ public sealed class HubLinksTests : IDisposable
     }
 
     [Fact]
+    public void Disabling_the_joystick_logs_it_and_lets_go_of_the_robot_stick()
+    {
+        _play.Start(4);
+        (_play.Hero.h, _play.Hero.v) = (0.7f, -1f);
+
+        Hub.DisableJoyStick();
+
+        Assert.Equal((0f, 0f), (_play.Hero.h, _play.Hero.v));
+        Assert.True(Log.Contains("DisableJoyStick"));
+    }
+
+    [Fact]
     public void A_mission_fade_shows_the_black_screen_lifts_it_after_two_seconds_and_hides_it_two_seconds_later()
     {
         _play.Start(6);

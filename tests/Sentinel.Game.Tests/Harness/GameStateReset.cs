@@ -1,3 +1,4 @@
+using Sentinel.Game.Flow;
 using Sentinel.Game.State;
 
 namespace Sentinel.Game.Tests.Harness;
@@ -24,5 +25,6 @@ internal static class GameStateReset
         GameConstants.gameStartTime = 0;
         GameConstants.difference = TimeSpan.Zero;
         GameConstants.updateTimeSpan = false;
+        GamePlayManager.gsh = null;
     }
 }

@@ -17,7 +17,7 @@ internal sealed class GameplayHost : IDisposable
 
     public GameTestHost Game => Scene.Game;
 
-    public GamePlayManager Hub => GamePlayManager.gsh ?? throw new InvalidOperationException("no gameplay hub is live");
+    public GamePlayManager Hub => GamePlayManager.gsh.IsAlive() ? GamePlayManager.gsh : throw new InvalidOperationException("no gameplay hub is live");
 
     public GpUiManager Hud => Hub.gpUiManager!;
 
@@ -46,7 +46,7 @@ internal sealed class GameplayHost : IDisposable
         GameConstants.TakeToSs = true;
         Scene.Load("GamePlay");
         Scene.Press("LevelCardClicked", level);
-        StepUntil(() => GamePlayManager.gsh is not null, seconds: 1);
+        StepUntil(() => GamePlayManager.gsh.IsAlive(), seconds: 1);
     }
 
     /// <summary>Steps frames until the condition holds; fails after this much game time.</summary>
