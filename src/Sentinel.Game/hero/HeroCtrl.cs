@@ -183,7 +183,9 @@ public sealed partial class HeroCtrl : Component, IAnimatorMoveHandler
     /// <summary>Starts lifting a person; only on foot with empty hands (the animator runs <c>baseC</c>).</summary>
     public void PickUpPerson()
     {
-        if (_animator is null || _animator.Controller is null || !ReferenceEquals(_animator.Controller, animCtrl.baseC))
+        // A press while the lift already runs would toggle the hands back to empty under a carried person.
+        if (_animator is null || _animator.Controller is null || !ReferenceEquals(_animator.Controller, animCtrl.baseC)
+            || _animator.GetBool(PickUp))
         {
             return;
         }

@@ -23,6 +23,9 @@ public sealed class HeroCarryingTests
 
             Assert.True(hero.Ctrl.isPersonInHand);
             Assert.True(hero.Ctrl.Anim!.GetBool("PickUp"));
+            hero.Seconds(0.3);
+            hero.Ctrl.PickUpPerson();
+            Assert.True(hero.Ctrl.isPersonInHand, "a second press during the lift emptied the hands");
             Assert.True(hero.StepUntil(() => !hero.Ctrl.Anim.GetBool("PickUp"), 4), "the lift never ended");
             Assert.Equal(["HasPickedUpPerson", "SwitchPersons"], calls.Select(call => call.Event));
             Assert.InRange(calls[1].At, 1f, 1.5f);
