@@ -240,18 +240,7 @@ public sealed class HeroFlightTests : IDisposable
     public void A_robot_flying_into_a_wall_stops_there_and_keeps_its_heading()
     {
         using var hero = new HeroFixture(() => HeroFixture.Wall(new Vector3(0f, 10f, 12f), new Vector3(30f, 20f, 1f)));
-        hero.Seconds(0.5);
-        hero.Ctrl.StartFlying();
-        hero.Hold(Key.R);
-        hero.Seconds(1);
-        hero.Release(Key.R);
-        hero.Hold(Key.W);
-        var worst = 0f;
-        for (var i = 0; i < 300; i++)
-        {
-            hero.Game.Step();
-            worst = MathF.Max(worst, MathF.Abs(Sentinel.Engine.Math.Mathf.DeltaAngle(0f, hero.Robot.EulerAngles.Y)));
-        }
+        var worst = FlyIntoTheWall(hero, 0f, 300);
 
         Assert.InRange(hero.Robot.Position.Z, 10.5f, 11.2f);
         Assert.True(worst < 0.5f, $"the robot swung {worst} degrees off its heading");
@@ -262,18 +251,7 @@ public sealed class HeroFlightTests : IDisposable
     {
         using var hero = new HeroFixture(() => HeroFixture.Wall(new Vector3(0f, 10f, 12f), new Vector3(60f, 20f, 1f)));
         hero.Robot.Rotation = Sentinel.Engine.Math.Rotations.Euler(0f, 40f, 0f);
-        hero.Seconds(0.5);
-        hero.Ctrl.StartFlying();
-        hero.Hold(Key.R);
-        hero.Seconds(1);
-        hero.Release(Key.R);
-        hero.Hold(Key.W);
-        var worst = 0f;
-        for (var i = 0; i < 180; i++)
-        {
-            hero.Game.Step();
-            worst = MathF.Max(worst, MathF.Abs(Sentinel.Engine.Math.Mathf.DeltaAngle(40f, hero.Robot.EulerAngles.Y)));
-        }
+        var worst = FlyIntoTheWall(hero, 40f, 180);
         Assert.True(hero.Robot.Position.Z > 10.5f, $"never reached the wall: {hero.Robot.Position}");
         // The wall's friction still tugs at a sliding robot, but cannot swing it round.
         Assert.True(worst < 45f, $"the robot swung {worst} degrees off its heading");
@@ -286,4 +264,22 @@ public sealed class HeroFlightTests : IDisposable
     }
 
     private void Settled() => _settled++;
+
+    /// <summary>Takes off, climbs a second, then flies forward for that many frames; the largest heading error seen.</summary>
+    private static float FlyIntoTheWall(HeroFixture hero, float heading, int frames)
+    {
+        hero.Seconds(0.5);
+        hero.Ctrl.StartFlying();
+        hero.Hold(Key.R);
+        hero.Seconds(1);
+        hero.Release(Key.R);
+        hero.Hold(Key.W);
+        var worst = 0f;
+        for (var i = 0; i < frames; i++)
+        {
+            hero.Game.Step();
+            worst = MathF.Max(worst, MathF.Abs(Sentinel.Engine.Math.Mathf.DeltaAngle(heading, hero.Robot.EulerAngles.Y)));
+        }
+        return worst;
+    }
 }
