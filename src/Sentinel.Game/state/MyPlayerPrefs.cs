@@ -28,9 +28,29 @@ public static class MyPlayerPrefs
     public const string ShowConsent = "showConsent";
     public const string TutorialDone = "Tutorial_Done";
 
+    // The desktop settings page: window, picture and controls.
+    /// <summary>Window size in pixels; 0 keeps the default 1280×720.</summary>
+    public const string WindowWidth = "windowWidth";
+    public const string WindowHeight = "windowHeight";
+    /// <summary>1 full screen, 0 windowed.</summary>
+    public const string FullScreen = "fullScreen";
+    /// <summary>1 waits for the display's refresh (the default), 0 draws as fast as it can.</summary>
+    public const string VSync = "vSync";
+    /// <summary>0 low, 1 medium, 2 high (the default): shadows, render scale and effects.</summary>
+    public const string GraphicsQuality = "graphicsQuality";
+    /// <summary>A float multiplying mouse look, 1 by default.</summary>
+    public const string MouseSensitivity = "mouseSensitivity";
+    /// <summary>1 inverts mouse look's vertical axis.</summary>
+    public const string InvertMouse = "invertMouse";
+    /// <summary>Prefix of a rebound key: "key." + the operation's name holds the key's name.</summary>
+    public const string KeyBindingPrefix = "key.";
+
     public const float DefaultMusicValue = 0.4f;
     public const float DefaultFxValue = 0.8f;
     public const int DefaultHealthPacks = 1;
+    public const int DefaultVSync = 1;
+    public const int DefaultGraphicsQuality = 2;
+    public const float DefaultMouseSensitivity = 1f;
 
     /// <summary>The ownership key of robot 1 to 4; robot 0 has none (always owned).</summary>
     public static string RobotKey(int robot) => robot switch
