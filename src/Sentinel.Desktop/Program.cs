@@ -1,4 +1,5 @@
 using Sentinel.Content;
+using Sentinel.Content.Levels;
 using Sentinel.Content.Sounds;
 using Sentinel.Desktop.Audio;
 using Sentinel.Desktop.Rendering;
@@ -21,14 +22,14 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        var options = LaunchOptions.Parse(args);
+        var options = LaunchOptions.Parse(args, LevelsBuilder.LevelCount);
         if (options.Error is not null)
         {
             return Reject(options.Error + "\nRun with --help for the options.");
         }
         if (options.ShowHelp)
         {
-            Console.Write(LaunchOptions.HelpText);
+            Console.Write(LaunchOptions.HelpText(LevelsBuilder.LevelCount));
             return 0;
         }
         return options.ExportSoundsDir is { } soundsDir ? SoundExport.Run(soundsDir) : Run(options);

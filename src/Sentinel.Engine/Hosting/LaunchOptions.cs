@@ -12,14 +12,16 @@ public sealed record LaunchOptions
     /// <summary>The scene the program starts in unless --scene names another.</summary>
     public const string DefaultScene = "Start";
 
-    private static readonly LaunchFlag[] _flags =
+    /// <summary>The options the program takes; <paramref name="levelCount"/> bounds --level.</summary>
+    private static LaunchFlag[] Flags(int levelCount) =>
     [
-        new("--help", null, "print this help and exit", static (o, _) => o with { ShowHelp = true }, "-h"),
+        new("--help", null, "print this help and exit", static (o, _) => o with { ShowHelp = true }, Alias: "-h"),
         new("--data-dir", "DIR", "keep settings and the log in DIR (default $XDG_DATA_HOME/sentinel)", static (o, v) => o with { DataDir = v }),
         new("--windowed", null, "start in a window", static (o, _) => o with { Windowed = true }),
         new("--fullscreen", null, "start in full screen (F11 toggles it)", static (o, _) => o with { FullScreen = true }),
         new("--mute", null, "start with the sound off", static (o, _) => o with { Mute = true }),
-        new("--level", "N", "start level N (1 or more) directly", static (o, v) => ParseCount(v) is { } n ? o with { Level = n } : null),
+        new("--level", "N", $"start level N (1 to {levelCount}) directly",
+            (o, v) => ParseCount(v) is { } n && n <= levelCount ? o with { Level = n } : null, $"a whole number from 1 to {levelCount}"),
         new("--scene", "NAME", $"start the registered scene NAME instead of \"{DefaultScene}\"", static (o, v) => o with { Scene = v }),
         new("--verbose", null, "print the log to the console as well", static (o, _) => o with { Verbose = true }),
         new("--headless", null, "run without a window or sound (needs --frames or --script)", static (o, _) => o with { Headless = true }),
@@ -73,19 +75,32 @@ public sealed record LaunchOptions
     public string? Error { get; init; }
 
     /// <summary>What --help prints: one line per option.</summary>
-    public static string HelpText { get; } = BuildHelp();
+    public static string HelpText(int levelCount)
+    {
+        var help = new StringBuilder("Usage: Sentinel.Desktop [options]\n\nOptions:\n");
+        foreach (var flag in Flags(levelCount))
+        {
+            var names = flag.Alias is null ? flag.Name : $"{flag.Alias}, {flag.Name}";
+            var usage = flag.Value is null ? names : $"{names} {flag.Value}";
+            help.Append(CultureInfo.InvariantCulture, $"  {usage,-20} {flag.Help}\n");
+        }
+        help.Append("\nExit codes: 0 done, 1 failed, 2 bad command line or script, 3 a script command failed.\n");
+        return help.ToString();
+    }
 
-    public static LaunchOptions Parse(string[] args)
+    /// <summary>Reads the command line of a game with <paramref name="levelCount"/> levels.</summary>
+    public static LaunchOptions Parse(string[] args, int levelCount)
     {
         if (args.Contains("--help") || args.Contains("-h"))
         {
             return new LaunchOptions { ShowHelp = true };
         }
+        var flags = Flags(levelCount);
         var options = new LaunchOptions();
         var seen = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Length; i++)
         {
-            var flag = Array.Find(_flags, f => f.Name == args[i]);
+            var flag = Array.Find(flags, f => f.Name == args[i]);
             if (flag is null)
             {
                 return Fail(args[i].StartsWith('-') ? $"Unknown option {args[i]}." : $"Unexpected argument '{args[i]}'.");
@@ -106,7 +121,7 @@ public sealed record LaunchOptions
             var applied = flag.Apply(options, value);
             if (applied is null)
             {
-                return Fail($"{flag.Name} needs {Describe(flag.Value)}, not '{value}'.");
+                return Fail($"{flag.Name} needs {flag.Expects ?? Describe(flag.Value)}, not '{value}'.");
             }
             options = applied;
         }
@@ -156,19 +171,7 @@ public sealed record LaunchOptions
             ? seconds
             : null;
 
-    private static string BuildHelp()
-    {
-        var help = new StringBuilder("Usage: Sentinel.Desktop [options]\n\nOptions:\n");
-        foreach (var flag in _flags)
-        {
-            var names = flag.Alias is null ? flag.Name : $"{flag.Alias}, {flag.Name}";
-            var usage = flag.Value is null ? names : $"{names} {flag.Value}";
-            help.Append(CultureInfo.InvariantCulture, $"  {usage,-20} {flag.Help}\n");
-        }
-        help.Append("\nExit codes: 0 done, 1 failed, 2 bad command line or script, 3 a script command failed.\n");
-        return help.ToString();
-    }
-
     private sealed record LaunchFlag(
-        string Name, string? Value, string Help, Func<LaunchOptions, string, LaunchOptions?> Apply, string? Alias = null);
+        string Name, string? Value, string Help, Func<LaunchOptions, string, LaunchOptions?> Apply,
+        string? Expects = null, string? Alias = null);
 }

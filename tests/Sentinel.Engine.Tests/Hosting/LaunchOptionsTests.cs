@@ -4,12 +4,15 @@ namespace Sentinel.Engine.Tests.Hosting;
 
 public sealed class LaunchOptionsTests
 {
+    private const int LevelCount = 20;
+
     public static TheoryData<string, LaunchOptions> GoodCommandLines => new()
     {
         { "", new LaunchOptions() },
         { "--help", new LaunchOptions { ShowHelp = true } },
         { "--verbose -h --bogus", new LaunchOptions { ShowHelp = true } },
         { "--windowed --mute --verbose --level 3", new LaunchOptions { Windowed = true, Mute = true, Verbose = true, Level = 3 } },
+        { "--level 20", new LaunchOptions { Level = 20 } },
         { "--fullscreen --data-dir /tmp/s --scene Arena", new LaunchOptions { FullScreen = true, DataDir = "/tmp/s", Scene = "Arena" } },
         { "--screenshot out/a.png", new LaunchOptions { ScreenshotPath = "out/a.png" } },
         { "--at 2.5 --screenshot a.png --frames 400", new LaunchOptions { ScreenshotPath = "a.png", ScreenshotAt = 2.5, Frames = 400 } },
@@ -24,7 +27,7 @@ public sealed class LaunchOptionsTests
     [MemberData(nameof(GoodCommandLines))]
     public void Good_command_lines_set_exactly_the_options_they_name(string commandLine, LaunchOptions expected)
     {
-        Assert.Equal(expected, LaunchOptions.Parse(Split(commandLine)));
+        Assert.Equal(expected, LaunchOptions.Parse(Split(commandLine), LevelCount));
     }
 
     [Theory]
@@ -32,8 +35,10 @@ public sealed class LaunchOptionsTests
     [InlineData("level 3", "Unexpected argument 'level'")]
     [InlineData("--level", "--level needs a value")]
     [InlineData("--data-dir --verbose", "--data-dir needs a value")]
-    [InlineData("--level 0", "--level needs a whole number of 1 or more, not '0'")]
-    [InlineData("--level -2", "--level needs a whole number of 1 or more, not '-2'")]
+    [InlineData("--level 0", "--level needs a whole number from 1 to 20, not '0'")]
+    [InlineData("--level -2", "--level needs a whole number from 1 to 20, not '-2'")]
+    [InlineData("--level 21", "--level needs a whole number from 1 to 20, not '21'")]
+    [InlineData("--level 2147483647", "--level needs a whole number from 1 to 20, not '2147483647'")]
     [InlineData("--level 2.0", "--level needs a whole number")]
     [InlineData("--level 99999999999", "--level needs a whole number")]
     [InlineData("--headless --frames 0", "--frames needs a whole number")]
@@ -51,7 +56,7 @@ public sealed class LaunchOptionsTests
     [InlineData("--headless --level 2", "--headless needs --frames N or --script FILE")]
     public void Bad_command_lines_come_back_as_an_error_text(string commandLine, string expectedError)
     {
-        var options = LaunchOptions.Parse(Split(commandLine));
+        var options = LaunchOptions.Parse(Split(commandLine), LevelCount);
 
         Assert.NotNull(options.Error);
         Assert.StartsWith(expectedError, options.Error);
@@ -60,8 +65,8 @@ public sealed class LaunchOptionsTests
     [Fact]
     public void Empty_and_blank_arguments_are_errors_not_exceptions()
     {
-        Assert.StartsWith("Unexpected argument ''", LaunchOptions.Parse([""]).Error);
-        Assert.StartsWith("--script needs a value", LaunchOptions.Parse(["--script", " "]).Error);
+        Assert.StartsWith("Unexpected argument ''", LaunchOptions.Parse([""], LevelCount).Error);
+        Assert.StartsWith("--script needs a value", LaunchOptions.Parse(["--script", " "], LevelCount).Error);
     }
 
     [Fact]
@@ -72,7 +77,7 @@ public sealed class LaunchOptionsTests
             "-h, --help", "--data-dir DIR", "--windowed", "--fullscreen", "--mute", "--level N", "--scene NAME",
             "--verbose", "--headless", "--frames N", "--screenshot FILE", "--at SECONDS", "--script FILE",
         ];
-        var lines = LaunchOptions.HelpText.Split('\n');
+        var lines = LaunchOptions.HelpText(LevelCount).Split('\n');
 
         Assert.All(names, name => Assert.Single(lines, line => line.TrimStart().StartsWith(name + " ", StringComparison.Ordinal)));
     }

@@ -45,4 +45,15 @@ public sealed class DesktopProgramTests : IDisposable
         Assert.Equal(2, exitCode);
         Assert.Contains(expected, output);
     }
+
+    [Theory]
+    [InlineData("0")]
+    [InlineData("21")]
+    public void A_level_outside_the_game_is_refused_with_the_range_it_has(string level)
+    {
+        var (exitCode, output) = DesktopProgram.Run("--headless", "--frames", "1", "--data-dir", _folder, "--level", level);
+
+        Assert.Equal(2, exitCode);
+        Assert.Contains($"--level needs a whole number from 1 to 20, not '{level}'.", output);
+    }
 }
