@@ -72,7 +72,8 @@ public static class Program
         }
         if (script is not null)
         {
-            host.AddSystem(new ScriptRunner(host, script));
+            // A headless run without --frames has no other end than the script's.
+            host.AddSystem(new ScriptRunner(host, script) { QuitAfterLastCommand = options.Headless && options.Frames is null });
         }
         host.GetSystem<AudioMixer>()!.Muted = options.Mute;
 
@@ -91,7 +92,7 @@ public static class Program
 
     private static int Reject(string message)
     {
-        Console.Error.WriteLine(message);
+        Console.Error.WriteLine(TerminalText.Escape(message));
         return ExitBadInput;
     }
 

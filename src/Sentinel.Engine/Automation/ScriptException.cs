@@ -1,10 +1,12 @@
+using Sentinel.Engine.Hosting;
+
 namespace Sentinel.Engine.Automation;
 
-/// <summary>A script that cannot be loaded; the message begins with "FILE:LINE: ".</summary>
+/// <summary>A script that cannot be loaded; the message begins with "FILE:LINE: " and shows control characters escaped.</summary>
 public sealed class ScriptException : Exception
 {
     public ScriptException(string sourceName, int line, string reason, Exception? inner = null)
-        : base(line > 0 ? $"{sourceName}:{line}: {reason}" : $"{sourceName}: {reason}", inner)
+        : base(TerminalText.Escape(line > 0 ? $"{sourceName}:{line}: {reason}" : $"{sourceName}: {reason}"), inner)
     {
         SourceName = sourceName;
         Line = line;

@@ -12,7 +12,8 @@ namespace Sentinel.Engine.Automation;
 /// Plays a script back against a host. At the start of each frame it finishes the gestures in
 /// progress (tap releases, hold releases, drag moves) and runs every command whose time has come,
 /// measured in unscaled seconds so a paused game does not stall it. A command that fails at run
-/// time is reported and asks the host to quit with exit code 3; nothing after it runs.
+/// time is reported and asks the host to quit with exit code 3; nothing after it runs. With
+/// <see cref="QuitAfterLastCommand"/> the run ends with code 0 once every command has run and its gestures are over.
 /// </summary>
 public sealed class ScriptRunner : HostSystem
 {
@@ -37,8 +38,11 @@ public sealed class ScriptRunner : HostSystem
     /// <summary>Classes of game-wide static state that <c>dump-state</c> writes, field by field.</summary>
     public static IList<Type> StateTypes { get; } = new List<Type>();
 
-    /// <summary>The message of the command that failed, if one did.</summary>
+    /// <summary>The message of the command that failed, if one did, with control characters escaped.</summary>
     public string? Failure { get; private set; }
+
+    /// <summary>Ends the run once the script has nothing left to do (a headless run would otherwise go on for ever).</summary>
+    public bool QuitAfterLastCommand { get; init; }
 
     public override void OnInput()
     {
@@ -52,6 +56,11 @@ public sealed class ScriptRunner : HostSystem
         while (Failure is null && _next < commands.Count && commands[_next].Time <= now + Tolerance)
         {
             Execute(commands[_next++], now);
+        }
+        if (QuitAfterLastCommand && Failure is null && _next == commands.Count && _gestures.Count == 0 && !_host.IsQuitRequested)
+        {
+            Log.Info(TerminalText.Escape($"Script {_script.SourceName} is done: its last command has run"));
+            _host.RequestQuit(0);
         }
     }
 
@@ -201,7 +210,7 @@ public sealed class ScriptRunner : HostSystem
         {
             return;
         }
-        Failure = $"{_script.SourceName}:{command.Line}: {command.Source}: {reason}";
+        Failure = TerminalText.Escape($"{_script.SourceName}:{command.Line}: {command.Source}: {reason}");
         Console.Error.WriteLine(Failure);
         Log.Error(Failure);
         _host.RequestQuit(FailureExitCode);

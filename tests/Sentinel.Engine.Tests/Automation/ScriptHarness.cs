@@ -13,12 +13,12 @@ internal sealed class ScriptHarness : IDisposable
 
     private readonly ManualClock _clock = new();
 
-    public ScriptHarness(string script, Action build)
+    public ScriptHarness(string script, Action build, bool quitAfterLastCommand = false)
     {
         Host = new GameHost(_clock, new MemorySettingsStore());
         SceneManager.Register(SceneName, build);
         Host.LoadScene(SceneName);
-        Runner = new ScriptRunner(Host, ScriptParser.Parse(script, SourceName));
+        Runner = new ScriptRunner(Host, ScriptParser.Parse(script, SourceName)) { QuitAfterLastCommand = quitAfterLastCommand };
         Host.AddSystem(Runner);
     }
 
@@ -33,6 +33,18 @@ internal sealed class ScriptHarness : IDisposable
             _clock.Advance(1 / 60.0);
             Host.RunFrame();
         }
+    }
+
+    /// <summary>Runs frames until the host is asked to quit, at most <paramref name="limit"/>; returns how many ran.</summary>
+    public int RunUntilQuit(int limit)
+    {
+        var frames = 0;
+        while (frames < limit && !Host.IsQuitRequested)
+        {
+            RunFrames(1);
+            frames++;
+        }
+        return frames;
     }
 
     public void Dispose() => Host.Dispose();

@@ -32,6 +32,18 @@ public sealed class DesktopProgramTests : IDisposable
         Assert.Contains("\"coins\"", File.ReadAllText(Path.Combine(_folder, "settings.json")));
     }
 
+    [Fact]
+    public void Headless_a_script_without_quit_ends_the_run_after_its_last_command()
+    {
+        var script = Path.Combine(_folder, "run.script");
+        File.WriteAllText(script, "at 0.2 pref coins int 75\nat 0.5 key Space tap\n");
+
+        var (exitCode, output) = DesktopProgram.Run("--headless", "--data-dir", _folder, "--script", script);
+
+        Assert.True(exitCode == 0, output);
+        Assert.Contains("Sentinel stopped after 31 frames with exit code 0", File.ReadAllText(Path.Combine(_folder, "sentinel.log")));
+    }
+
     [Theory]
     [InlineData("at 1 jump high", "run.script:1: ")]
     [InlineData("at 0 key W tap\nat x quit", "run.script:2: ")]
