@@ -17,8 +17,13 @@ public sealed record ScriptCommand(int Line, double Time, ScriptCommandKind Kind
 
     public Key Key { get; init; }
 
+    public GamepadButton PadButton { get; init; }
+
+    /// <summary>The stick's x axis (its y axis follows it) or the trigger.</summary>
+    public GamepadAxis PadAxis { get; init; }
+
     public SettingValue Setting { get; init; }
 
-    /// <summary>Seconds, a slider value or reference coordinates, in the order the line gives them.</summary>
+    /// <summary>Seconds, a slider value, reference coordinates or a stick's deflection, in the order the line gives them.</summary>
     public IReadOnlyList<float> Numbers { get; init; } = [];
 }

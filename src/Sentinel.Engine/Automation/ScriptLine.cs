@@ -10,6 +10,8 @@ internal sealed class ScriptLine
     // Words 0–2 are "at", the time and the command; arguments start after them.
     private const int FirstArgument = 3;
 
+    private static readonly Dictionary<string, GamepadButton> _padButtons = PadButtonNames();
+
     private readonly string _text;
     private readonly string _sourceName;
     private readonly int _number;
@@ -49,6 +51,17 @@ internal sealed class ScriptLine
         return name switch
         {
             "key" => ParseKey(command),
+            "pad" => ParsePadButton(command),
+            "stick" => Checked(3, 3, "stick left|right X Y") with
+            {
+                Kind = ScriptCommandKind.Stick, PadAxis = Side(0, GamepadAxis.LeftX, GamepadAxis.RightX),
+                Numbers = [Deflection(1, least: -1f), Deflection(2, least: -1f)],
+            },
+            "trigger" => Checked(2, 2, "trigger left|right VALUE") with
+            {
+                Kind = ScriptCommandKind.Trigger, PadAxis = Side(0, GamepadAxis.LeftTrigger, GamepadAxis.RightTrigger),
+                Numbers = [Deflection(1, least: 0f)],
+            },
             "press" => Checked(1, 2, "press OPERATION [ARG]") with
             {
                 Kind = ScriptCommandKind.Press, Name = Argument(0), Argument = ArgumentCount == 2 ? Argument(1) : null,
@@ -89,14 +102,51 @@ internal sealed class ScriptLine
         {
             throw Error($"unknown key '{Argument(0)}'");
         }
-        var kind = Argument(1) switch
+        return command with
         {
-            "down" => ScriptCommandKind.KeyDown,
-            "up" => ScriptCommandKind.KeyUp,
-            "tap" => ScriptCommandKind.KeyTap,
-            _ => throw Error($"a key goes down, up or tap, not '{Argument(1)}'"),
+            Kind = PressKind(Argument(1), "a key", ScriptCommandKind.KeyDown, ScriptCommandKind.KeyUp, ScriptCommandKind.KeyTap), Key = key,
         };
-        return command with { Kind = kind, Key = key };
+    }
+
+    private ScriptCommand ParsePadButton(ScriptCommand command)
+    {
+        if (ArgumentCount != 2)
+        {
+            throw UsageError("pad BUTTON down|up|tap");
+        }
+        if (!_padButtons.TryGetValue(Argument(0), out var button))
+        {
+            throw Error($"unknown pad button '{Argument(0)}'");
+        }
+        return command with
+        {
+            Kind = PressKind(Argument(1), "a pad button", ScriptCommandKind.PadDown, ScriptCommandKind.PadUp, ScriptCommandKind.PadTap),
+            PadButton = button,
+        };
+    }
+
+    private ScriptCommandKind PressKind(string word, string what, ScriptCommandKind down, ScriptCommandKind up, ScriptCommandKind tap) => word switch
+    {
+        "down" => down,
+        "up" => up,
+        "tap" => tap,
+        _ => throw Error($"{what} goes down, up or tap, not '{word}'"),
+    };
+
+    private GamepadAxis Side(int index, GamepadAxis left, GamepadAxis right) => Argument(index).ToLowerInvariant() switch
+    {
+        "left" => left,
+        "right" => right,
+        _ => throw Error($"a stick or trigger is left or right, not '{Argument(index)}'"),
+    };
+
+    /// <summary>A stick axis runs from −1 to 1, a trigger from 0 to 1.</summary>
+    private float Deflection(int index, float least)
+    {
+        var value = Number(index, nonNegative: false);
+        return value >= least && value <= 1f
+            ? value
+            : throw Error($"{Argument(index)} is outside {least.ToString(CultureInfo.InvariantCulture)} to 1");
     }
 
     private ScriptCommand ParsePref(ScriptCommand command)
@@ -152,6 +202,17 @@ internal sealed class ScriptLine
     private string Word(int index) => _text[_words[index]];
 
     private string Argument(int index) => Word(FirstArgument + index);
+
+    /// <summary>The button names as the input names them, plus the letters most pads print on their face buttons.</summary>
+    private static Dictionary<string, GamepadButton> PadButtonNames()
+    {
+        var names = Enum.GetValues<GamepadButton>().ToDictionary(static button => button.ToString(), StringComparer.OrdinalIgnoreCase);
+        names["A"] = GamepadButton.South;
+        names["B"] = GamepadButton.East;
+        names["X"] = GamepadButton.West;
+        names["Y"] = GamepadButton.North;
+        return names;
+    }
 
     private ScriptException Error(string reason) => new(_sourceName, _number, reason);
 

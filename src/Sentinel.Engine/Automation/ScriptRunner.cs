@@ -21,6 +21,9 @@ public sealed class ScriptRunner : HostSystem
     public const int DragPointerId = 101;
     public const int FailureExitCode = 3;
 
+    /// <summary>The pad the gamepad commands drive; it counts as connected from the first of them on.</summary>
+    public const int ScriptPad = 0;
+
     // Unscaled time is a float sum of frame deltas; this absorbs its rounding at a command's due time.
     private const double Tolerance = 1e-4;
 
@@ -95,6 +98,23 @@ public sealed class ScriptRunner : HostSystem
                 _host.Input.PressKey(command.Key);
                 _gestures.Add(new Gesture(GestureKind.KeyUp, now, now) { Key = command.Key });
                 break;
+            case ScriptCommandKind.PadDown or ScriptCommandKind.PadUp or ScriptCommandKind.PadTap:
+                ConnectPad();
+                _host.Input.SetGamepadButton(ScriptPad, command.PadButton, command.Kind != ScriptCommandKind.PadUp);
+                if (command.Kind == ScriptCommandKind.PadTap)
+                {
+                    _gestures.Add(new Gesture(GestureKind.PadUp, now, now) { PadButton = command.PadButton });
+                }
+                break;
+            case ScriptCommandKind.Stick:
+                ConnectPad();
+                _host.Input.SetGamepadAxis(ScriptPad, command.PadAxis, numbers[0]);
+                _host.Input.SetGamepadAxis(ScriptPad, command.PadAxis + 1, numbers[1]);
+                break;
+            case ScriptCommandKind.Trigger:
+                ConnectPad();
+                _host.Input.SetGamepadAxis(ScriptPad, command.PadAxis, numbers[0]);
+                break;
             case ScriptCommandKind.Press:
                 ScriptTargets.Bound(ControlTrigger.Click, command.Name, command.Argument).Perform(ControlTrigger.Click);
                 break;
@@ -158,6 +178,14 @@ public sealed class ScriptRunner : HostSystem
         });
     }
 
+    private void ConnectPad()
+    {
+        if (!_host.Input.IsGamepadConnected(ScriptPad))
+        {
+            _host.Input.SetGamepadConnected(ScriptPad, true);
+        }
+    }
+
     private void StartPointer(int id, Vector2 from, Vector2 to, double now, float seconds)
     {
         _host.Input.PointerDown(id, from);
@@ -186,6 +214,9 @@ public sealed class ScriptRunner : HostSystem
         {
             case GestureKind.KeyUp when due:
                 _host.Input.ReleaseKey(gesture.Key);
+                break;
+            case GestureKind.PadUp when due:
+                _host.Input.SetGamepadButton(ScriptPad, gesture.PadButton, false);
                 break;
             case GestureKind.ControlUp when due:
                 if (gesture.Control!.GameObject.IsAlive())
@@ -237,12 +268,14 @@ public sealed class ScriptRunner : HostSystem
         write(writer);
     }
 
-    private enum GestureKind { KeyUp, ControlUp, Pointer }
+    private enum GestureKind { KeyUp, PadUp, ControlUp, Pointer }
 
     /// <summary>Something a command started that finishes in a later frame.</summary>
     private readonly record struct Gesture(GestureKind Kind, double Start, double Due)
     {
         public Key Key { get; init; }
+
+        public GamepadButton PadButton { get; init; }
 
         public IScriptControl? Control { get; init; }
 

@@ -18,6 +18,13 @@ public class ScriptParserTests
     [InlineData("at 1 click-at 10 NaN", "bad number 'NaN'")]
     [InlineData("at 1 key Jump tap", "unknown key 'Jump'")]
     [InlineData("at 1 key Space hold", "a key goes down, up or tap, not 'hold'")]
+    [InlineData("at 1 pad Jump tap", "unknown pad button 'Jump'")]
+    [InlineData("at 1 pad A hold", "a pad button goes down, up or tap, not 'hold'")]
+    [InlineData("at 1 pad A", "wrong number of arguments, expected 'pad BUTTON down|up|tap'")]
+    [InlineData("at 1 stick middle 0 0", "a stick or trigger is left or right, not 'middle'")]
+    [InlineData("at 1 stick left 0", "wrong number of arguments, expected 'stick left|right X Y'")]
+    [InlineData("at 1 stick left 0 1.5", "1.5 is outside -1 to 1")]
+    [InlineData("at 1 trigger right -0.2", "-0.2 is outside 0 to 1")]
     [InlineData("at -0.5 quit", "time -0.5 is negative")]
     [InlineData("at 1,5 quit", "bad time '1,5'")]
     [InlineData("at 1e3 quit", "bad time '1e3'")]
@@ -61,6 +68,23 @@ public class ScriptParserTests
         Assert.Equal(SettingValue.FromFloat(0.25f), script.Commands[2].Setting);
         Assert.Equal(("LevelCardClicked", "6", 3), (script.Commands[3].Name, script.Commands[3].Argument, script.Commands[3].Line));
         Assert.Equal(SettingValue.FromString("Robo  the  Great"), script.Commands[4].Setting);
+    }
+
+    [Fact]
+    public void Gamepad_lines_name_the_button_or_the_stick_and_trigger_side_in_any_case()
+    {
+        var script = ScriptParser.Parse("at 0 pad b down\nat 0 pad DPadUp tap\nat 0 stick Right 0.5 -1\nat 0 trigger LEFT 1", "pad.script");
+
+        Assert.Equal(
+            [
+                (ScriptCommandKind.PadDown, GamepadButton.East, GamepadAxis.LeftX),
+                (ScriptCommandKind.PadTap, GamepadButton.DPadUp, GamepadAxis.LeftX),
+                (ScriptCommandKind.Stick, GamepadButton.South, GamepadAxis.RightX),
+                (ScriptCommandKind.Trigger, GamepadButton.South, GamepadAxis.LeftTrigger),
+            ],
+            script.Commands.Select(command => (command.Kind, command.PadButton, command.PadAxis)));
+        Assert.Equal([0.5f, -1f], script.Commands[2].Numbers);
+        Assert.Equal([1f], script.Commands[3].Numbers);
     }
 
     [Fact]
