@@ -11,6 +11,7 @@ namespace Sentinel.Engine.Input;
 internal sealed class PointerTracker
 {
     private readonly List<Track> _tracks = [];
+    private int _presses;
 
     /// <summary>Drops the pointers that reported Ended last frame and starts measuring deltas afresh.</summary>
     public void StartFrame()
@@ -37,7 +38,7 @@ internal sealed class PointerTracker
             CollectionsMarshal.AsSpan(_tracks)[index].Position = position;
             return;
         }
-        _tracks.Add(new Track { Id = id, Position = position, FrameStart = position, BeganThisFrame = true });
+        _tracks.Add(new Track { Id = id, Press = ++_presses, Position = position, FrameStart = position, BeganThisFrame = true });
     }
 
     public void Move(int id, Vector2 position)
@@ -79,7 +80,7 @@ internal sealed class PointerTracker
                 : track.Position != track.FrameStart ? PointerPhase.Moved
                 : PointerPhase.Stationary;
             track.EndReported = phase == PointerPhase.Ended;
-            pointers.Add(new Pointer(track.Id, track.Position, track.Position - track.FrameStart, phase));
+            pointers.Add(new Pointer(track.Id, track.Position, track.Position - track.FrameStart, phase, track.Press));
         }
     }
 
@@ -98,6 +99,7 @@ internal sealed class PointerTracker
     private struct Track
     {
         public int Id;
+        public int Press;
         public Vector2 Position;
         public Vector2 FrameStart;
         public bool BeganThisFrame;

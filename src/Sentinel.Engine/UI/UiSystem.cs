@@ -21,6 +21,9 @@ public sealed partial class UiSystem : HostSystem
     /// <summary>Canvas units a pointer pressed on a control in a scroll view travels before it scrolls the view instead.</summary>
     public const float DragThreshold = 12f;
 
+    // The input numbers presses from 1, so this matches every capture of a pointer.
+    private const int AnyPress = 0;
+
     private readonly InputState _input;
     private readonly List<Canvas> _canvases = [];
     private readonly List<UiElement> _elements = [];
@@ -189,8 +192,9 @@ public sealed partial class UiSystem : HostSystem
                     var target = HitTest(pointer.Position);
                     if (target is not null)
                     {
+                        // An earlier press of this pointer has let go already, even if its end is reported only next frame.
                         Release(pointer.Id, pointer.Position);
-                        _captures.Add(new Capture(pointer.Id, target, FromKey: false, pointer.Position));
+                        _captures.Add(new Capture(pointer.Id, target, FromKey: false, pointer.Position, pointer.Press));
                         target.OnPointerDown(e);
                     }
                     break;
@@ -201,7 +205,7 @@ public sealed partial class UiSystem : HostSystem
                     }
                     break;
                 case PointerPhase.Ended:
-                    Release(pointer.Id, pointer.Position);
+                    Release(pointer.Id, pointer.Position, pointer.Press);
                     break;
             }
         }
@@ -211,12 +215,12 @@ public sealed partial class UiSystem : HostSystem
     /// Lets go of every capture of the pointer; a key's capture lets go where it pressed, whatever
     /// became of its control. Like a pointer's, it clicks only if no modal dialogue has opened over the control since.
     /// </summary>
-    private void Release(int pointerId, Vector2? position = null)
+    private void Release(int pointerId, Vector2? position = null, int press = AnyPress)
     {
         for (var i = _captures.Count - 1; i >= 0; i--)
         {
             var capture = _captures[i];
-            if (capture.PointerId != pointerId)
+            if (capture.PointerId != pointerId || (press != AnyPress && capture.Press != press))
             {
                 continue;
             }
@@ -313,8 +317,11 @@ public sealed partial class UiSystem : HostSystem
 
     private static bool IsLive(IPointerTarget target) => target is not Component component || component.IsActiveAndEnabled;
 
-    /// <summary>A pointer held on a control; a key's or a pad button's press counts as over the control until it lets go.</summary>
-    private readonly record struct Capture(int PointerId, IPointerTarget Target, bool FromKey, Vector2 Start);
+    /// <summary>
+    /// A pointer held on a control; a key's or a pad button's press counts as over the control until
+    /// it lets go. <see cref="Press"/> is the input's number of a pointer's press; keys have none.
+    /// </summary>
+    private readonly record struct Capture(int PointerId, IPointerTarget Target, bool FromKey, Vector2 Start, int Press = AnyPress);
 }
 
 internal static class RectangleExtensions
