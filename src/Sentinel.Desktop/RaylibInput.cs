@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Sentinel.Engine.Core;
 using Sentinel.Engine.Hosting;
 using Sentinel.Engine.Input;
 using EngineAxis = Sentinel.Engine.Input.GamepadAxis;
@@ -8,8 +9,12 @@ using EngineMouseButton = Sentinel.Engine.Input.MouseButton;
 
 namespace Sentinel.Desktop;
 
-/// <summary>Feeds the host's input from the window: keyboard, mouse, gamepads 0–3 and focus.</summary>
-public sealed class RaylibInput(InputState input) : HostSystem
+/// <summary>
+/// Feeds the host's input from the window: keyboard, mouse, gamepads 0–3 and focus. Key presses and
+/// mouse button events are fed in the order they happened, so a click or key tap shorter than a
+/// frame still arrives as a press and a release.
+/// </summary>
+public sealed class RaylibInput : HostSystem
 {
     private static readonly (Raylib_cs.MouseButton Raylib, EngineMouseButton Button)[] _mouseButtons =
     [
@@ -43,11 +48,27 @@ public sealed class RaylibInput(InputState input) : HostSystem
         (Raylib_cs.GamepadAxis.LeftTrigger, EngineAxis.LeftTrigger), (Raylib_cs.GamepadAxis.RightTrigger, EngineAxis.RightTrigger),
     ];
 
+    private readonly InputState _input;
     private readonly bool[] _keyHeld = new bool[Enum.GetValues<Key>().Length];
+    private readonly bool[] _mouseHeld = new bool[_mouseButtons.Length];
     private readonly bool[] _padConnected = new bool[InputState.MaxGamepads];
     private readonly float[,] _padAxisValues = new float[InputState.MaxGamepads, _padAxes.Length];
     private Vector2 _mouse = new(float.NaN);
     private bool _focused = true;
+
+    /// <summary>Reads the window <see cref="RaylibWindow.TryOpen"/> opened.</summary>
+    public RaylibInput(InputState input)
+    {
+        _input = input;
+        if (GlfwMouseButtons.TryInstall(out var failure))
+        {
+            Log.Info("Mouse buttons are read event by event");
+        }
+        else
+        {
+            Log.Warning($"Mouse buttons are read once a frame, so a click shorter than a frame is lost: {failure}");
+        }
+    }
 
     public override void OnInput()
     {
@@ -66,9 +87,10 @@ public sealed class RaylibInput(InputState input) : HostSystem
         if (focused != _focused)
         {
             _focused = focused;
-            input.SetFocus(focused);
-            // Losing focus releases every key in the input state; start again from nothing held.
+            _input.SetFocus(focused);
+            // Losing focus releases every key and button in the input state; start again from nothing held.
             Array.Clear(_keyHeld);
+            Array.Clear(_mouseHeld);
         }
     }
 
@@ -79,7 +101,7 @@ public sealed class RaylibInput(InputState input) : HostSystem
         {
             if (RaylibKeys.TryGetKey((KeyboardKey)code, out var key))
             {
-                input.PressKey(key);
+                _input.PressKey(key);
                 _keyHeld[(int)key] = true;
             }
         }
@@ -87,7 +109,7 @@ public sealed class RaylibInput(InputState input) : HostSystem
         {
             if (_keyHeld[(int)key] && !Raylib.IsKeyDown(raylibKey))
             {
-                input.ReleaseKey(key);
+                _input.ReleaseKey(key);
                 _keyHeld[(int)key] = false;
             }
         }
@@ -99,23 +121,44 @@ public sealed class RaylibInput(InputState input) : HostSystem
         if (position != _mouse)
         {
             _mouse = position;
-            input.MouseMove(position);
+            _input.MouseMove(position);
         }
-        foreach (var (raylibButton, button) in _mouseButtons)
+        while (GlfwMouseButtons.TryDequeue(out var code, out var down))
         {
-            if (Raylib.IsMouseButtonPressed(raylibButton))
+            for (var i = 0; i < _mouseButtons.Length; i++)
             {
-                input.MouseButtonDown(button);
+                if ((int)_mouseButtons[i].Raylib == code)
+                {
+                    FeedMouseButton(i, down);
+                }
             }
-            else if (Raylib.IsMouseButtonReleased(raylibButton))
+        }
+        // Without the event queue, or past its end, the buttons' state is all there is to go by.
+        for (var i = 0; i < _mouseButtons.Length; i++)
+        {
+            var down = Raylib.IsMouseButtonDown(_mouseButtons[i].Raylib);
+            if (down != _mouseHeld[i])
             {
-                input.MouseButtonUp(button);
+                FeedMouseButton(i, down);
             }
         }
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f)
         {
-            input.AddWheel(wheel);
+            _input.AddWheel(wheel);
+        }
+    }
+
+    private void FeedMouseButton(int index, bool down)
+    {
+        _mouseHeld[index] = down;
+        if (down)
+        {
+            _input.MouseButtonDown(_mouseButtons[index].Button);
+        }
+        else
+        {
+            _input.MouseButtonUp(_mouseButtons[index].Button);
         }
     }
 
@@ -125,7 +168,7 @@ public sealed class RaylibInput(InputState input) : HostSystem
         if (connected != _padConnected[pad])
         {
             _padConnected[pad] = connected;
-            input.SetGamepadConnected(pad, connected);
+            _input.SetGamepadConnected(pad, connected);
             for (var i = 0; i < _padAxes.Length; i++)
             {
                 _padAxisValues[pad, i] = 0f;
@@ -139,11 +182,11 @@ public sealed class RaylibInput(InputState input) : HostSystem
         {
             if (Raylib.IsGamepadButtonPressed(pad, raylibButton))
             {
-                input.SetGamepadButton(pad, button, true);
+                _input.SetGamepadButton(pad, button, true);
             }
             else if (Raylib.IsGamepadButtonReleased(pad, raylibButton))
             {
-                input.SetGamepadButton(pad, button, false);
+                _input.SetGamepadButton(pad, button, false);
             }
         }
         for (var i = 0; i < _padAxes.Length; i++)
@@ -158,7 +201,7 @@ public sealed class RaylibInput(InputState input) : HostSystem
             if (value != _padAxisValues[pad, i])
             {
                 _padAxisValues[pad, i] = value;
-                input.SetGamepadAxis(pad, axis, value);
+                _input.SetGamepadAxis(pad, axis, value);
             }
         }
     }

@@ -17,7 +17,10 @@ public sealed class DesktopProgramTests : IDisposable
         var bytes = File.ReadAllBytes(shot);
         Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, bytes[..4]);
         Assert.True(bytes.Length > 10_000, "a drawn frame compresses to more than a blank one");
-        Assert.Contains("Screenshot saved", File.ReadAllText(Path.Combine(_folder, "sentinel.log")));
+        var log = File.ReadAllText(Path.Combine(_folder, "sentinel.log"));
+        Assert.Contains("Screenshot saved", log);
+        // Read once a frame instead, a click shorter than a frame would be lost.
+        Assert.Contains("Mouse buttons are read event by event", log);
     }
 
     [Fact]
