@@ -1,16 +1,24 @@
 using System.Diagnostics;
 using Raylib_cs;
+using Sentinel.Engine.Hosting;
 using Sentinel.Engine.Input;
+using Sentinel.Engine.UI;
 
 namespace Sentinel.Desktop.Rendering;
 
 /// <summary>
 /// Counts what a frame of the scene cost (draw calls, triangles, the milliseconds spent issuing
-/// them) and, toggled with F3, shows it with the frame rate in the top-left corner.
+/// them) and, toggled with F3, shows it with the frame rate on one line in the bottom-left corner,
+/// under the on-screen joystick's reach, where no control of any screen lies.
 /// </summary>
 public sealed class FrameStats
 {
     private const double RefreshSeconds = 0.5;
+
+    // In reference units: the joystick's area ends 28 above the bottom edge, so the line fits below it.
+    private const float FontSize = 16f;
+    private const float Padding = 4f;
+    private const float Margin = 2f;
 
     private readonly Stopwatch _watch = new();
     private string _text = "";
@@ -59,10 +67,15 @@ public sealed class FrameStats
             var milliseconds = (now - _shownAt) * 1000.0 / _framesSinceShown;
             _shownAt = now;
             _framesSinceShown = 0;
-            _text = $"{1000.0 / milliseconds:0} fps  {milliseconds:0.0} ms frame\n" +
-                $"{DrawCalls} draw calls  {Triangles:N0} triangles\nscene {SceneMilliseconds:0.00} ms";
+            _text = $"{1000.0 / milliseconds:0} fps  {milliseconds:0.0} ms frame  |  " +
+                $"{DrawCalls} draw calls  {Triangles:N0} triangles  |  scene {SceneMilliseconds:0.00} ms";
         }
-        Raylib.DrawRectangle(8, 8, 330, 74, new Color(0, 0, 0, 150));
-        Raylib.DrawText(_text, 16, 16, 18, Color.White);
+        var scale = Canvas.CurrentScale;
+        var size = (int)MathF.Max(10f, FontSize * scale);
+        var padding = (int)(Padding * scale);
+        var height = size + 2 * padding;
+        var top = Screen.Height - height - (int)(Margin * scale);
+        Raylib.DrawRectangle(0, top, Raylib.MeasureText(_text, size) + 2 * padding, height, new Color(0, 0, 0, 150));
+        Raylib.DrawText(_text, padding, top + padding, size, Color.White);
     }
 }
