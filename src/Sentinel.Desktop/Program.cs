@@ -41,7 +41,7 @@ public static class Program
         using var logFile = OpenLog(dataDir);
         using var consoleLog = options.Verbose ? Log.AddSink(static entry => Console.WriteLine(LogFileSink.Format(entry))) : null;
         Log.Info($"Sentinel starting: data folder {dataDir}, scene {options.Scene}, level {options.Level?.ToString() ?? "none"}, " +
-            $"{(options.Mute ? "muted" : "sound on")}, {(options.Headless ? "headless" : options.FullScreen ? "full screen" : "windowed")}");
+            $"{(options.Mute ? "muted" : "sound on")}, {(options.Headless ? "headless" : "in a window")}");
 
         ContentCatalog.RegisterScenes();
         StartupFlow.RequestedLevel = options.Level;
@@ -59,7 +59,7 @@ public static class Program
             return Reject(fault.Message);
         }
 
-        if (!options.Headless && !RaylibWindow.TryOpen(options.FullScreen, options.Verbose))
+        if (!options.Headless && !RaylibWindow.TryOpen(options.Verbose))
         {
             Console.Error.WriteLine("Could not open a window. Is there a display? --headless runs without one.");
             return ExitFailed;
@@ -119,6 +119,8 @@ public static class Program
 
     private static void AddWindowSystems(GameHost host, LaunchOptions options)
     {
+        // Before the layers load, so the window has its stored size and mode from the first frame drawn.
+        host.AddSystem(new DisplaySettings(options.FullScreen ? true : options.Windowed ? false : null));
         var scene = new SceneLayer(host.World);
         var window = new RaylibWindow(host, [scene, new UiLayer(host)]);
         host.AddSystem(new RaylibInput(host.Input));

@@ -5,13 +5,16 @@ using Sentinel.Engine.Hosting;
 namespace Sentinel.Desktop;
 
 /// <summary>
-/// The game's window: opens it, keeps <see cref="Screen"/> current, toggles full screen on F11,
-/// turns a close request into a quit, draws each frame and saves requested frames as PNG files.
+/// The game's window: opens it, keeps <see cref="Screen"/> current, changes its size, full screen
+/// and v-sync when told to (<see cref="DisplaySettings"/> does), turns a close request into a quit,
+/// draws each frame and saves requested frames as PNG files.
 /// </summary>
 public sealed class RaylibWindow : HostSystem, IFrameCapture
 {
     private const string Title = "Sentinel";
     private const int TargetFps = 60;
+    private const int MinimumWidth = Screen.ReferenceWidth / 2;
+    private const int MinimumHeight = Screen.ReferenceHeight / 2;
 
     // The native window is one per process; its size before going full screen is kept for the way back.
     private static int _windowedWidth = Screen.ReferenceWidth;
@@ -37,7 +40,7 @@ public sealed class RaylibWindow : HostSystem, IFrameCapture
     /// Opens the native window, before the host exists so that its clock starts with a ready window;
     /// false when there is no display or no graphics library to open it with.
     /// </summary>
-    public static bool TryOpen(bool fullScreen, bool verbose)
+    public static bool TryOpen(bool verbose)
     {
         // Raylib's InitWindow does not survive a failed platform start-up on Linux: it crashes.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
@@ -62,11 +65,45 @@ public sealed class RaylibWindow : HostSystem, IFrameCapture
         // Escape belongs to the game (pause, back), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(TargetFps);
-        if (fullScreen)
+        return true;
+    }
+
+    public static bool IsFullScreen => Raylib.IsWindowFullscreen();
+
+    public static void SetFullScreen(bool fullScreen)
+    {
+        if (fullScreen != Raylib.IsWindowFullscreen())
         {
             ToggleFullScreen();
+            UpdateScreen();
         }
-        return true;
+    }
+
+    /// <summary>Sizes the window, kept between half the reference size and the monitor; in full screen, the size to return to.</summary>
+    public static void SetWindowedSize(int width, int height)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        _windowedWidth = Math.Clamp(width, MinimumWidth, Math.Max(MinimumWidth, Raylib.GetMonitorWidth(monitor)));
+        _windowedHeight = Math.Clamp(height, MinimumHeight, Math.Max(MinimumHeight, Raylib.GetMonitorHeight(monitor)));
+        if (!Raylib.IsWindowFullscreen())
+        {
+            Raylib.SetWindowSize(_windowedWidth, _windowedHeight);
+            UpdateScreen();
+        }
+    }
+
+    /// <summary>With v-sync each frame waits for the display (and at most 60 a second); without, frames run as fast as they can.</summary>
+    public static void SetVSync(bool vSync)
+    {
+        if (vSync)
+        {
+            Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        }
+        else
+        {
+            Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        }
+        Raylib.SetTargetFPS(vSync ? TargetFps : 0);
     }
 
     /// <summary>Lets frames run as fast as they can (for measuring the frame rate).</summary>
@@ -79,10 +116,6 @@ public sealed class RaylibWindow : HostSystem, IFrameCapture
         if (Raylib.WindowShouldClose())
         {
             _host.RequestQuit(0);
-        }
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
-        {
-            ToggleFullScreen();
         }
         UpdateScreen();
     }

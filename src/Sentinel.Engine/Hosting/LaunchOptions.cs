@@ -17,8 +17,9 @@ public sealed record LaunchOptions
     [
         new("--help", null, "print this help and exit", static (o, _) => o with { ShowHelp = true }, Alias: "-h"),
         new("--data-dir", "DIR", "keep settings and the log in DIR (default $XDG_DATA_HOME/sentinel)", static (o, v) => o with { DataDir = v }),
-        new("--windowed", null, "start in a window", static (o, _) => o with { Windowed = true }),
-        new("--fullscreen", null, "start in full screen (F11 toggles it)", static (o, _) => o with { FullScreen = true }),
+        new("--windowed", null, "start in a window, whatever the settings store", static (o, _) => o with { Windowed = true }),
+        new("--fullscreen", null, "start in full screen, whatever the settings store (F11 toggles it)",
+            static (o, _) => o with { FullScreen = true }),
         new("--mute", null, "start with the sound off", static (o, _) => o with { Mute = true }),
         new("--level", "N", $"start level N (1 to {levelCount}) directly",
             (o, v) => ParseCount(v) is { } n && n <= levelCount ? o with { Level = n } : null, $"a whole number from 1 to {levelCount}"),

@@ -23,6 +23,42 @@ public sealed class DesktopProgramTests : IDisposable
         Assert.Contains("Mouse buttons are read event by event", log);
     }
 
+    [WindowFact]
+    public void In_a_window_the_stored_size_applies_at_start_and_when_it_changes_and_F11_stores_full_screen()
+    {
+        StoreWindowSize(960, 540);
+        var script = Path.Combine(_folder, "display.script");
+        File.WriteAllText(script, $"""
+            at 0.5 screenshot {Shot("stored")}
+            at 1 pref windowWidth int 1024
+            at 1 pref windowHeight int 576
+            at 1.5 screenshot {Shot("changed")}
+            at 2 key F11 tap
+            at 2.5 screenshot {Shot("full")}
+            at 3 quit
+            """);
+
+        var (exitCode, output) = DesktopProgram.Run("--data-dir", _folder, "--script", script);
+
+        Assert.True(exitCode == 0, output);
+        Assert.Equal((960, 540), PngSize(Shot("stored")));
+        Assert.Equal((1024, 576), PngSize(Shot("changed")));
+        Assert.NotEqual((1024, 576), PngSize(Shot("full")));
+        Assert.Equal(1, StoredInt("fullScreen"));
+    }
+
+    [WindowFact]
+    public void In_a_window_windowed_on_the_command_line_beats_a_stored_full_screen_and_leaves_it_stored()
+    {
+        StoreWindowSize(960, 540, fullScreen: 1);
+
+        var (exitCode, output) = DesktopProgram.Run("--data-dir", _folder, "--windowed", "--screenshot", Shot("windowed"), "--at", "0.5");
+
+        Assert.True(exitCode == 0, output);
+        Assert.Equal((960, 540), PngSize(Shot("windowed")));
+        Assert.Equal(1, StoredInt("fullScreen"));
+    }
+
     [Fact]
     public void Headless_a_script_quits_the_program_and_its_stored_settings_are_kept()
     {
@@ -70,5 +106,25 @@ public sealed class DesktopProgramTests : IDisposable
 
         Assert.Equal(2, exitCode);
         Assert.Contains($"--level needs a whole number from 1 to 20, not '{level}'.", output);
+    }
+
+    private string Shot(string name) => Path.Combine(_folder, name + ".png");
+
+    private void StoreWindowSize(int width, int height, int fullScreen = 0) =>
+        File.WriteAllText(Path.Combine(_folder, "settings.json"),
+            $"{{\"windowWidth\":{{\"type\":\"int\",\"value\":{width}}},\"windowHeight\":{{\"type\":\"int\",\"value\":{height}}}," +
+            $"\"fullScreen\":{{\"type\":\"int\",\"value\":{fullScreen}}}}}");
+
+    private int StoredInt(string key)
+    {
+        using var settings = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(_folder, "settings.json")));
+        return settings.RootElement.GetProperty(key).GetProperty("value").GetInt32();
+    }
+
+    /// <summary>Width and height from a PNG file's header.</summary>
+    private static (int Width, int Height) PngSize(string path)
+    {
+        var header = File.ReadAllBytes(path).AsSpan(16, 8);
+        return (System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(header), System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(header[4..]));
     }
 }
