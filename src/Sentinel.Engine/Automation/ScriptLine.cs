@@ -92,46 +92,43 @@ internal sealed class ScriptLine
             ArgumentCount >= least && ArgumentCount <= most ? command : throw UsageError(usage);
     }
 
+    private delegate bool NameParser<T>(string name, out T value);
+
     private ScriptCommand ParseKey(ScriptCommand command)
     {
-        if (ArgumentCount != 2)
-        {
-            throw UsageError("key NAME down|up|tap");
-        }
-        if (!KeyNames.TryParse(Argument(0), out var key))
-        {
-            throw Error($"unknown key '{Argument(0)}'");
-        }
-        return command with
-        {
-            Kind = PressKind(Argument(1), "a key", ScriptCommandKind.KeyDown, ScriptCommandKind.KeyUp, ScriptCommandKind.KeyTap), Key = key,
-        };
+        var (key, kind) = ParsePress<Key>("key NAME down|up|tap", "key", KeyNames.TryParse,
+            ScriptCommandKind.KeyDown, ScriptCommandKind.KeyUp, ScriptCommandKind.KeyTap);
+        return command with { Kind = kind, Key = key };
     }
 
     private ScriptCommand ParsePadButton(ScriptCommand command)
     {
-        if (ArgumentCount != 2)
-        {
-            throw UsageError("pad BUTTON down|up|tap");
-        }
-        if (!_padButtons.TryGetValue(Argument(0), out var button))
-        {
-            throw Error($"unknown pad button '{Argument(0)}'");
-        }
-        return command with
-        {
-            Kind = PressKind(Argument(1), "a pad button", ScriptCommandKind.PadDown, ScriptCommandKind.PadUp, ScriptCommandKind.PadTap),
-            PadButton = button,
-        };
+        var (button, kind) = ParsePress<GamepadButton>("pad BUTTON down|up|tap", "pad button", _padButtons.TryGetValue,
+            ScriptCommandKind.PadDown, ScriptCommandKind.PadUp, ScriptCommandKind.PadTap);
+        return command with { Kind = kind, PadButton = button };
     }
 
-    private ScriptCommandKind PressKind(string word, string what, ScriptCommandKind down, ScriptCommandKind up, ScriptCommandKind tap) => word switch
+    /// <summary>The named key or button of a <c>NAME down|up|tap</c> line and which of the three it does.</summary>
+    private (T Value, ScriptCommandKind Kind) ParsePress<T>(
+        string usage, string what, NameParser<T> parse, ScriptCommandKind down, ScriptCommandKind up, ScriptCommandKind tap)
     {
-        "down" => down,
-        "up" => up,
-        "tap" => tap,
-        _ => throw Error($"{what} goes down, up or tap, not '{word}'"),
-    };
+        if (ArgumentCount != 2)
+        {
+            throw UsageError(usage);
+        }
+        if (!parse(Argument(0), out var value))
+        {
+            throw Error($"unknown {what} '{Argument(0)}'");
+        }
+        var kind = Argument(1) switch
+        {
+            "down" => down,
+            "up" => up,
+            "tap" => tap,
+            _ => throw Error($"a {what} goes down, up or tap, not '{Argument(1)}'"),
+        };
+        return (value, kind);
+    }
 
     private GamepadAxis Side(int index, GamepadAxis left, GamepadAxis right) => Argument(index).ToLowerInvariant() switch
     {

@@ -59,28 +59,19 @@ public sealed class DesktopProgramTests : IDisposable
         Assert.Equal(1, StoredInt("fullScreen"));
     }
 
-    [Fact]
-    public void Headless_a_script_quits_the_program_and_its_stored_settings_are_kept()
+    [Theory]
+    [InlineData("at 0.2 pref coins int 75\nat 0.5 quit\n", 30)]
+    [InlineData("at 0.2 pref coins int 75\nat 0.5 key Space tap\n", 31)]
+    public void Headless_a_script_ends_the_run_at_its_quit_or_after_its_last_command_and_its_settings_are_kept(string text, int frames)
     {
         var script = Path.Combine(_folder, "run.script");
-        File.WriteAllText(script, "at 0.2 pref coins int 75\nat 0.5 quit\n");
+        File.WriteAllText(script, text);
 
         var (exitCode, output) = DesktopProgram.Run("--headless", "--data-dir", _folder, "--script", script);
 
         Assert.True(exitCode == 0, output);
-        Assert.Contains("\"coins\"", File.ReadAllText(Path.Combine(_folder, "settings.json")));
-    }
-
-    [Fact]
-    public void Headless_a_script_without_quit_ends_the_run_after_its_last_command()
-    {
-        var script = Path.Combine(_folder, "run.script");
-        File.WriteAllText(script, "at 0.2 pref coins int 75\nat 0.5 key Space tap\n");
-
-        var (exitCode, output) = DesktopProgram.Run("--headless", "--data-dir", _folder, "--script", script);
-
-        Assert.True(exitCode == 0, output);
-        Assert.Contains("Sentinel stopped after 31 frames with exit code 0", File.ReadAllText(Path.Combine(_folder, "sentinel.log")));
+        Assert.Equal(75, StoredInt("coins"));
+        Assert.Contains($"Sentinel stopped after {frames} frames with exit code 0", File.ReadAllText(Path.Combine(_folder, "sentinel.log")));
     }
 
     [Theory]
