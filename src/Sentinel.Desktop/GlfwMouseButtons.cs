@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Sentinel.Engine.Core;
+using unsafe ButtonCallback = delegate* unmanaged[Cdecl]<nint, int, int, int, void>;
 
 namespace Sentinel.Desktop;
 
@@ -26,15 +27,14 @@ internal static unsafe class GlfwMouseButtons
     private static readonly (int Button, bool Down)[] _queue = new (int, bool)[64];
     private static int _head;
     private static int _count;
-    private static delegate* unmanaged[Cdecl]<nint, int, int, int, void> _raylibCallback;
-
-    public static bool IsInstalled { get; private set; }
+    private static ButtonCallback _raylibCallback;
+    private static bool _installed;
 
     /// <summary>Starts queueing button events; call once the window is open. False, with the reason, when it cannot.</summary>
     public static bool TryInstall(out string failure)
     {
         failure = "";
-        if (IsInstalled)
+        if (_installed)
         {
             return true;
         }
@@ -49,10 +49,14 @@ internal static unsafe class GlfwMouseButtons
             return false;
         }
         // The exported function's address tells where the library was loaded.
-        var loadedAt = (ulong)NativeLibrary.GetExport(NativeLibrary.Load(path), ExportedProbe) - symbols[ExportedProbe];
+        if (!NativeLibrary.TryLoad(path, out var library) || !NativeLibrary.TryGetExport(library, ExportedProbe, out var probe))
+        {
+            failure = $"{path} does not export {ExportedProbe}";
+            return false;
+        }
+        var loadedAt = (ulong)probe - symbols[ExportedProbe];
         var getWindow = (delegate* unmanaged[Cdecl]<nint>)(nint)(loadedAt + symbols[CurrentWindow]);
-        var setCallback = (delegate* unmanaged[Cdecl]<nint, delegate* unmanaged[Cdecl]<nint, int, int, int, void>, delegate* unmanaged[Cdecl]<nint, int, int, int, void>>)
-            (nint)(loadedAt + symbols[SetCallback]);
+        var setCallback = (delegate* unmanaged[Cdecl]<nint, ButtonCallback, ButtonCallback>)(nint)(loadedAt + symbols[SetCallback]);
         var window = getWindow();
         if (window == 0)
         {
@@ -68,7 +72,7 @@ internal static unsafe class GlfwMouseButtons
             return false;
         }
         _raylibCallback = previous;
-        IsInstalled = true;
+        _installed = true;
         return true;
     }
 
