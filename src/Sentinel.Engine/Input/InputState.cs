@@ -141,7 +141,7 @@ public sealed class InputState
 
     public bool IsFocused { get; private set; } = true;
 
-    /// <summary>The device of the latest press, pointer going down, wheel turn or clear stick push: the one the player is using.</summary>
+    /// <summary>The device of the latest press, pointer going down or up, wheel turn or clear stick push: the one the player is using.</summary>
     public InputDevice LastDevice { get; private set; }
 
     /// <summary>The strongest deflection of a stick axis over all connected pads, before any dead zone.</summary>

@@ -14,6 +14,7 @@ public class LastDeviceTests
         { "key W", InputDevice.Keyboard },
         { "click", InputDevice.Mouse },
         { "right-click", InputDevice.Mouse },
+        { "let go of the mouse", InputDevice.Mouse },
         { "touch", InputDevice.Mouse },
         { "wheel", InputDevice.Mouse },
         { "pad A", InputDevice.Gamepad },
@@ -36,7 +37,7 @@ public class LastDeviceTests
     }
 
     [Fact]
-    public void Releases_hovering_focus_and_stick_drift_leave_the_last_device_as_it_was()
+    public void Key_and_pad_releases_hovering_focus_and_stick_drift_leave_the_last_device_as_it_was()
     {
         Assert.Equal(InputDevice.None, _input.LastDevice);
         _input.PressKey(Key.W);
@@ -44,7 +45,6 @@ public class LastDeviceTests
 
         _input.ReleaseKey(Key.W);
         _input.MouseMove(new Vector2(300f, 200f));
-        _input.MouseButtonUp(MouseButton.Left);
         _input.AddWheel(0f);
         _input.SetGamepadAxis(0, GamepadAxis.LeftX, 0.3f);
         _input.SetGamepadButton(0, GamepadButton.South, false);
@@ -75,6 +75,7 @@ public class LastDeviceTests
             case "key W": _input.PressKey(Key.W); break;
             case "click": _input.MouseButtonDown(MouseButton.Left); break;
             case "right-click": _input.MouseButtonDown(MouseButton.Right); break;
+            case "let go of the mouse": _input.MouseButtonUp(MouseButton.Left); break;
             case "touch": _input.PointerDown(2, new Vector2(10f, 10f)); break;
             case "wheel": _input.AddWheel(-1f); break;
             case "pad A": _input.SetGamepadButton(0, GamepadButton.South, true); break;
