@@ -40,24 +40,6 @@ public sealed class HudDeviceLayout : Component
     /// <summary>0 in the pointer layout, 1 in the compact one, in between while it changes.</summary>
     public float Compactness { get; private set; }
 
-    /// <summary>The layout the input asks for: compact while keys or a pad drive play and no pointer is held.</summary>
-    public static bool WantsCompact()
-    {
-        if (Input.LastDevice is not (InputDevice.Keyboard or InputDevice.Gamepad))
-        {
-            return false;
-        }
-        var pointers = Input.Pointers;
-        for (var i = 0; i < pointers.Count; i++)
-        {
-            if (pointers[i].Phase != PointerPhase.Ended)
-            {
-                return false;
-            }
-        }
-        return true;
-    }
-
     protected override void Awake()
     {
         _homes = new Placement[rowButtons.Length];
@@ -119,6 +101,24 @@ public sealed class HudDeviceLayout : Component
         {
             graphic.Color = Color.FromArgb((int)MathF.Round(alpha * opacity), graphic.Color);
         }
+    }
+
+    /// <summary>The layout the input asks for: compact while keys or a pad drive play and no pointer is held.</summary>
+    private static bool WantsCompact()
+    {
+        if (Input.LastDevice is not (InputDevice.Keyboard or InputDevice.Gamepad))
+        {
+            return false;
+        }
+        var pointers = Input.Pointers;
+        for (var i = 0; i < pointers.Count; i++)
+        {
+            if (pointers[i].Phase != PointerPhase.Ended)
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     /// <summary>Where a button sits, with the rectangles inside it, which scale with its size.</summary>

@@ -1,4 +1,3 @@
-using System.Drawing;
 using System.Numerics;
 using Sentinel.Engine.Input;
 using Sentinel.Engine.UI;
@@ -62,10 +61,7 @@ public sealed class HudDeviceLayoutTests : IDisposable
         Assert.Equal(1f, Layout.Compactness);
 
         var stick = _hud.Manager.commonControls[0].GetComponent<Joystick>()!;
-        var centre = stick.RectTransform.GetScreenRect();
-        Input.MouseMove(new Vector2(centre.X + centre.Width / 2f, centre.Y + centre.Height / 2f));
-        Input.MouseButtonDown(MouseButton.Left);
-        _hud.Game.Step();
+        PressMouseOn(stick.RectTransform);
         Assert.True(stick.IsPressed);
         _hud.Game.StepSeconds(0.5);
 
@@ -77,10 +73,7 @@ public sealed class HudDeviceLayoutTests : IDisposable
     [Fact]
     public void A_key_pressed_while_the_mouse_holds_a_control_keeps_the_pointer_layout()
     {
-        var look = _hud.Manager.commonControls[2].GetComponent<RectTransform>()!.GetScreenRect();
-        Input.MouseMove(new Vector2(look.X + look.Width / 2f, look.Y + look.Height / 2f));
-        Input.MouseButtonDown(MouseButton.Left);
-        _hud.Game.Step();
+        PressMouseOn(_hud.Manager.commonControls[2].GetComponent<RectTransform>()!);
         Input.PressKey(Key.W);
         _hud.Game.StepSeconds(0.5);
         Assert.Equal(0f, Layout.Compactness);
@@ -112,6 +105,14 @@ public sealed class HudDeviceLayoutTests : IDisposable
         fly.SetActive(true);
         _hud.Game.Step();
         Assert.Equal(last.X, row[^1].GetReferenceRect().X, 0.5f);
+    }
+
+    private void PressMouseOn(RectTransform control)
+    {
+        var rect = control.GetScreenRect();
+        Input.MouseMove(new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f));
+        Input.MouseButtonDown(MouseButton.Left);
+        _hud.Game.Step();
     }
 
     private IEnumerable<RectTransform> ShownRow() => Layout.rowButtons.Where(rect => rect.GameObject.ActiveInHierarchy);
