@@ -68,6 +68,7 @@ public static class HudBuilder
         var fadeToBlack = HudScreens.FadeToBlack(root);
         manager.realLoading = HudScreens.RealLoading(root);
         manager.dummyLoading = HudScreens.DummyLoading(root);
+        HudCompactLayout.Add(root, manager);
         return new HudParts(manager, map, fadeToBlack, fly.GameObject, minigun, root);
     }
 

@@ -35,8 +35,10 @@ internal static class HudDialogues
         var y = -52f;
         TextButton(body, "HomeButton", "HOME", UiPalette.Quiet, Bottom, new Vector2(-212f, y), _buttonSize)
             .AddClick(dialogue, nameof(PauseHandler.HomeClicked));
-        TextButton(body, "RestartButton", "RESTART", UiPalette.AccentDeep, Bottom, new Vector2(0f, y), _buttonSize)
-            .AddClick(dialogue, nameof(PauseHandler.RestartClicked));
+        var restart = TextButton(body, "RestartButton", "RESTART", UiPalette.AccentDeep, Bottom, new Vector2(0f, y), _buttonSize);
+        restart.AddClick(dialogue, nameof(PauseHandler.RestartClicked));
+        // Enter resumes here, so Restart shows no key.
+        restart.KeyHint = "";
         TextButton(body, "ResumeButton", "RESUME", UiPalette.Action, Bottom, new Vector2(212f, y), _buttonSize)
             .AddClick(dialogue, nameof(PauseHandler.ResumeClicked));
         return HudKit.Hidden(dialogue);

@@ -106,8 +106,11 @@ internal static class HudLevelEnd
         if (restart)
         {
             x += 212f;
-            TextButton(body, "RestartButton", "RESTART", next ? UiPalette.AccentDeep : UiPalette.Action, Bottom, new Vector2(x, y), _buttonSize)
-                .AddClick(dialogue, nameof(LevelEndHandler.RestartClicked));
+            var restartButton = TextButton(body, "RestartButton", "RESTART", next ? UiPalette.AccentDeep : UiPalette.Action, Bottom,
+                new Vector2(x, y), _buttonSize);
+            restartButton.AddClick(dialogue, nameof(LevelEndHandler.RestartClicked));
+            // Enter presses the main button: Next where there is one (no hint here then), else Restart.
+            restartButton.KeyHint = next ? "" : null;
         }
         if (next)
         {

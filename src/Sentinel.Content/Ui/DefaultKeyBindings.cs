@@ -40,9 +40,11 @@ public static class DefaultKeyBindings
         .Bind(Key.D, "TrunedRightButtonPressed")
         // Escape closes the open dialogue first, else pauses play, else goes back in the menus.
         .Bind(Key.Escape, "ResumeClicked", "ShowPauseDialogue", "BackButtonClicked", "backButtonPressed", "BackToSimpleLevelsPressed")
-        .Bind(Key.Enter, "OkButtonClicked", "ResumeClicked", "NextClicked")
+        // Enter presses a dialogue's main button; Restart is the main one only where there is no Resume or Next.
+        .Bind(Key.Enter, "OkButtonClicked", "ResumeClicked", "NextClicked", "RestartClicked")
         // A gamepad presses the same buttons; its sticks feed the movement and look axes.
-        .Bind(GamepadButton.South, "fireButtonPressed", "FireButtonPressed", "ShootingFireball", "OkButtonClicked", "ResumeClicked", "NextClicked")
+        .Bind(GamepadButton.South, "fireButtonPressed", "FireButtonPressed", "ShootingFireball", "OkButtonClicked", "ResumeClicked", "NextClicked",
+            "RestartClicked")
         .Bind(GamepadButton.West, "PunchButtonPressed", "ReloadButtonPressed")
         .Bind(GamepadButton.North, "KickButtonPressed", "SwitchGunsPressed")
         .Bind(GamepadButton.East, "flyButtonPressed", "GrenadeButtonPressed", "BackButtonClicked", "backButtonPressed")

@@ -51,4 +51,6 @@ public static class Input
     public static float GetGamepadAxis(int pad, GamepadAxis axis) => _current.GetGamepadAxis(pad, axis);
 
     public static bool IsFocused => _current.IsFocused;
+
+    public static InputDevice LastDevice => _current.LastDevice;
 }

@@ -91,6 +91,7 @@ public sealed class InputState
         foreach (var e in _pending)
         {
             Apply(e);
+            LastDevice = InputDeviceOf.Event(e) ?? LastDevice;
         }
         _pending.Clear();
 
@@ -139,6 +140,9 @@ public sealed class InputState
     public float GetGamepadAxis(int pad, GamepadAxis axis) => DeadZone.Apply(Pad(pad)?.GetAxis(axis) ?? 0f, GamepadDeadZone);
 
     public bool IsFocused { get; private set; } = true;
+
+    /// <summary>The device of the latest press, pointer going down or up, wheel turn or clear stick push: the one the player is using.</summary>
+    public InputDevice LastDevice { get; private set; }
 
     /// <summary>The strongest deflection of a stick axis over all connected pads, before any dead zone.</summary>
     internal float GetStrongestDeflection(GamepadAxis axis)

@@ -86,7 +86,11 @@ public sealed partial class GpUiManager
             return;
         }
         OnPickUpPressed();
-        StartRoutine(nameof(delayToShowPatient));
+        // One swap per lift: a press while an earlier one waits for the lift joins it.
+        if (_showingPatient is not { IsDone: false })
+        {
+            _showingPatient = StartRoutine(nameof(delayToShowPatient));
+        }
     }
 
     public void SwitchGunsPressed()

@@ -9,6 +9,8 @@ namespace Sentinel.Game.Hud;
 public sealed partial class GpUiManager
 {
     private static readonly WaitForSeconds _patientDelay = new(1.5f);
+    private WaitWhile? _untilLifted;
+    private Routine? _showingPatient;
 
     private static bool IsJetLevel => GameConstants.currentLevel is 2 or 3 or 7;
 
@@ -25,6 +27,11 @@ public sealed partial class GpUiManager
         else
         {
             SetAll(commonControls, true);
+            if (inPickingPosition)
+            {
+                // Resumed at a person: movement stays away until the lift, as pick-up mode left it.
+                SetMovement(false);
+            }
             if (isShootingLevel || isDualLevel)
             {
                 SetAll(shootingControls, true);
@@ -83,28 +90,35 @@ public sealed partial class GpUiManager
     public void ManagePickUp()
     {
         inPickingPosition = true;
-        SetAt(commonControls, 0, false);
-        SetAt(commonControls, 1, false);
-        SetAt(commonControls, 2, false);
+        SetMovement(false);
         ReleaseJoystick();
         SetAt(rescueControls, 0, true);
         DisableJoyStick?.Invoke();
         StopRobotFlying?.Invoke();
     }
 
-    /// <summary>The person is in the robot's arms: movement comes back (the pick-up button stays as it is).</summary>
+    /// <summary>The person is in the robot's arms: movement comes back and the pick-up button goes.</summary>
     public void HasPickedUp()
     {
         inPickingPosition = false;
-        SetAt(commonControls, 0, true);
-        SetAt(commonControls, 1, true);
-        SetAt(commonControls, 2, true);
+        SetMovement(true);
         SetAt(AllButtons, 6, false);
+        SetAt(rescueControls, 0, false);
+    }
+
+    /// <summary>The stick, the fly button and the look pad, which pick-up mode takes away.</summary>
+    private void SetMovement(bool shown)
+    {
+        SetAt(commonControls, 0, shown);
+        SetAt(commonControls, 1, shown);
+        SetAt(commonControls, 2, shown);
     }
 
     private IEnumerator delayToShowPatient()
     {
         yield return _patientDelay;
+        // A press the robot refused (in flight, say) lifts nobody: the person changes only once lifted.
+        yield return _untilLifted ??= new WaitWhile(() => inPickingPosition);
         Log.Info("Session 1");
         if (AllButtons.Length > 0 && AllButtons[0].GetComponent<Button>() is { } first)
         {

@@ -48,35 +48,47 @@ public sealed class DropPerson : Component
     private IEnumerator FadeHandle()
     {
         yield return new WaitForSeconds(FadeStartDelay);
+        if (fadeImage is null)
+        {
+            SwapStages();
+            yield break;
+        }
+        SetAlpha(fadeImage, 0f);
+        fadeImage.GameObject.SetActive(true);
+        // The swap may switch this drop point off with its stage, which would end its own routines:
+        // the fade runs on the image, which stays on until the screen has cleared.
+        fadeImage.StartRoutine(FadeThroughBlack(fadeImage));
+    }
+
+    private IEnumerator FadeThroughBlack(Image image)
+    {
         var step = new WaitForSeconds(fadeDelay);
         var alpha = 0f;
-        SetAlpha(alpha);
-        fadeImage?.GameObject.SetActive(true);
         while (alpha < 1f)
         {
             alpha += fadeAmount;
-            SetAlpha(alpha);
+            SetAlpha(image, alpha);
             yield return step;
         }
-        lastPoint?.SetActive(false);
-        nextObj?.SetActive(true);
-        OnDropingPosition?.Invoke();
+        SwapStages();
         alpha = 1f;
-        SetAlpha(alpha);
+        SetAlpha(image, alpha);
         while (alpha > 0f)
         {
             alpha -= fadeAmount;
-            SetAlpha(alpha);
+            SetAlpha(image, alpha);
             yield return step;
         }
-        fadeImage?.GameObject.SetActive(false);
+        image.GameObject.SetActive(false);
     }
 
-    private void SetAlpha(float alpha)
+    private void SwapStages()
     {
-        if (fadeImage is not null)
-        {
-            fadeImage.Color = Color.FromArgb((int)MathF.Round(Mathf.Clamp01(alpha) * 255f), fadeImage.Color);
-        }
+        lastPoint?.SetActive(false);
+        nextObj?.SetActive(true);
+        OnDropingPosition?.Invoke();
     }
+
+    private static void SetAlpha(Image image, float alpha) =>
+        image.Color = Color.FromArgb((int)MathF.Round(Mathf.Clamp01(alpha) * 255f), image.Color);
 }

@@ -82,11 +82,13 @@ public sealed class ControlGroupTests
             Assert.True(HudFixture.Shown(pickUp));
             Assert.Equal(["DisableJoyStick", "StopRobotFlying"], events);
             Assert.All(hud.Manager.commonControls.Take(3), control => Assert.False(HudFixture.Shown(control)));
+            // A resume in pick-up mode shows the same controls again, and no movement.
             hud.Manager.ShowControls(null);
             Assert.True(HudFixture.Shown(pickUp));
+            Assert.All(hud.Manager.commonControls.Take(3), control => Assert.False(HudFixture.Shown(control)));
 
             hud.Manager.HasPickedUp();
-            Assert.True(HudFixture.Shown(pickUp));
+            Assert.False(HudFixture.Shown(pickUp));
             Assert.All(hud.Manager.commonControls.Take(3), control => Assert.True(HudFixture.Shown(control)));
             hud.Manager.ShowControls(null);
             Assert.False(HudFixture.Shown(pickUp));

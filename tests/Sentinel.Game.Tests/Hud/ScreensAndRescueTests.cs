@@ -109,9 +109,14 @@ public sealed class ScreensAndRescueTests
         {
             hud.Play(type: 2);
             hud.Manager.pickUpButtonPressed();
-            hud.Game.StepSeconds(1.4);
+            hud.Game.StepSeconds(0.3);
+            // A second press during the lift swaps nothing more.
+            hud.Manager.pickUpButtonPressed();
+            hud.Game.StepSeconds(1.1);
             Assert.False(people[shown].ActiveSelf);
             hud.Game.StepSeconds(0.2);
+            Assert.True(people[shown].ActiveSelf);
+            hud.Game.StepSeconds(0.5);
         }
         finally
         {
@@ -119,8 +124,7 @@ public sealed class ScreensAndRescueTests
             GpUiManager.OnPickingupDummy -= Dummy;
         }
 
-        Assert.True(Log.Contains("Session 1"));
-        Assert.True(people[shown].ActiveSelf);
+        Assert.Equal(1, Log.History.Count(entry => entry.Text == "Session 1"));
         Assert.Equal(level == 6, !people["Dummy_Woman_Patien"].ActiveSelf);
         Assert.Equal(level == 8 ? 1 : 0, dummies);
         Assert.Equal(level == 8, Log.Contains("Session 2"));

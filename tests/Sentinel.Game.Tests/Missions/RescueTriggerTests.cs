@@ -130,14 +130,21 @@ public sealed class RescueTriggerTests : IDisposable
         Assert.True(spot.Marker.Enabled);
     }
 
-    [Fact]
-    public void A_drop_point_swaps_the_stages_under_full_black_and_fades_back()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_drop_point_swaps_the_stages_under_full_black_and_fades_back(bool insideItsStage)
     {
         GameObject lastPoint = null!, nextObj = null!;
         Image fade = null!;
         var spot = new SpotFixture(_game, "Player", (spot, _) =>
         {
             lastPoint = new GameObject("Stage1");
+            if (insideItsStage)
+            {
+                // The drop point belongs to the stage it switches off, so its own routines end there.
+                spot.Transform.SetParent(lastPoint.Transform, worldPositionStays: true);
+            }
             nextObj = new GameObject("Stage2");
             nextObj.SetActive(false);
             fade = new GameObject("Fade").AddComponent<Image>();
