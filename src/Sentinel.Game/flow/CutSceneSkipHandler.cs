@@ -1,5 +1,4 @@
 using Sentinel.Engine.Core;
-using Sentinel.Game.State;
 
 namespace Sentinel.Game.Flow;
 
@@ -16,10 +15,25 @@ public sealed class CutSceneSkipHandler : Component
 
     public GameObject[] dummyCriminals = [];
 
-    /// <summary>The playable criminal of levels 2, 4, 5, 9 and 10, in that order.</summary>
-    public GameObject[] realcriminal = [];
+    /// <summary>The playable criminals, at the index each level's facts give.</summary>
+    public GameObject?[] realcriminal = [];
 
     public GameObject[] cutsceneCam = [];
+
+    /// <summary>Takes what one level's cut scene hands the skip button.</summary>
+    public void Add(LevelFacts facts, IReadOnlyList<GameObject> cameras, IReadOnlyList<GameObject> dummies, GameObject? realCriminal)
+    {
+        cutsceneCam = [.. cutsceneCam, .. cameras];
+        dummyCriminals = [.. dummyCriminals, .. dummies];
+        if (realCriminal is not null && facts.RealCriminalIndex is { } index)
+        {
+            if (realcriminal.Length <= index)
+            {
+                Array.Resize(ref realcriminal, index + 1);
+            }
+            realcriminal[index] = realCriminal;
+        }
+    }
 
     /// <summary>Bound to the skip button.</summary>
     public void SkippButtonPressed()
@@ -32,20 +46,10 @@ public sealed class CutSceneSkipHandler : Component
         {
             camera.SetActive(false);
         }
-        if (RealCriminalIndex(GameConstants.currentLevel) is { } index && index < realcriminal.Length)
+        if (LevelFacts.Current.RealCriminalIndex is { } index && index < realcriminal.Length)
         {
-            realcriminal[index].SetActive(true);
+            realcriminal[index]?.SetActive(true);
         }
         ShowLevelObjectiveSkipButtonPressed?.Invoke();
     }
-
-    private static int? RealCriminalIndex(int level) => level switch
-    {
-        2 => 0,
-        4 => 1,
-        5 => 2,
-        9 => 3,
-        10 => 4,
-        _ => null,
-    };
 }

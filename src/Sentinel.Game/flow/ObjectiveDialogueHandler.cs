@@ -35,7 +35,7 @@ public sealed class ObjectiveDialogueHandler : Component
             return;
         }
         hub.map?.SetActive(true);
-        if (GameConstants.currentLevel is 2 or 3 or 7)
+        if (LevelFacts.Current.IsJetLevel)
         {
             hub.myPlayer?.SetActive(false);
             hub.myPlayerCam?.SetActive(false);

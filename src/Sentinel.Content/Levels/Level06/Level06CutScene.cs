@@ -8,7 +8,7 @@ using Sentinel.Game.Flow;
 using Sentinel.Game.Kits.Paths;
 using Sentinel.Game.Missions;
 
-namespace Sentinel.Content.Levels;
+namespace Sentinel.Content.Levels.Level06;
 
 /// <summary>
 /// The crossing accident as a cut scene: a man and a woman talk on the south kerb and cross the
