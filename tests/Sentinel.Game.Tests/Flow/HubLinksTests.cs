@@ -299,12 +299,12 @@ public sealed class HubLinksTests : IDisposable
         public void fireButton_State(bool firing) => States.Add(firing);
     }
 
-    private sealed class HitPoints : Component, GamePlayManager.IHitPoints
+    private sealed class HitPoints : Component, Sentinel.Game.Combat.IHitPoints
     {
         public float HP { get; set; } = 100f;
     }
 
-    private sealed class DamageReceiver : Component, GamePlayManager.ICharacterDamageReceiver
+    private sealed class DamageReceiver : Component, Sentinel.Game.Combat.ICharacterDamageReceiver
     {
         public List<(float Amount, Transform? Attacker, bool FromPlayer)> Hits { get; } = [];
 

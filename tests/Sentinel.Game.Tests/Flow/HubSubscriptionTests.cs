@@ -1,4 +1,5 @@
 using System.Reflection;
+using Sentinel.Game.Combat;
 using Sentinel.Game.Flow;
 using Sentinel.Game.Hero;
 using Sentinel.Game.Hud;
@@ -52,6 +53,8 @@ public sealed class HubSubscriptionTests : IDisposable
         (typeof(HeroControllerExtension), "SwitchPersons", "SwitchPersons"),
         (typeof(HeroControllerExtension), "OnLandingEffect", "OnLandingEffect"),
         (typeof(HeroCtrl), "RobotFlyingStopped", "RobotFlyingStopped"),
+        (typeof(CombatEvents), "OnStrike", "ConsumePlayerHealth"),
+        (typeof(CombatEvents), "OnKill", "TargetKilled"),
         (typeof(LevelEndHandler), "OnNextPressed", "OnNextPressed"),
         (typeof(LevelEndHandler), "OnRestartPressed", "OnRestartPressed"),
         (typeof(PauseHandler), "OnRestartPressed", "OnRestartPressed"),
