@@ -69,14 +69,15 @@ public sealed partial class GamePlayManager
     /// <summary>A combat target died: an enemy's kill counts toward the level's target.</summary>
     public void TargetKilled(GameObject target) => EnemyKilled();
 
-    /// <summary>The first-person switch: the robot and its camera go, the first-person player takes over.</summary>
+    /// <summary>The first-person switch: the robot and its camera go, the first-person player takes over with its controls.</summary>
     public void SwitchPlayers()
     {
-        myPlayer?.SetActive(false);
-        myPlayerCam?.SetActive(false);
-        playerObj?.SetActive(true);
+        if (!HandOverTo(playerObj))
+        {
+            return;
+        }
         GameConstants.isFps = true;
-        gpUiManager?.ShowControls(myPlayer);
+        gpUiManager?.ShowControls(null);
     }
 
     /// <summary>Health is low: a 3 s beep per warning episode, until health rises again.</summary>

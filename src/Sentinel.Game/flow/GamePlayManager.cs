@@ -96,8 +96,7 @@ public sealed partial class GamePlayManager : Component
     {
         if (LevelFacts.Current.IsJetLevel)
         {
-            myPlayer?.SetActive(false);
-            jet?.SetActive(true);
+            HandOverTo(jet);
         }
         StartRoutine(nameof(UpdateEnemyBar), MissionStartDelay);
         GpUiManager.bool_LevelSelectionPanelControl = false;

@@ -35,10 +35,5 @@ public sealed class ObjectiveDialogueHandler : Component
             return;
         }
         hub.map?.SetActive(true);
-        if (LevelFacts.Current.IsJetLevel)
-        {
-            hub.myPlayer?.SetActive(false);
-            hub.myPlayerCam?.SetActive(false);
-        }
     }
 }
