@@ -1,10 +1,12 @@
 using Sentinel.Engine.Core;
+using Sentinel.Game.Missions;
 
 namespace Sentinel.Game.Flow;
 
 /// <summary>
 /// The skip button of a level's opening cut scene: it removes the cut scene's dummies and cameras,
-/// shows the level's real criminal and asks the hub for the objective.
+/// shows the level's real criminal, ends the running mission script at its end state and asks the
+/// hub for the objective. The button shows only while a script plays its cut scene.
 /// </summary>
 public sealed class CutSceneSkipHandler : Component
 {
@@ -20,6 +22,9 @@ public sealed class CutSceneSkipHandler : Component
 
     public GameObject[] cutsceneCam = [];
 
+    /// <summary>The button, offered while a mission script runs.</summary>
+    public GameObject? skipButton;
+
     /// <summary>Takes what one level's cut scene hands the skip button.</summary>
     public void Add(LevelFacts facts, IReadOnlyList<GameObject> cameras, IReadOnlyList<GameObject> dummies, GameObject? realCriminal)
     {
@@ -32,6 +37,15 @@ public sealed class CutSceneSkipHandler : Component
                 Array.Resize(ref realcriminal, index + 1);
             }
             realcriminal[index] = realCriminal;
+        }
+    }
+
+    protected override void LateUpdate()
+    {
+        var offered = MissionScript.Running is not null;
+        if (skipButton is not null && skipButton.ActiveSelf != offered)
+        {
+            skipButton.SetActive(offered);
         }
     }
 
@@ -50,6 +64,7 @@ public sealed class CutSceneSkipHandler : Component
         {
             realcriminal[index]?.SetActive(true);
         }
+        MissionScript.Running?.Skip();
         ShowLevelObjectiveSkipButtonPressed?.Invoke();
     }
 }

@@ -12,9 +12,11 @@ public sealed class HubSubscriptionTests : IDisposable
 {
     private const BindingFlags StaticField = BindingFlags.Static | BindingFlags.NonPublic | BindingFlags.Public;
 
-    // Publisher, event, the hub's handler.
+    // Publisher, event, the hub's handler; every mission script's own ShowLevelObjective is read from the scripts.
     private static readonly (Type Publisher, string Event, string Handler)[] _table =
     [
+        .. typeof(MissionScript).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(MissionScript)))
+            .Select(script => (script, nameof(CarAccident.ShowLevelObjective), nameof(GamePlayManager.ShowLevelObjective))),
         (typeof(GpUiManager), "OnFlyPressed", "OnFlyPressed"),
         (typeof(GpUiManager), "OnPunchPressed", "OnPunchPressed"),
         (typeof(GpUiManager), "OnKickPressed", "OnKickPressed"),
@@ -41,7 +43,6 @@ public sealed class HubSubscriptionTests : IDisposable
         (typeof(LevelHandler), "ShowWeaponary", "ShowWeaponary"),
         (typeof(LevelHandler), "SetStartPosition", "SetStartPosition"),
         (typeof(LevelHandler), "SetLevelObjectiveText", "SetLevelObjectiveText"),
-        (typeof(CarAccident), "ShowLevelObjective", "ShowLevelObjective"),
         (typeof(CutSceneSkipHandler), "ShowLevelObjectiveSkipButtonPressed", "ShowLevelObjective"),
         (typeof(PickUpHandler), "OnPickingPosition", "OnPickingPosition"),
         (typeof(DropPerson), "OnDropingPosition", "OnDropingPosition"),
