@@ -1,7 +1,15 @@
 namespace Sentinel.Game.Combat;
 
 /// <summary>An enemy's clip set: each a prefix played alone or followed by 1…count (the prefix-and-count rule).</summary>
-public sealed record EnemyClips(string Idle, string Walk, string Run, string Attack, string Hit, string Death, int Variants = 3);
+public sealed record EnemyClips(string Idle, string Walk, string Run, string Attack, string Hit, string Death, int Variants = 3)
+{
+    /// <summary>The street criminals' set, on the humanoid clip library.</summary>
+    public static readonly EnemyClips Humanoid = new(ClipNames.Idle, ClipNames.Walk, ClipNames.Run, ClipNames.Attack, ClipNames.Hit, ClipNames.Death);
+
+    /// <summary>Every clip name the set plays: each prefix alone and with each variant number.</summary>
+    public IEnumerable<string> Names =>
+        new[] { Idle, Walk, Run, Attack, Hit, Death }.SelectMany(prefix => Enumerable.Range(0, Variants + 1).Select(n => n == 0 ? prefix : prefix + n));
+}
 
 /// <summary>
 /// An enemy kind's tuning, read once by the enemy's components; the health it has left and its
