@@ -35,7 +35,7 @@ public sealed partial class LevelFactsTests : IDisposable
     [Fact]
     public void No_game_code_outside_the_level_facts_tests_a_level_number()
     {
-        var game = Path.Combine(RepositoryRoot(), "src", "Sentinel.Game");
+        var game = Path.Combine(Repository.Root, "src", "Sentinel.Game");
         var offenders = Directory.EnumerateFiles(game, "*.cs", SearchOption.AllDirectories)
             .Where(file => !file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}") && Path.GetFileName(file) != "LevelFacts.cs")
             .SelectMany(file => File.ReadLines(file).Select((line, index) => (file, line, index)))
@@ -43,16 +43,6 @@ public sealed partial class LevelFactsTests : IDisposable
             .Select(entry => $"{Path.GetRelativePath(game, entry.file)}:{entry.index + 1}: {entry.line.Trim()}")
             .ToList();
         Assert.True(offenders.Count == 0, string.Join(Environment.NewLine, offenders));
-    }
-
-    private static string RepositoryRoot()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Sentinel.sln")))
-        {
-            folder = folder.Parent;
-        }
-        return folder?.FullName ?? throw new InvalidOperationException("no Sentinel.sln above the test assembly");
     }
 
     // A level number compared, matched or switched on: `currentLevel is 2 or 3`, `level == 6`, `currentLevel switch`.
