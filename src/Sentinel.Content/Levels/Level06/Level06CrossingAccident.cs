@@ -39,7 +39,10 @@ internal sealed class Level06CrossingAccident : LevelContent
 
     private const uint PickUpColour = 0xFFB020;
     private const uint HospitalColour = 0x38E07A;
-    private const float SpotRadius = 3f;
+    /// <summary>The drawn ring's radius; the spot's trigger is the column over it.</summary>
+    private const float RingRadius = 2f;
+    /// <summary>How high over the ring the robot still counts as in it: a low hover over the ring counts too.</summary>
+    private const float ColumnHeight = 8f;
     /// <summary>The checkpoint at the woman: small enough that cars passing in the curb lane miss it, large enough to hold the robot lifting her.</summary>
     private const float CheckpointRadius = 2.2f;
 
@@ -53,7 +56,7 @@ internal sealed class Level06CrossingAccident : LevelContent
         var cutScene = Level06CutScene.Build(area);
         cutScene.Script.inPainFemale = injured;
         cutScene.Script.pickingSpot = pickingSpot;
-        Guide(area, context.Robot, [(ImpactPoint, CheckpointRadius), (Landmarks.Hospital.Door, SpotRadius)]);
+        Guide(area, context.Robot, [(ImpactPoint, CheckpointRadius), (Landmarks.Hospital.Door, RingRadius)]);
         return new LevelContribution { CutSceneCameras = [cutScene.Camera], LyingPerson = injured, CarriedPerson = carried };
     }
 
@@ -78,20 +81,25 @@ internal sealed class Level06CrossingAccident : LevelContent
         return spot;
     }
 
-    /// <summary>A rescue spot: a trigger with its minimap point (child 0) and its glowing ring (child 1).</summary>
+    /// <summary>
+    /// A rescue spot: a trigger with its minimap point (child 0) and its glowing ring (child 1). The
+    /// trigger is a column over the ring, narrower by the robot's own radius, so the robot counts as
+    /// in the spot exactly when its middle stands inside the ring as drawn.
+    /// </summary>
     private static GameObject Spot(Transform area, string name, Vector3 position, uint colour)
     {
         var spot = new GameObject(name);
         spot.Transform.SetParent(area, worldPositionStays: false);
         spot.Transform.Position = position;
-        var trigger = spot.AddComponent<SphereCollider>();
-        trigger.Radius = SpotRadius;
-        trigger.Center = new Vector3(0f, 1.2f, 0f);
+        var trigger = spot.AddComponent<CapsuleCollider>();
+        trigger.Radius = RingRadius - HeroRig.Radius;
+        trigger.Height = ColumnHeight;
+        trigger.Center = new Vector3(0f, ColumnHeight / 2f, 0f);
         trigger.IsTrigger = true;
         var mapPoint = new GameObject("mapPoint");
         mapPoint.Transform.SetParent(spot.Transform, worldPositionStays: false);
         mapPoint.AddComponent<MinimapMarker>().color = System.Drawing.Color.FromArgb(255, (int)(colour >> 16) & 0xFF, (int)(colour >> 8) & 0xFF, (int)colour & 0xFF);
-        SpotMarker.Build(spot.Transform, "Marker", colour);
+        SpotMarker.Build(spot.Transform, "Marker", colour, RingRadius);
         return spot;
     }
 
