@@ -14,10 +14,10 @@ internal sealed class TestHost : IDisposable
 
     private static int _scenes;
 
-    public TestHost()
+    public TestHost(ISettingsStore? settings = null)
     {
         Clock = new ManualClock();
-        Host = new GameHost(Clock, new MemorySettingsStore());
+        Host = new GameHost(Clock, settings ?? new MemorySettingsStore());
         Log.ClearHistory();
     }
 

@@ -9,6 +9,7 @@ using Sentinel.Engine.Core;
 using Sentinel.Engine.Hosting;
 using Sentinel.Engine.Physics;
 using Sentinel.Engine.Storage;
+using Sentinel.Game;
 
 namespace Sentinel.Bench.Frame;
 
@@ -114,7 +115,7 @@ internal sealed class FrameBenchmark : IBenchmark
         {
             var player = person.AddComponent<ClipPlayer>();
             player.AddClips(HumanoidClips.All);
-            player.DefaultClip = HumanoidClips.Walk;
+            player.DefaultClip = ClipNames.Walk;
         }
         _walkers.Add(person.Transform);
         _thighs.Add(person.Transform.Find($"{Bones.Hips}/{Bones.LeftUpperLeg}")!);

@@ -1,36 +1,19 @@
 using System.Numerics;
 using Sentinel.Content.Models;
 using Sentinel.Engine.Animation;
+using Sentinel.Game;
+using static Sentinel.Game.ClipNames;
 
 namespace Sentinel.Content.Clips;
 
 /// <summary>
-/// The humanoid clip library, by the names content plays. Enemy clip sets follow the prefix-and-count
+/// The humanoid clip library, one clip under each of the game's <see cref="ClipNames"/>. Enemy clip sets follow the prefix-and-count
 /// rule: "idle" alone, or "idle1"…"idle3"; the same for walk, run, attack, hit and death. The attack
 /// clips loop and call <see cref="ApplyDamage"/> at the moment of impact on every pass.
 /// </summary>
 public static class HumanoidClips
 {
     public const string ApplyDamage = "ApplyDamage";
-    public const string Idle = "idle";
-    public const string Walk = "walk";
-    public const string WalkCapital = "Walk";
-    public const string WalkAndLook = "walkAndLook";
-    public const string Run = "run";
-    public const string Attack = "attack";
-    public const string CutSceneAttack = "attack 1";
-    public const string Hit = "hit";
-    public const string Death = "death";
-    public const string Talking = "Talking2";
-    public const string Thankful = "thankful";
-    public const string GotShot = "GotShot";
-    public const string Love = "love";
-    public const string InPain = "inPain";
-    public const string Stumble = "Stumble";
-    public const string Cheer = "cheer";
-    public const string Wave = "wave";
-    public const string Point = "point";
-    public const string Carried = "carried";
 
     private static readonly Lazy<IReadOnlyList<AnimationClip>> _all = new(Create);
 

@@ -1,4 +1,5 @@
 using Sentinel.Engine.Animation;
+using Sentinel.Game;
 
 namespace Sentinel.Content.Clips;
 
@@ -13,8 +14,8 @@ public static class HumanoidControllers
     {
         var controller = new AnimatorController("pedestrian").AddBool(StumbleParameter);
         var layer = controller.AddLayer("Base Layer");
-        var walk = layer.AddState("Walk", HumanoidClips.Get(HumanoidClips.Walk));
-        var stumble = layer.AddState("Stumble", HumanoidClips.Get(HumanoidClips.Stumble));
+        var walk = layer.AddState("Walk", HumanoidClips.Get(ClipNames.Walk));
+        var stumble = layer.AddState("Stumble", HumanoidClips.Get(ClipNames.Stumble));
         walk.AddTransition(stumble, 0.1f).When(StumbleParameter);
         stumble.AddTransition(walk, 0.4f).WhenNot(StumbleParameter).AtExitTime(1f);
         return controller;

@@ -21,6 +21,9 @@ internal static class CutSceneSkip
         var root = canvas.GetComponent<RectTransform>()!;
         var button = UiKit.TextButton(root, "SkipButton", "SKIP", UiPalette.Quiet, UiKit.TopRight, new Vector2(-120f, 52f), new Vector2(180f, 58f));
         button.AddClick(canvas.GameObject, nameof(CutSceneSkipHandler.SkippButtonPressed));
+        // Offered once a cut scene plays.
+        button.GameObject.SetActive(false);
+        handler.skipButton = button.GameObject;
         return (handler, button.GameObject);
     }
 }

@@ -3,9 +3,9 @@ using Sentinel.Content.City;
 namespace Sentinel.Content.Levels;
 
 /// <summary>Level 10: arsonists at the burning petrol station; the fight ends on foot.</summary>
-internal static class Level10FuelStationFire
+internal sealed class Level10FuelStationFire : LevelContent
 {
-    public static readonly LevelPlan Plan = new(10, "Fuel Station Fire", LevelKind.Dual,
+    public override LevelPlan Plan { get; } = new(10, "Fuel Station Fire", LevelKind.Dual,
         "Criminals have set the petrol station on fire. Take down all 6 arsonists and carry the trapped attendant away from the flames.",
         Pose.Near(Landmarks.PetrolStation, 8f, -9f, -30f))
     {

@@ -3,9 +3,9 @@ using Sentinel.Content.City;
 namespace Sentinel.Content.Levels;
 
 /// <summary>Level 11: three hostages outside the bank, freed and carried off one at a time.</summary>
-internal static class Level11ThreeHostages
+internal sealed class Level11ThreeHostages : LevelContent
 {
-    public static readonly LevelPlan Plan = new(11, "Three Hostages", LevelKind.Dual,
+    public override LevelPlan Plan { get; } = new(11, "Three Hostages", LevelKind.Dual,
         "Three hostages are held at gunpoint outside the bank. Free them one by one and carry each of them to safety.",
         Pose.Near(Landmarks.Bank, -10f, -9f, 45f))
     {

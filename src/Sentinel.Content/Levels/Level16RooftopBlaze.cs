@@ -4,9 +4,9 @@ using Sentinel.Content.City;
 namespace Sentinel.Content.Levels;
 
 /// <summary>Level 16: a woman trapped by fire on a roof.</summary>
-internal static class Level16RooftopBlaze
+internal sealed class Level16RooftopBlaze : LevelContent
 {
-    public static readonly LevelPlan Plan = new(16, "Rooftop Blaze", LevelKind.Rescue,
+    public override LevelPlan Plan { get; } = new(16, "Rooftop Blaze", LevelKind.Rescue,
         "A fire has trapped a woman on the rooftops. Fly up through the smoke, grab her and bring her to the hospital.",
         Pose.Near(Landmarks.Rooftops, 0f, -9f, 0f))
     {

@@ -4,9 +4,9 @@ using Sentinel.Content.City;
 namespace Sentinel.Content.Levels;
 
 /// <summary>Level 18: drug dealers holding a witness in the back streets.</summary>
-internal static class Level18DealersHostage
+internal sealed class Level18DealersHostage : LevelContent
 {
-    public static readonly LevelPlan Plan = new(18, "Dealers' Hostage", LevelKind.Dual,
+    public override LevelPlan Plan { get; } = new(18, "Dealers' Hostage", LevelKind.Dual,
         "Drug dealers are holding a witness in the back streets of the old town. Deal with the dealers and carry the witness out.",
         new Pose(CityLayout.SouthDoor(-3, 2) + new Vector3(-10f, 0f, -9f), 45f))
     {

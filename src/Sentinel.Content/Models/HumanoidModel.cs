@@ -3,6 +3,7 @@ using Sentinel.Content.Clips;
 using Sentinel.Engine.Animation;
 using Sentinel.Engine.Core;
 using Sentinel.Engine.Rendering;
+using Sentinel.Game;
 
 namespace Sentinel.Content.Models;
 
@@ -93,7 +94,7 @@ public sealed class HumanoidModel : BuiltModel
         var model = Build(name, look, parent);
         var player = model.Root.AddComponent<ClipPlayer>();
         player.AddClips(HumanoidClips.All);
-        player.DefaultClip = HumanoidClips.InPain;
+        player.DefaultClip = ClipNames.InPain;
         return model;
     }
 

@@ -21,7 +21,8 @@ public static class HeroRig
     public const string FlyParticlesName = "FlyParticles";
 
     private const float Height = 2.4f;
-    private const float Radius = 0.45f;
+    /// <summary>The radius of the robot's standing capsule.</summary>
+    public const float Radius = 0.45f;
 
     public static HeroRigParts Build(GameObject character, GameObject mainCam)
     {

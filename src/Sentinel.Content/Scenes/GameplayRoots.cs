@@ -5,6 +5,7 @@ using Sentinel.Content.Models;
 using Sentinel.Content.Prefabs;
 using Sentinel.Engine.Core;
 using Sentinel.Game.Flow;
+using Sentinel.Game.Hero;
 using Sentinel.Game.State;
 
 namespace Sentinel.Content.Scenes;
@@ -45,14 +46,16 @@ internal static partial class GameplayRoots
         CityBuilder.Build(manager.Environment!.Transform);
         var hero = HeroRig.Build(character, mainCam);
         manager.myKorvath = hero.Model.Root;
+        character.AddComponent<RobotForm>().playerCamera = mainCam;
         var hud = HudBuilder.Build(manager.gpUiManager!);
         var levels = LevelsBuilder.Build(manager.levelHandler!, new LevelContext(character.Transform, hero.Model.CarryPoint, hud.FlyButton));
         hud.Manager.levelSelection = levelSelection;
-        hud.Manager.mareezMuhtarma = levels.MareezMuhtarma;
-        hud.Manager.Dummy_Woman_Patien = levels.DummyWomanPatient;
-
         var persons = gpManager.AddComponent<PersonSwitchingHandler>();
-        persons.level6LyingPerson = levels.Level6LyingPerson;
+        foreach (var (facts, level) in levels.Levels)
+        {
+            persons.SetLyingPerson(facts.LyingPerson, level.LyingPerson);
+            hud.Manager.SetPatient(facts.Patient, level.CarriedPerson, level.LyingPerson);
+        }
         var hub = gpManager.AddComponent<GamePlayManager>();
         hub.myPlayer = character;
         hub.myPlayerCam = mainCam;

@@ -3,6 +3,7 @@ using Sentinel.Content.Clips;
 using Sentinel.Content.Models;
 using Sentinel.Engine.Animation;
 using Sentinel.Engine.Core;
+using Sentinel.Game;
 
 namespace Sentinel.Content.Scenes;
 
@@ -22,11 +23,11 @@ public static class ShowcaseCast
         Robot(1, new(2.2f, Ground, Line + 1.2f), animator => animator.SetFloat(RobotParameters.AxisY, 0.5f));
         Robot(2, new(-4.4f, Ground, Line - 1f), animator => animator.SetFloat(RobotParameters.AxisY, 1f));
 
-        Person("Civilian", HumanoidLooks.Civilian(1, female: true), new(-2.8f, Ground, Line - 2.4f), HumanoidClips.Idle + "1");
-        Person("Officer", HumanoidLooks.Officer(0), new(0.6f, Ground, Line - 2f), HumanoidClips.Walk);
-        Person("Criminal", HumanoidLooks.Criminal(1), new(4.6f, Ground, Line - 0.6f), HumanoidClips.Run);
-        Person("Paramedic", HumanoidLooks.Paramedic(0, female: true), new(6.6f, Ground, Line + 1.2f), HumanoidClips.Talking);
-        Person("Passer-by", HumanoidLooks.Civilian(4, female: false), new(-7.4f, Ground, Line - 0.8f), HumanoidClips.Attack + "1");
+        Person("Civilian", HumanoidLooks.Civilian(1, female: true), new(-2.8f, Ground, Line - 2.4f), ClipNames.Idle + "1");
+        Person("Officer", HumanoidLooks.Officer(0), new(0.6f, Ground, Line - 2f), ClipNames.Walk);
+        Person("Criminal", HumanoidLooks.Criminal(1), new(4.6f, Ground, Line - 0.6f), ClipNames.Run);
+        Person("Paramedic", HumanoidLooks.Paramedic(0, female: true), new(6.6f, Ground, Line + 1.2f), ClipNames.Talking);
+        Person("Passer-by", HumanoidLooks.Civilian(4, female: false), new(-7.4f, Ground, Line - 0.8f), ClipNames.Attack + "1");
         var injured = HumanoidModel.BuildInjured("Injured", HumanoidLooks.Civilian(2, female: false));
         Place(injured.Root, new(4.6f, Ground, Line + 2.8f), 120f);
     }

@@ -1,5 +1,8 @@
 using Sentinel.Engine.Input;
 using Sentinel.Engine.UI;
+using Sentinel.Game.Flow;
+using Sentinel.Game.Frontend;
+using Sentinel.Game.Hud;
 
 namespace Sentinel.Content.Ui;
 
@@ -8,49 +11,51 @@ namespace Sentinel.Content.Ui;
 /// presses the topmost usable button bound to the first of its operations that one is on screen for.
 /// Movement (WASD) and look keys (arrows) and the gamepad's sticks feed the axes directly and are not listed here.
 /// Jump shares R with the robot's own climb key (and with reload in first person); land (L), zoom (Z),
-/// aim (V) and screenshot (F12) use keys the desktop mapping leaves free.
+/// aim (V) and screenshot (F12) use keys the desktop mapping leaves free. The jet's panel brings
+/// its own operations (A / D turns, the fireball gun on Space) when it is built.
 /// </summary>
 public static class DefaultKeyBindings
 {
     public static KeyBindingTable Table { get; } = new KeyBindingTable()
         // Robot.
-        .Bind(Key.F, "flyButtonPressed")
-        .Bind(Key.J, "PunchButtonPressed")
-        .Bind(Key.K, "KickButtonPressed")
-        .Bind(Key.Q, "rocketFireButtonPressed")
-        .Bind(Key.E, "BombFireButtonPressed")
-        .Bind(Key.T, "pickUpButtonPressed")
-        .Bind(Key.Tab, "equipWeaponButtonPressed")
-                .Bind(Key.L, "LandButtonPressed")
-        .Bind(Key.Z, "ZoomButtonPressed")
-        .Bind(Key.F12, "ScreenshotButtonPressed")
-        // Held fire: the robot's minigun, first-person fire, the jet's fireball gun.
-        .Bind(Key.Space, "fireButtonPressed", "FireButtonPressed", "ShootingFireball")
+        .Bind(Key.F, nameof(GpUiManager.flyButtonPressed))
+        .Bind(Key.J, nameof(GpUiManager.PunchButtonPressed))
+        .Bind(Key.K, nameof(GpUiManager.KickButtonPressed))
+        .Bind(Key.Q, nameof(GpUiManager.rocketFireButtonPressed))
+        .Bind(Key.E, nameof(GpUiManager.BombFireButtonPressed))
+        .Bind(Key.T, nameof(GpUiManager.pickUpButtonPressed))
+        .Bind(Key.Tab, nameof(GpUiManager.equipWeaponButtonPressed))
+        .Bind(Key.L, nameof(GpUiManager.LandButtonPressed))
+        .Bind(Key.Z, nameof(GpUiManager.ZoomButtonPressed))
+        .Bind(Key.F12, nameof(GpUiManager.ScreenshotButtonPressed))
+        // Held fire: the robot's minigun, first-person fire.
+        .Bind(Key.Space, nameof(GpUiManager.fireButtonPressed), nameof(GpUiManager.FireButtonPressed))
         // First person.
-        .Bind(Key.R, "ReloadButtonPressed", "JumpButtonPressed")
-        .Bind(Key.G, "GrenadeButtonPressed")
-        .Bind(Key.V, "ToggleButtonPressed")
-        .Bind(Key.LeftShift, "SprintButtonPressed")
-        .Bind(Key.H, "HealthPackUsed")
-        .Bind(Key.Digit1, "SwitchGunsPressed")
-        .Bind(Key.Digit2, "SwitchGunsPressed")
-        .Bind(Key.Digit3, "SwitchGunsPressed")
-        // Jet turns.
-        .Bind(Key.A, "TrunedLeftButtonPressed")
-        .Bind(Key.D, "TrunedRightButtonPressed")
+        .Bind(Key.R, nameof(GpUiManager.ReloadButtonPressed), nameof(GpUiManager.JumpButtonPressed))
+        .Bind(Key.G, nameof(GpUiManager.GrenadeButtonPressed))
+        .Bind(Key.V, nameof(GpUiManager.ToggleButtonPressed))
+        .Bind(Key.LeftShift, nameof(GpUiManager.SprintButtonPressed))
+        .Bind(Key.H, nameof(GpUiManager.HealthPackUsed))
+        .Bind(Key.Digit1, nameof(GpUiManager.SwitchGunsPressed))
+        .Bind(Key.Digit2, nameof(GpUiManager.SwitchGunsPressed))
+        .Bind(Key.Digit3, nameof(GpUiManager.SwitchGunsPressed))
         // Escape closes the open dialogue first, else pauses play, else goes back in the menus.
-        .Bind(Key.Escape, "ResumeClicked", "ShowPauseDialogue", "BackButtonClicked", "backButtonPressed", "BackToSimpleLevelsPressed")
+        .Bind(Key.Escape, nameof(PauseHandler.ResumeClicked), nameof(GpUiManager.ShowPauseDialogue), nameof(SettingsHandler.BackButtonClicked),
+            nameof(LevelSelectionScript.backButtonPressed), nameof(LevelSelectionScript.BackToSimpleLevelsPressed))
         // Enter presses a dialogue's main button; Restart is the main one only where there is no Resume or Next.
-        .Bind(Key.Enter, "OkButtonClicked", "ResumeClicked", "NextClicked", "RestartClicked")
+        .Bind(Key.Enter, nameof(ObjectiveDialogueHandler.OkButtonClicked), nameof(PauseHandler.ResumeClicked), nameof(LevelEndHandler.NextClicked),
+            nameof(LevelEndHandler.RestartClicked))
         // A gamepad presses the same buttons; its sticks feed the movement and look axes.
-        .Bind(GamepadButton.South, "fireButtonPressed", "FireButtonPressed", "ShootingFireball", "OkButtonClicked", "ResumeClicked", "NextClicked",
-            "RestartClicked")
-        .Bind(GamepadButton.West, "PunchButtonPressed", "ReloadButtonPressed")
-        .Bind(GamepadButton.North, "KickButtonPressed", "SwitchGunsPressed")
-        .Bind(GamepadButton.East, "flyButtonPressed", "GrenadeButtonPressed", "BackButtonClicked", "backButtonPressed")
-        .Bind(GamepadButton.RightShoulder, "rocketFireButtonPressed", "ToggleButtonPressed")
-        .Bind(GamepadButton.LeftShoulder, "BombFireButtonPressed", "SprintButtonPressed")
-        .Bind(GamepadButton.DPadUp, "pickUpButtonPressed", "HealthPackUsed")
-        .Bind(GamepadButton.DPadDown, "equipWeaponButtonPressed")
-        .Bind(GamepadButton.Start, "ResumeClicked", "ShowPauseDialogue");
+        .Bind(GamepadButton.South, nameof(GpUiManager.fireButtonPressed), nameof(GpUiManager.FireButtonPressed),
+            nameof(ObjectiveDialogueHandler.OkButtonClicked), nameof(PauseHandler.ResumeClicked), nameof(LevelEndHandler.NextClicked),
+            nameof(LevelEndHandler.RestartClicked))
+        .Bind(GamepadButton.West, nameof(GpUiManager.PunchButtonPressed), nameof(GpUiManager.ReloadButtonPressed))
+        .Bind(GamepadButton.North, nameof(GpUiManager.KickButtonPressed), nameof(GpUiManager.SwitchGunsPressed))
+        .Bind(GamepadButton.East, nameof(GpUiManager.flyButtonPressed), nameof(GpUiManager.GrenadeButtonPressed),
+            nameof(SettingsHandler.BackButtonClicked), nameof(LevelSelectionScript.backButtonPressed))
+        .Bind(GamepadButton.RightShoulder, nameof(GpUiManager.rocketFireButtonPressed), nameof(GpUiManager.ToggleButtonPressed))
+        .Bind(GamepadButton.LeftShoulder, nameof(GpUiManager.BombFireButtonPressed), nameof(GpUiManager.SprintButtonPressed))
+        .Bind(GamepadButton.DPadUp, nameof(GpUiManager.pickUpButtonPressed), nameof(GpUiManager.HealthPackUsed))
+        .Bind(GamepadButton.DPadDown, nameof(GpUiManager.equipWeaponButtonPressed))
+        .Bind(GamepadButton.Start, nameof(PauseHandler.ResumeClicked), nameof(GpUiManager.ShowPauseDialogue));
 }

@@ -1,11 +1,12 @@
 using Sentinel.Engine.Core;
-using Sentinel.Game.State;
+using Sentinel.Game.Missions;
 
 namespace Sentinel.Game.Flow;
 
 /// <summary>
 /// The skip button of a level's opening cut scene: it removes the cut scene's dummies and cameras,
-/// shows the level's real criminal and asks the hub for the objective.
+/// shows the level's real criminal, ends the running mission script at its end state and asks the
+/// hub for the objective. The button shows only while a script plays its cut scene.
 /// </summary>
 public sealed class CutSceneSkipHandler : Component
 {
@@ -16,10 +17,37 @@ public sealed class CutSceneSkipHandler : Component
 
     public GameObject[] dummyCriminals = [];
 
-    /// <summary>The playable criminal of levels 2, 4, 5, 9 and 10, in that order.</summary>
-    public GameObject[] realcriminal = [];
+    /// <summary>The playable criminals, at the index each level's facts give.</summary>
+    public GameObject?[] realcriminal = [];
 
     public GameObject[] cutsceneCam = [];
+
+    /// <summary>The button, offered while a mission script runs.</summary>
+    public GameObject? skipButton;
+
+    /// <summary>Takes what one level's cut scene hands the skip button.</summary>
+    public void Add(LevelFacts facts, IReadOnlyList<GameObject> cameras, IReadOnlyList<GameObject> dummies, GameObject? realCriminal)
+    {
+        cutsceneCam = [.. cutsceneCam, .. cameras];
+        dummyCriminals = [.. dummyCriminals, .. dummies];
+        if (realCriminal is not null && facts.RealCriminalIndex is { } index)
+        {
+            if (realcriminal.Length <= index)
+            {
+                Array.Resize(ref realcriminal, index + 1);
+            }
+            realcriminal[index] = realCriminal;
+        }
+    }
+
+    protected override void LateUpdate()
+    {
+        var offered = MissionScript.Running is not null;
+        if (skipButton is not null && skipButton.ActiveSelf != offered)
+        {
+            skipButton.SetActive(offered);
+        }
+    }
 
     /// <summary>Bound to the skip button.</summary>
     public void SkippButtonPressed()
@@ -32,20 +60,11 @@ public sealed class CutSceneSkipHandler : Component
         {
             camera.SetActive(false);
         }
-        if (RealCriminalIndex(GameConstants.currentLevel) is { } index && index < realcriminal.Length)
+        if (LevelFacts.Current.RealCriminalIndex is { } index && index < realcriminal.Length)
         {
-            realcriminal[index].SetActive(true);
+            realcriminal[index]?.SetActive(true);
         }
+        MissionScript.Running?.Skip();
         ShowLevelObjectiveSkipButtonPressed?.Invoke();
     }
-
-    private static int? RealCriminalIndex(int level) => level switch
-    {
-        2 => 0,
-        4 => 1,
-        5 => 2,
-        9 => 3,
-        10 => 4,
-        _ => null,
-    };
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Sentinel.Engine.Core;
+using Sentinel.Game.Combat;
 
 namespace Sentinel.Game.Flow;
 

@@ -11,7 +11,6 @@ public sealed partial class GamePlayManager
     private const float SlowMotionScale = 0.3f;
     private const float SlowMotionSeconds = 1.3f;
     private const float WaveClearedHealth = 10f;
-    private const int RobotBattleLevel = 17;
 
     public void SetLevelType(int type)
     {
@@ -53,13 +52,14 @@ public sealed partial class GamePlayManager
     public void EnemyKilled()
     {
         enemiesKilledSoFar++;
-        if (GameConstants.currentLevel > GameConstants.TotalLevels)
+        var facts = LevelFacts.Current;
+        if (facts.IsContract)
         {
             if (enemiesKilledSoFar == totalEnemiesToKill)
             {
                 enemiesKilledSoFar = 0;
                 playerControllerExtension?.AddHealth(WaveClearedHealth);
-                var spawner = GameConstants.currentLevel == RobotBattleLevel ? robotBattleHandler : prisonEscapeHandler;
+                var spawner = facts.IsRobotBattle ? robotBattleHandler : prisonEscapeHandler;
                 spawner?.ManageEnemies();
             }
             else

@@ -3,8 +3,8 @@ using Sentinel.Engine.Core;
 namespace Sentinel.Game.Flow;
 
 // What the hub needs of the parts it drives but does not own: the first-person input mapping, the
-// robot's weapons, the battle levels' wave spawners, the jet's and the enemies' health. Those
-// components implement these when they land.
+// robot's weapons and the battle levels' wave spawners. Those components implement these when they
+// land; damage and hit points are combat contracts (Sentinel.Game.Combat).
 public sealed partial class GamePlayManager
 {
     /// <summary>The first-person input mapping the HUD's first-person buttons feed.</summary>
@@ -39,17 +39,5 @@ public sealed partial class GamePlayManager
     public interface IWaveSpawner
     {
         void ManageEnemies();
-    }
-
-    /// <summary>A damageable vehicle's hit points (the jet).</summary>
-    public interface IHitPoints
-    {
-        float HP { get; }
-    }
-
-    /// <summary>What takes a character's damage: the amount, who dealt it, and whether the player did.</summary>
-    public interface ICharacterDamageReceiver
-    {
-        void ApplyDamage(float amount, Transform? attacker, bool fromPlayer);
     }
 }

@@ -1,15 +1,13 @@
 using System.Collections;
 using Sentinel.Engine.Animation;
 using Sentinel.Engine.Core;
+using Sentinel.Game.Combat;
 using Sentinel.Game.State;
 
 namespace Sentinel.Game.Flow;
 
 public sealed partial class GamePlayManager
 {
-    private const float RocketDamage = 200f;
-    private const float PlasticBombDamage = 500f;
-    private const int BulletDamageMin = 3, BulletDamageMax = 7;
     private const float BeepSeconds = 3f;
     private const float WarningStepSeconds = 0.75f;
     private const float DeathSceneSeconds = 2f;
@@ -57,25 +55,29 @@ public sealed partial class GamePlayManager
 
     public void OnSwitchEngines() => gpUiManager?.FadeHandler();
 
-    public void RocketFired(GameObject enemy, Component launcher) => Damage(enemy, RocketDamage);
+    public void RocketFired(GameObject enemy, Component launcher) => Damage(enemy, RobotWeapons.Rocket);
 
     /// <summary>A plastic bomb always deals its full damage, whatever amount its event carries.</summary>
-    public void plasticBombFired(GameObject enemy, Component launcher, float amount) => Damage(enemy, PlasticBombDamage);
+    public void plasticBombFired(GameObject enemy, Component launcher, float amount) => Damage(enemy, RobotWeapons.PlasticBomb);
 
-    public void GunBulletsFired(GameObject enemy) => Damage(enemy, Random.Shared.Next(BulletDamageMin, BulletDamageMax + 1));
+    public void GunBulletsFired(GameObject enemy) => Damage(enemy, RobotWeapons.Minigun);
 
     /// <summary>Damage from the robot's weapons; an enemy without a damage receiver is ignored.</summary>
-    private void Damage(GameObject enemy, float amount) =>
-        enemy.GetComponent<ICharacterDamageReceiver>()?.ApplyDamage(amount, myPlayer?.Transform, fromPlayer: true);
+    private void Damage(GameObject enemy, WeaponDefinition weapon) =>
+        CombatEvents.Deal(enemy, weapon.Damage.Roll(Random.Shared), myPlayer?.Transform, fromPlayer: true);
 
-    /// <summary>The first-person switch: the robot and its camera go, the first-person player takes over.</summary>
+    /// <summary>A combat target died: an enemy's kill counts toward the level's target.</summary>
+    public void TargetKilled(GameObject target) => EnemyKilled();
+
+    /// <summary>The first-person switch: the robot and its camera go, the first-person player takes over with its controls.</summary>
     public void SwitchPlayers()
     {
-        myPlayer?.SetActive(false);
-        myPlayerCam?.SetActive(false);
-        playerObj?.SetActive(true);
+        if (!HandOverTo(playerObj))
+        {
+            return;
+        }
         GameConstants.isFps = true;
-        gpUiManager?.ShowControls(myPlayer);
+        gpUiManager?.ShowControls(null);
     }
 
     /// <summary>Health is low: a 3 s beep per warning episode, until health rises again.</summary>

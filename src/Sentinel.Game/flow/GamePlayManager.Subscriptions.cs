@@ -1,3 +1,4 @@
+using Sentinel.Game.Combat;
 using Sentinel.Game.Hero;
 using Sentinel.Game.Hud;
 using Sentinel.Game.Missions;
@@ -54,6 +55,9 @@ public sealed partial class GamePlayManager
         if (on) HeroControllerExtension.SwitchPersons += SwitchPersons; else HeroControllerExtension.SwitchPersons -= SwitchPersons;
         if (on) HeroControllerExtension.OnLandingEffect += OnLandingEffect; else HeroControllerExtension.OnLandingEffect -= OnLandingEffect;
         if (on) HeroCtrl.RobotFlyingStopped += RobotFlyingStopped; else HeroCtrl.RobotFlyingStopped -= RobotFlyingStopped;
+
+        if (on) CombatEvents.OnStrike += ConsumePlayerHealth; else CombatEvents.OnStrike -= ConsumePlayerHealth;
+        if (on) CombatEvents.OnKill += TargetKilled; else CombatEvents.OnKill -= TargetKilled;
 
         if (on) LevelEndHandler.OnNextPressed += OnNextPressed; else LevelEndHandler.OnNextPressed -= OnNextPressed;
         if (on) LevelEndHandler.OnRestartPressed += OnRestartPressed; else LevelEndHandler.OnRestartPressed -= OnRestartPressed;

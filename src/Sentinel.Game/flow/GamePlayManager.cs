@@ -77,8 +77,6 @@ public sealed partial class GamePlayManager : Component
     /// <summary>The jet's up or down button is held.</summary>
     public bool downCheck;
 
-    private static readonly int[] _jetLevels = [2, 3, 7];
-
     protected override void Awake()
     {
         if (!gsh.IsAlive())
@@ -96,10 +94,9 @@ public sealed partial class GamePlayManager : Component
 
     protected override void Start()
     {
-        if (_jetLevels.Contains(GameConstants.currentLevel))
+        if (LevelFacts.Current.IsJetLevel)
         {
-            myPlayer?.SetActive(false);
-            jet?.SetActive(true);
+            HandOverTo(jet);
         }
         StartRoutine(nameof(UpdateEnemyBar), MissionStartDelay);
         GpUiManager.bool_LevelSelectionPanelControl = false;

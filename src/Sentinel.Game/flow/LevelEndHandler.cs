@@ -20,7 +20,7 @@ public sealed class LevelEndHandler : Component
         Log.Info("1");
         SoundManager.instance?.PlayButtonClickSound();
         Time.TimeScale = 1f;
-        if (GameConstants.currentLevel != GameConstants.TotalLevels)
+        if (!LevelFacts.Current.IsLastOrdinary)
         {
             GameConstants.currentLevel++;
         }

@@ -90,7 +90,7 @@ public sealed class LevelHandler : Component
             SetLevelType?.Invoke(3);
         }
         // Contract levels announce their own targets from their mission scripts.
-        if (currentLevel <= GameConstants.TotalLevels)
+        if (!LevelFacts.For(currentLevel).IsContract)
         {
             SetPickingPosition();
         }

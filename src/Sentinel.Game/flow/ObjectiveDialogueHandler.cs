@@ -35,10 +35,5 @@ public sealed class ObjectiveDialogueHandler : Component
             return;
         }
         hub.map?.SetActive(true);
-        if (GameConstants.currentLevel is 2 or 3 or 7)
-        {
-            hub.myPlayer?.SetActive(false);
-            hub.myPlayerCam?.SetActive(false);
-        }
     }
 }

@@ -1,5 +1,4 @@
 using Sentinel.Engine.Core;
-using Sentinel.Game.State;
 
 namespace Sentinel.Game.Flow;
 
@@ -8,18 +7,32 @@ public sealed class PersonSwitchingHandler : Component
 {
     public GameObject? level1LyingPerson, level4LyingPerson, level6LyingPerson, level7LyingPerson, level8LyingPerson;
 
+    /// <summary>Puts a level's lying person into the slot its facts name.</summary>
+    public void SetLyingPerson(LyingPersonSlot slot, GameObject? person)
+    {
+        switch (slot)
+        {
+            case LyingPersonSlot.Level1: level1LyingPerson = person; break;
+            case LyingPersonSlot.Level4: level4LyingPerson = person; break;
+            case LyingPersonSlot.Level6: level6LyingPerson = person; break;
+            case LyingPersonSlot.Level7: level7LyingPerson = person; break;
+            case LyingPersonSlot.Level8: level8LyingPerson = person; break;
+        }
+    }
+
     public void SwitchPersons()
     {
-        var lying = GameConstants.currentLevel switch
+        var slot = LevelFacts.Current.LyingPerson;
+        var lying = slot switch
         {
-            1 => level1LyingPerson,
-            3 => level4LyingPerson,
-            6 => level6LyingPerson,
-            7 => level7LyingPerson,
-            9 => level8LyingPerson,
+            LyingPersonSlot.Level1 => level1LyingPerson,
+            LyingPersonSlot.Level4 => level4LyingPerson,
+            LyingPersonSlot.Level6 => level6LyingPerson,
+            LyingPersonSlot.Level7 => level7LyingPerson,
+            LyingPersonSlot.Level8 => level8LyingPerson,
             _ => null,
         };
-        if (GameConstants.currentLevel == 6)
+        if (slot == LyingPersonSlot.Level6)
         {
             Log.Info("person active");
         }

@@ -62,7 +62,7 @@ public sealed class HeroCamera : Component
     public float collisionRadius = 0.35f;
 
     /// <summary>Layers the camera may not enter.</summary>
-    public int collisionLayers = Physics.LayerMask(0);
+    public int collisionLayers = Physics.LayerMask(Combat.Layers.Environment);
 
     /// <summary>How quickly the camera eases back out once the view is clear (1/s).</summary>
     public float returnRate = 3f;

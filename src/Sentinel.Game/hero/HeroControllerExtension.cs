@@ -68,8 +68,8 @@ public sealed class HeroControllerExtension : Component
         }
     }
 
-    /// <summary>The kick collider is live only on levels 2, 5 and 9.</summary>
-    public bool LegColliderManager() => GameConstants.currentLevel is 2 or 5 or 9;
+    /// <summary>The kick collider is live only on the levels whose facts say so.</summary>
+    public bool LegColliderManager() => Flow.LevelFacts.Current.HasKickCollider;
 
     public void ApplyDamage(float damage)
     {

@@ -7,7 +7,7 @@ namespace Sentinel.Game.Hero;
 public sealed partial class HeroCtrl
 {
     public float doubleTapSpeed = 0.3f;
-    public int climbLayers = Physics.LayerMask(9);
+    public int climbLayers = Physics.LayerMask(Combat.Layers.Climbable);
     public float climbSpeed = 0.7f;
     public float swimSpeed = 2.5f;
     public float waterDrag = 1.4f;

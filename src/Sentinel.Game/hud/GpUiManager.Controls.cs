@@ -1,6 +1,7 @@
 using System.Collections;
 using Sentinel.Engine.Core;
 using Sentinel.Engine.UI;
+using Sentinel.Game.Flow;
 using Sentinel.Game.State;
 
 namespace Sentinel.Game.Hud;
@@ -11,8 +12,6 @@ public sealed partial class GpUiManager
     private static readonly WaitForSeconds _patientDelay = new(1.5f);
     private WaitWhile? _untilLifted;
     private Routine? _showingPatient;
-
-    private static bool IsJetLevel => GameConstants.currentLevel is 2 or 3 or 7;
 
     /// <summary>Shows the level's controls (hiding <paramref name="dialogue"/> first) and lets the timer run.</summary>
     public void ShowControls(GameObject? dialogue)
@@ -54,13 +53,14 @@ public sealed partial class GpUiManager
         SetAt(shootingControls, 1, false);
         SetAll(AllButtons, true);
         SetAt(AllButtons, 6, false);
-        if (GameConstants.currentLevel is 6 or 9)
+        var facts = LevelFacts.Current;
+        if (facts.RescueButtonsOnly)
         {
             SetAll(AllButtons, false);
             SetAt(AllButtons, 0, true);
             SetAt(AllButtons, 7, true);
         }
-        if (IsJetLevel)
+        if (facts.IsJetLevel)
         {
             SetAll(AllButtons, false);
             EagleControls?.SetActive(true);
@@ -124,24 +124,42 @@ public sealed partial class GpUiManager
         {
             first.Interactable = true;
         }
-        var level = GameConstants.currentLevel;
-        if (level == 1)
+        var facts = LevelFacts.Current;
+        if (facts.HidesTutorialObject)
         {
             only4Level1Obj?.SetActive(false);
         }
-        switch (level)
+        switch (facts.Patient)
         {
-            case 1 or 9:
+            case PatientSwap.Mareez:
                 mareez?.SetActive(true);
                 break;
-            case 3 or 6:
+            case PatientSwap.MareezMuhtarma:
                 Dummy_Woman_Patien?.SetActive(false);
                 mareezMuhtarma?.SetActive(true);
                 break;
-            case 8:
+            case PatientSwap.Mareez2:
                 OnPickingupDummy?.Invoke();
                 Log.Info("Session 2");
                 mareez2?.SetActive(true);
+                break;
+        }
+    }
+
+    /// <summary>Puts a level's lifted person (and the one it replaces) into the slot its facts name.</summary>
+    public void SetPatient(PatientSwap slot, GameObject? carried, GameObject? replaced)
+    {
+        switch (slot)
+        {
+            case PatientSwap.Mareez:
+                mareez = carried;
+                break;
+            case PatientSwap.MareezMuhtarma:
+                mareezMuhtarma = carried;
+                Dummy_Woman_Patien = replaced;
+                break;
+            case PatientSwap.Mareez2:
+                mareez2 = carried;
                 break;
         }
     }

@@ -22,7 +22,7 @@ public sealed partial class GpUiManager
 
     public void ShowLevelCompleteDialogue()
     {
-        var secondVariant = GameConstants.currentLevel > 9;
+        var secondVariant = Flow.LevelFacts.Current.ShowsSecondCompleteDialogue;
         levelCompleteDialogue10Dialogue?.SetActive(secondVariant);
         levelCompleteDia?.SetActive(!secondVariant);
         if (LevelEnded)

@@ -98,8 +98,8 @@ public sealed partial class GpUiManager : Component
     private bool _wasFocused = true;
     private int _shownSeconds = -1;
 
-    /// <summary>A contract level: no mission timer, kills come in waves.</summary>
-    private bool IsContractLevel => levelNumber > GameConstants.TotalLevels;
+    /// <summary>A contract level: no mission timer, kills come in waves (the same rule as the hub's).</summary>
+    private static bool IsContractLevel => Flow.LevelFacts.Current.IsContract;
 
     private static SoundManager? Sound => SoundManager.instance;
 

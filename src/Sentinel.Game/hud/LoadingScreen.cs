@@ -25,10 +25,10 @@ public sealed class LoadingScreen : Component
     {
         _shown = 0f;
         var level = GameConstants.currentLevel;
-        var contract = level > GameConstants.TotalLevels;
+        var contract = Flow.LevelFacts.For(level).IsContract;
         var number = contract ? level - GameConstants.TotalLevels : level;
         levelLabel?.Value = (contract ? "CONTRACT " : "LEVEL ") + number.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        titleLabel?.Value = level >= 1 && level <= levelTitles.Length ? levelTitles[level - 1] : "";
+        titleLabel?.Value = levelTitles.ElementAtOrDefault(level - 1) ?? "";
         tipLabel?.Value = tips.Length == 0 ? "" : tips[Math.Abs(level) % tips.Length];
         progressFill?.FillAmount = 0f;
     }

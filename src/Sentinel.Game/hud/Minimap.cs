@@ -11,7 +11,7 @@ namespace Sentinel.Game.Hud;
 /// </summary>
 public sealed class Minimap : Component
 {
-    public const string PlayerTag = "Player";
+    public const string PlayerTag = Combat.Tags.Player;
 
     /// <summary>The dots' parent, centred on the map.</summary>
     public RectTransform? markerLayer;

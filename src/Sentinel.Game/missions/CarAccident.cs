@@ -10,13 +10,12 @@ namespace Sentinel.Game.Missions;
 /// The crossing-accident cut scene: a man and a woman talk, cross the street, a car hits the woman
 /// in slow motion; then the injured woman lies at the pick-up spot and the objective is asked for.
 /// </summary>
-public sealed class CarAccident : Component
+public sealed class CarAccident : MissionScript
 {
     public delegate void ShowObjective();
 
     public static event ShowObjective? ShowLevelObjective;
 
-    public GameObject? cutSceneCam;
     public GameObject? man, female, inPainFemale, pickingSpot;
 
     public float thankTime = 2.5f;
@@ -31,43 +30,48 @@ public sealed class CarAccident : Component
     private ClipPlayer? manAnim, womanAnim;
     private WaypointMover? manSpline, womanSpline;
 
+    protected override int Track => 1;
+
     protected override void Start()
     {
         manAnim = man?.GetComponent<ClipPlayer>();
         womanAnim = female?.GetComponent<ClipPlayer>();
         manSpline = man?.GetComponent<WaypointMover>();
         womanSpline = female?.GetComponent<WaypointMover>();
-        StartRoutine(nameof(AccidentHitHandler));
+        Play(AccidentHitHandler());
     }
 
     private IEnumerator AccidentHitHandler()
     {
-        SoundManager.instance?.SetCutScene1(true);
-        yield return new WaitForSeconds(OpeningWait);
-        manAnim?.Play("Talking2");
-        yield return new WaitForSeconds(thankTime);
+        yield return Wait(OpeningWait);
+        manAnim?.Play(ClipNames.Talking);
+        yield return Wait(thankTime);
         if (female is not null)
         {
             female.Transform.Rotation = System.Numerics.Quaternion.Identity;
         }
-        womanAnim?.CrossFade("thankful");
-        yield return new WaitForSeconds(startMoveTime);
-        manAnim?.CrossFade("Walk");
-        womanAnim?.CrossFade("Walk");
+        womanAnim?.CrossFade(ClipNames.Thankful);
+        yield return Wait(startMoveTime);
+        manAnim?.CrossFade(ClipNames.WalkCapital);
+        womanAnim?.CrossFade(ClipNames.WalkCapital);
         manSpline?.StartMove();
         womanSpline?.StartMove();
-        yield return new WaitForSeconds(blastTime);
+        yield return Wait(blastTime);
         SoundManager.instance?.PlayCarCrashSound();
         womanSpline?.Stop();
-        yield return new WaitForSeconds(ImpactWait);
+        yield return Wait(ImpactWait);
         SoundManager.instance?.PlayGirltDeathSound();
-        Time.TimeScale = SlowMotion;
-        womanAnim?.CrossFade("GotShot");
-        yield return new WaitForSeconds(cutSceneEndTime);
-        Time.TimeScale = 1f;
+        SlowDown(SlowMotion);
+        womanAnim?.CrossFade(ClipNames.GotShot);
+        yield return Wait(cutSceneEndTime);
+    }
+
+    protected override void HandOver()
+    {
+        NormalSpeed();
         pickingSpot?.SetActive(true);
         cutSceneCam?.SetActive(false);
-        SoundManager.instance?.SetCutScene1(false);
+        EndTrack();
         female?.SetActive(false);
         inPainFemale?.SetActive(true);
         man?.SetActive(false);

@@ -30,7 +30,7 @@ public sealed class FinalSpotHandler : Component
         {
             return;
         }
-        if (other.CompareTag("Player"))
+        if (other.CompareTag(Combat.Tags.Player))
         {
             once = true;
             if (other.GetComponentInParent<HeroCtrl>() is { } hero)

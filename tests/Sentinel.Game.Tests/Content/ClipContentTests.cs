@@ -5,26 +5,19 @@ namespace Sentinel.Game.Tests.Content;
 
 public sealed class ClipContentTests
 {
-    /// <summary>Clip names the game plays on humanoid clip players, with the events each must carry.</summary>
+    /// <summary>
+    /// Every clip name the game owns (<see cref="ClipNames"/>), the numbered variants of the enemy
+    /// sets, and the attack clips' damage event: the library must hold each, with its events.
+    /// </summary>
     public static TheoryData<string, string[]> HumanoidClipNames()
     {
         var data = new TheoryData<string, string[]>();
-        foreach (var name in new[] { "Talking2", "thankful", "Walk", "GotShot", "love", "attack 1", "inPain", "run", "walkAndLook", "walk", "Stumble", "cheer", "carried", "wave" })
+        var attacks = new[] { ClipNames.Attack, ClipNames.Attack + 1, ClipNames.Attack + 2, ClipNames.Attack + 3 };
+        var owned = typeof(ClipNames).GetFields().Where(field => field.IsLiteral).Select(field => (string)field.GetRawConstantValue()!).ToList();
+        var sets = new[] { ClipNames.Idle, ClipNames.Walk, ClipNames.Run, ClipNames.Hit, ClipNames.Death };
+        foreach (var name in owned.Concat(sets.SelectMany(prefix => Enumerable.Range(1, 3).Select(n => prefix + n))).Concat(attacks).Distinct())
         {
-            data.Add(name, []);
-        }
-        foreach (var prefix in new[] { "idle", "walk", "run", "hit", "death" })
-        {
-            for (var n = 1; n <= 3; n++)
-            {
-                data.Add(prefix + n, []);
-            }
-        }
-        data.Add("idle", []);
-        data.Add("attack", ["ApplyDamage"]);
-        for (var n = 1; n <= 3; n++)
-        {
-            data.Add("attack" + n, ["ApplyDamage"]);
+            data.Add(name, attacks.Contains(name) ? [HumanoidClips.ApplyDamage] : []);
         }
         return data;
     }

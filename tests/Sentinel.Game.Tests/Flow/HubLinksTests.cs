@@ -249,15 +249,19 @@ public sealed class HubLinksTests : IDisposable
     }
 
     [Fact]
-    public void Switching_players_hands_over_to_the_first_person_player_and_its_controls()
+    public void Switching_players_hands_over_to_the_first_person_player_with_the_robots_health_and_its_controls()
     {
         _play.Start(4);
         _play.Game.StepGameSeconds(1.1);
-        var firstPerson = Hub.playerObj = new GameObject("FirstPersonPlayer");
-        firstPerson.SetActive(false);
+        var form = StandInForm.Create("FirstPersonPlayer");
+        var firstPerson = Hub.playerObj = form.GameObject;
+        _play.Health.ApplyDamage(25f);
+        var health = _play.Health.healthLeft;
 
         Hub.SwitchPlayers();
 
+        Assert.Equal(health, form.Health);
+        Assert.Equal(_play.Robot.Transform.Position, form.Position);
         Assert.False(_play.Robot.ActiveSelf);
         Assert.False(Hub.myPlayerCam!.ActiveSelf);
         Assert.True(firstPerson.ActiveSelf);
@@ -265,6 +269,20 @@ public sealed class HubLinksTests : IDisposable
         Assert.False(_play.Hud.isGamePaused);
         Assert.NotEmpty(_play.Hud.fpsControls);
         Assert.All(_play.Hud.fpsControls, control => Assert.True(control.ActiveSelf));
+    }
+
+    [Fact]
+    public void Switching_players_before_the_first_person_player_exists_keeps_the_robot_and_its_controls()
+    {
+        _play.Start(4);
+        _play.Game.StepGameSeconds(1.1);
+        Hub.playerObj = null;
+
+        Hub.SwitchPlayers();
+
+        Assert.True(_play.Robot.ActiveSelf);
+        Assert.True(Hub.myPlayerCam!.ActiveSelf);
+        Assert.False(Game.State.GameConstants.isFps);
     }
 
     [Fact]
@@ -299,12 +317,12 @@ public sealed class HubLinksTests : IDisposable
         public void fireButton_State(bool firing) => States.Add(firing);
     }
 
-    private sealed class HitPoints : Component, GamePlayManager.IHitPoints
+    private sealed class HitPoints : Component, Sentinel.Game.Combat.IHitPoints
     {
         public float HP { get; set; } = 100f;
     }
 
-    private sealed class DamageReceiver : Component, GamePlayManager.ICharacterDamageReceiver
+    private sealed class DamageReceiver : Component, Sentinel.Game.Combat.ICharacterDamageReceiver
     {
         public List<(float Amount, Transform? Attacker, bool FromPlayer)> Hits { get; } = [];
 

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Sentinel.Game.Combat;
 using Sentinel.Game.Flow;
 using Sentinel.Game.Hero;
 using Sentinel.Game.Hud;
@@ -11,9 +12,11 @@ public sealed class HubSubscriptionTests : IDisposable
 {
     private const BindingFlags StaticField = BindingFlags.Static | BindingFlags.NonPublic | BindingFlags.Public;
 
-    // Publisher, event, the hub's handler.
+    // Publisher, event, the hub's handler; every mission script's own ShowLevelObjective is read from the scripts.
     private static readonly (Type Publisher, string Event, string Handler)[] _table =
     [
+        .. typeof(MissionScript).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(MissionScript)))
+            .Select(script => (script, nameof(CarAccident.ShowLevelObjective), nameof(GamePlayManager.ShowLevelObjective))),
         (typeof(GpUiManager), "OnFlyPressed", "OnFlyPressed"),
         (typeof(GpUiManager), "OnPunchPressed", "OnPunchPressed"),
         (typeof(GpUiManager), "OnKickPressed", "OnKickPressed"),
@@ -40,7 +43,6 @@ public sealed class HubSubscriptionTests : IDisposable
         (typeof(LevelHandler), "ShowWeaponary", "ShowWeaponary"),
         (typeof(LevelHandler), "SetStartPosition", "SetStartPosition"),
         (typeof(LevelHandler), "SetLevelObjectiveText", "SetLevelObjectiveText"),
-        (typeof(CarAccident), "ShowLevelObjective", "ShowLevelObjective"),
         (typeof(CutSceneSkipHandler), "ShowLevelObjectiveSkipButtonPressed", "ShowLevelObjective"),
         (typeof(PickUpHandler), "OnPickingPosition", "OnPickingPosition"),
         (typeof(DropPerson), "OnDropingPosition", "OnDropingPosition"),
@@ -52,6 +54,8 @@ public sealed class HubSubscriptionTests : IDisposable
         (typeof(HeroControllerExtension), "SwitchPersons", "SwitchPersons"),
         (typeof(HeroControllerExtension), "OnLandingEffect", "OnLandingEffect"),
         (typeof(HeroCtrl), "RobotFlyingStopped", "RobotFlyingStopped"),
+        (typeof(CombatEvents), "OnStrike", "ConsumePlayerHealth"),
+        (typeof(CombatEvents), "OnKill", "TargetKilled"),
         (typeof(LevelEndHandler), "OnNextPressed", "OnNextPressed"),
         (typeof(LevelEndHandler), "OnRestartPressed", "OnRestartPressed"),
         (typeof(PauseHandler), "OnRestartPressed", "OnRestartPressed"),

@@ -23,9 +23,13 @@ public sealed class DailyRewardTests : IDisposable
     private void Count() => _announced++;
 
     /// <summary>One run of the program: the menu scene loads, a second passes, time is played, the program quits.</summary>
-    private void Run(TimeSpan played)
+    private void Run(TimeSpan played, string? expectedWarning = null)
     {
         using var host = new GameTestHost(_settings);
+        if (expectedWarning is not null)
+        {
+            host.Expect(LogLevel.Warning, expectedWarning);
+        }
         host.Load(() => new GameObject("Menu").AddComponent<DataMaster>());
         host.StepSeconds(1.05);
         _now += played;
@@ -91,7 +95,7 @@ public sealed class DailyRewardTests : IDisposable
         _settings.Set(key, SettingValue.FromString(damaged));
         _now += TimeSpan.FromHours(2);
 
-        Run(TimeSpan.Zero);
+        Run(TimeSpan.Zero, expectedWarning: $"Stored {key} ");
 
         Assert.Contains(Log.History, entry => entry.Level == LogLevel.Warning && entry.Text.Contains(key, StringComparison.Ordinal));
         Assert.DoesNotContain(Log.History, entry => entry.Level == LogLevel.Error);

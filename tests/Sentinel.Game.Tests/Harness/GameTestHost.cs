@@ -8,7 +8,8 @@ namespace Sentinel.Game.Tests.Harness;
 
 /// <summary>
 /// A headless host on a manual clock with an in-memory settings store, the game-wide state and the
-/// ads service back at their start-up values; frames step at 1/60 s and nothing sleeps.
+/// ads service back at their start-up values; frames step at 1/60 s and nothing sleeps. A warning
+/// or error in the log that the test did not <see cref="Expect"/> fails it when the host is disposed.
 /// </summary>
 internal sealed class GameTestHost : IDisposable
 {
@@ -25,7 +26,13 @@ internal sealed class GameTestHost : IDisposable
         Settings = settings ?? new MemorySettingsStore();
         Host = new GameHost(Clock, Settings);
         Log.ClearHistory();
+        LogWatch = new LogWatch();
     }
+
+    public LogWatch LogWatch { get; }
+
+    /// <summary>Lines of this level containing <paramref name="fragment"/> are expected in this test.</summary>
+    public void Expect(LogLevel level, string fragment) => LogWatch.Expect(level, fragment);
 
     public ManualClock Clock { get; }
 
@@ -75,5 +82,6 @@ internal sealed class GameTestHost : IDisposable
     {
         Host.Dispose();
         HouseAds.Reset();
+        LogWatch.Dispose();
     }
 }

@@ -5,10 +5,11 @@ namespace Sentinel.Game.Tests.Hud;
 
 public sealed class ObjectiveDialogueTests
 {
+    // The robot leaves a jet level only when the hub hands play to a jet that exists.
     [Theory]
-    [InlineData(3, false)]
-    [InlineData(4, true)]
-    public void Ok_shows_the_controls_and_the_map_and_on_a_jet_level_removes_the_robot(int level, bool robotStays)
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Ok_shows_the_controls_and_the_map_and_leaves_the_robot_to_the_hub(int level)
     {
         using var hud = new HudFixture(level);
         var robot = new GameObject("character");
@@ -36,8 +37,8 @@ public sealed class ObjectiveDialogueTests
             Assert.False(dialogue.ActiveSelf);
             Assert.False(hud.Manager.isGamePaused);
             Assert.True(hud.Parts.Map.ActiveSelf);
-            Assert.Equal(robotStays, robot.ActiveSelf);
-            Assert.Equal(robotStays, camera.ActiveSelf);
+            Assert.True(robot.ActiveSelf);
+            Assert.True(camera.ActiveSelf);
         }
         finally
         {

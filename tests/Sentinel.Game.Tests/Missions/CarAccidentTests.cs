@@ -3,6 +3,7 @@ using Sentinel.Content.Clips;
 using Sentinel.Engine.Animation;
 using Sentinel.Engine.Audio;
 using Sentinel.Engine.Core;
+using Sentinel.Game;
 using Sentinel.Game.Kits.Paths;
 using Sentinel.Game.Missions;
 using Sentinel.Game.State;
@@ -56,11 +57,11 @@ public sealed class CarAccidentTests : IDisposable
         while (_objectives == 0 && Time.GameTime < 20f)
         {
             _game.Step();
-            talked |= _script.man!.GetComponent<ClipPlayer>()!.IsPlaying(HumanoidClips.Talking);
+            talked |= _script.man!.GetComponent<ClipPlayer>()!.IsPlaying(ClipNames.Talking);
             if (Time.TimeScale < 1f && slowFrom is null)
             {
                 slowFrom = Time.GameTime;
-                Assert.True(womanClips.IsPlaying(HumanoidClips.GotShot));
+                Assert.True(womanClips.IsPlaying(ClipNames.GotShot));
             }
             if (Time.TimeScale == 1f && slowFrom is not null && slowTo is null)
             {
@@ -94,13 +95,13 @@ public sealed class CarAccidentTests : IDisposable
 
         _game.StepSeconds(0.2);
         Assert.Equal(0f, woman.Transform.EulerAngles.Y, 1f);
-        Assert.True(woman.GetComponent<ClipPlayer>()!.IsPlaying(HumanoidClips.Thankful));
+        Assert.True(woman.GetComponent<ClipPlayer>()!.IsPlaying(ClipNames.Thankful));
         Assert.False(woman.GetComponent<WaypointMover>()!.IsMoving);
 
         _game.StepSeconds(1f);
         Assert.True(woman.GetComponent<WaypointMover>()!.IsMoving);
         Assert.True(_script.man!.GetComponent<WaypointMover>()!.IsMoving);
-        Assert.True(_script.man.GetComponent<ClipPlayer>()!.IsPlaying(HumanoidClips.WalkCapital));
+        Assert.True(_script.man.GetComponent<ClipPlayer>()!.IsPlaying(ClipNames.WalkCapital));
     }
 
     private static AudioSource Source(GameObject owner, string name)

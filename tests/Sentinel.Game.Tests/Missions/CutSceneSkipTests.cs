@@ -36,7 +36,7 @@ public sealed class CutSceneSkipTests : IDisposable
         _skip.SkippButtonPressed();
 
         Assert.All(_skip.dummyCriminals.Concat(_skip.cutsceneCam), removed => Assert.False(removed.ActiveSelf));
-        Assert.Equal(Enumerable.Range(0, 5).Select(i => i == criminal), _skip.realcriminal.Select(real => real.ActiveSelf));
+        Assert.Equal(Enumerable.Range(0, 5).Select(i => i == criminal), _skip.realcriminal.Select(real => real!.ActiveSelf));
         Assert.Equal(1, _asked);
     }
 

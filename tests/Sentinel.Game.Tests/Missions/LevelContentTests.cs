@@ -89,8 +89,8 @@ public sealed class LevelContentTests : IDisposable
         Assert.All(new[] { script.man, script.female, script.cutSceneCam }, actor => Assert.True(actor!.ActiveSelf));
         Assert.All(new[] { script.inPainFemale!, script.pickingSpot!, final.GameObject }, later => Assert.False(later.ActiveSelf));
         Assert.Same(pickUp.GameObject, script.pickingSpot);
-        Assert.Same(_levels.Objects.Level6LyingPerson, script.inPainFemale);
-        Assert.Same(_levels.Objects.DummyWomanPatient, script.inPainFemale);
+        var contribution = _levels.Objects.Levels[5].Contribution;
+        Assert.Same(contribution.LyingPerson, script.inPainFemale);
         Assert.Same(_levels.FlyButton, pickUp.heliBtn);
         foreach (var spot in new Component[] { pickUp, final })
         {
@@ -98,7 +98,7 @@ public sealed class LevelContentTests : IDisposable
             Assert.NotNull(spot.Transform.GetChild(1).GameObject.GetComponent<SkinnedRenderer>());
         }
         Assert.Same(pickUp.mapPoint, pickUp.Transform.GetChild(0).GameObject);
-        var carried = _levels.Objects.MareezMuhtarma;
+        var carried = contribution.CarriedPerson!;
         Assert.True(carried.Transform.IsChildOf(_levels.CarryPoint.Transform));
         Assert.False(carried.ActiveSelf);
 

@@ -78,6 +78,20 @@ public sealed class WaypointMover : Component
 
     public void Resume() => IsPaused = false;
 
+    /// <summary>A moving object on an open path jumps to its last point and ends there (a skipped cut scene).</summary>
+    public void Finish()
+    {
+        if (!IsMoving || path is null || path.loop)
+        {
+            return;
+        }
+        _distance = path.Length;
+        IsMoving = false;
+        IsPaused = false;
+        Place();
+        PathEnded?.Invoke();
+    }
+
     public void ChangeSpeed(float metresPerSecond)
     {
         if (float.IsFinite(metresPerSecond))

@@ -4,11 +4,12 @@ using Sentinel.Content.Clips;
 using Sentinel.Content.Models;
 using Sentinel.Engine.Animation;
 using Sentinel.Engine.Core;
+using Sentinel.Game;
 using Sentinel.Game.Flow;
 using Sentinel.Game.Kits.Paths;
 using Sentinel.Game.Missions;
 
-namespace Sentinel.Content.Levels;
+namespace Sentinel.Content.Levels.Level06;
 
 /// <summary>
 /// The crossing accident as a cut scene: a man and a woman talk on the south kerb and cross the
@@ -40,12 +41,12 @@ internal static class Level06CutScene
 
         // They talk face to face on the kerb, she nearer the road, so the camera sees them side by side.
         var womanPath = CrossingPath(scene.Transform, "WomanPath", impact.X, impact.Z, 0.6f);
-        var woman = Walker(scene.Transform, "Woman", WomanLook, womanPath, yaw: 135f, HumanoidClips.Idle + "1");
+        var woman = Walker(scene.Transform, "Woman", WomanLook, womanPath, yaw: 135f, ClipNames.Idle + "1");
         script.female = woman.Root;
         // The impact point is the path's fourth point: the woman reaches it as the car does.
         script.blastTime = Distance(womanPath.points, 3) / WalkSpeed;
         var manPath = CrossingPath(scene.Transform, "ManPath", impact.X + 1.2f, impact.Z, 1.8f);
-        script.man = Walker(scene.Transform, "Man", ManLook, manPath, yaw: -45f, HumanoidClips.Idle).Root;
+        script.man = Walker(scene.Transform, "Man", ManLook, manPath, yaw: -45f, ClipNames.Idle).Root;
 
         var hitTime = CarAccident.OpeningWait + script.thankTime + script.startMoveTime + script.blastTime;
         Car(scene.Transform, impact, hitTime);
@@ -73,7 +74,7 @@ internal static class Level06CutScene
         carried.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
         var player = carried.AddComponent<ClipPlayer>();
         player.AddClips(HumanoidClips.All);
-        player.DefaultClip = HumanoidClips.Carried;
+        player.DefaultClip = ClipNames.Carried;
         player.FireEvents = false;
         carried.SetActive(false);
         return carried;

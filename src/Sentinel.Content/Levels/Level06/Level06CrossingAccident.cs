@@ -7,14 +7,14 @@ using Sentinel.Game.Flow;
 using Sentinel.Game.Hud;
 using Sentinel.Game.Missions;
 
-namespace Sentinel.Content.Levels;
+namespace Sentinel.Content.Levels.Level06;
 
 /// <summary>
 /// Level 6: a car hits a woman on the zebra crossing by the bus stop; the robot lifts her off the
 /// road and flies her to the hospital door, about 180 m (24 s at flying speed) to the north-east.
 /// The cut scene itself is <see cref="Level06CutScene"/>.
 /// </summary>
-internal static class Level06CrossingAccident
+internal sealed class Level06CrossingAccident : LevelContent
 {
     /// <summary>The crossing of the bus-stop block's south-west corner.</summary>
     public static readonly Vector3 Crossing = CityLayout.Intersection(-1, -2);
@@ -28,7 +28,7 @@ internal static class Level06CrossingAccident
     /// </summary>
     public static readonly Vector3 ImpactPoint = Zebra + new Vector3(-0.6f, 0f, 1.2f);
 
-    public static readonly LevelPlan Plan = new(6, "Crossing Accident", LevelKind.Rescue,
+    public override LevelPlan Plan { get; } = new(6, "Crossing Accident", LevelKind.Rescue,
         "A car has hit a woman on the crossing by the bus stop. Fly to her, pick her up and carry her to the hospital before time runs out.",
         // On the corner sidewalk north-west of the crossing, facing the zebra.
         new Pose(Crossing + new Vector3(-7.3f, CityLayout.SidewalkHeight, 7.3f), 120f))
@@ -39,11 +39,14 @@ internal static class Level06CrossingAccident
 
     private const uint PickUpColour = 0xFFB020;
     private const uint HospitalColour = 0x38E07A;
-    private const float SpotRadius = 3f;
+    /// <summary>The drawn ring's radius; the spot's trigger is the column over it.</summary>
+    private const float RingRadius = 2f;
+    /// <summary>How high over the ring the robot still counts as in it: a low hover over the ring counts too.</summary>
+    private const float ColumnHeight = 8f;
     /// <summary>The checkpoint at the woman: small enough that cars passing in the curb lane miss it, large enough to hold the robot lifting her.</summary>
     private const float CheckpointRadius = 2.2f;
 
-    public static Level06Parts Fill(LevelFrame frame, LevelContext context)
+    public override LevelContribution Fill(LevelFrame frame, LevelContext context)
     {
         var area = frame.MissionArea;
         var injured = Level06CutScene.Injured(area);
@@ -53,8 +56,8 @@ internal static class Level06CrossingAccident
         var cutScene = Level06CutScene.Build(area);
         cutScene.Script.inPainFemale = injured;
         cutScene.Script.pickingSpot = pickingSpot;
-        Guide(area, context.Robot, [(ImpactPoint, CheckpointRadius), (Landmarks.Hospital.Door, SpotRadius)]);
-        return new Level06Parts(cutScene.Camera, injured, carried);
+        Guide(area, context.Robot, [(ImpactPoint, CheckpointRadius), (Landmarks.Hospital.Door, RingRadius)]);
+        return new LevelContribution { CutSceneCameras = [cutScene.Camera], LyingPerson = injured, CarriedPerson = carried };
     }
 
     /// <summary>The trigger round the woman: inactive until the cut scene hands over.</summary>
@@ -78,20 +81,25 @@ internal static class Level06CrossingAccident
         return spot;
     }
 
-    /// <summary>A rescue spot: a trigger with its minimap point (child 0) and its glowing ring (child 1).</summary>
+    /// <summary>
+    /// A rescue spot: a trigger with its minimap point (child 0) and its glowing ring (child 1). The
+    /// trigger is a column over the ring, narrower by the robot's own radius, so the robot counts as
+    /// in the spot exactly when its middle stands inside the ring as drawn.
+    /// </summary>
     private static GameObject Spot(Transform area, string name, Vector3 position, uint colour)
     {
         var spot = new GameObject(name);
         spot.Transform.SetParent(area, worldPositionStays: false);
         spot.Transform.Position = position;
-        var trigger = spot.AddComponent<SphereCollider>();
-        trigger.Radius = SpotRadius;
-        trigger.Center = new Vector3(0f, 1.2f, 0f);
+        var trigger = spot.AddComponent<CapsuleCollider>();
+        trigger.Radius = RingRadius - HeroRig.Radius;
+        trigger.Height = ColumnHeight;
+        trigger.Center = new Vector3(0f, ColumnHeight / 2f, 0f);
         trigger.IsTrigger = true;
         var mapPoint = new GameObject("mapPoint");
         mapPoint.Transform.SetParent(spot.Transform, worldPositionStays: false);
         mapPoint.AddComponent<MinimapMarker>().color = System.Drawing.Color.FromArgb(255, (int)(colour >> 16) & 0xFF, (int)(colour >> 8) & 0xFF, (int)colour & 0xFF);
-        SpotMarker.Build(spot.Transform, "Marker", colour);
+        SpotMarker.Build(spot.Transform, "Marker", colour, RingRadius);
         return spot;
     }
 
@@ -124,6 +132,3 @@ internal static class Level06CrossingAccident
         }
     }
 }
-
-/// <summary>What level 6 hands back: the cut-scene camera (for the skip button), the woman lying on the road and the woman in the robot's arms.</summary>
-internal sealed record Level06Parts(GameObject CutSceneCam, GameObject LyingWoman, GameObject CarriedWoman);

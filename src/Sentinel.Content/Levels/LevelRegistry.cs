@@ -1,0 +1,31 @@
+using Sentinel.Content.Levels.Level06;
+
+namespace Sentinel.Content.Levels;
+
+/// <summary>Every level, by number from 1: adding a level is its folder and one line here.</summary>
+internal static class LevelRegistry
+{
+    public static IReadOnlyList<LevelContent> Levels { get; } =
+    [
+        new Level01TrainingGrounds(),
+        new Level02DroneSwarm(),
+        new Level03GetawayChoppers(),
+        new Level04OfficeSiege(),
+        new Level05StreetFight(),
+        new Level06CrossingAccident(),
+        new Level07ConvoyHunt(),
+        new Level08AmbulanceDown(),
+        new Level09AlleyBeating(),
+        new Level10FuelStationFire(),
+        new Level11ThreeHostages(),
+        new Level12BusExplosion(),
+        new Level13GasLeak(),
+        new Level14HitAndRun(),
+        new Level15HighwayCrash(),
+        new Level16RooftopBlaze(),
+        new Level17RobotArena(),
+        new Level18DealersHostage(),
+        new Level19Harassment(),
+        new Level20PrisonBreak(),
+    ];
+}

@@ -1,0 +1,42 @@
+using Sentinel.Engine.Core;
+
+namespace Sentinel.Game.Combat;
+
+/// <summary>One blow or shot that reached a target: how much, from whom, and whether the player dealt it.</summary>
+public readonly record struct Hit(GameObject Target, float Amount, Transform? Attacker, bool FromPlayer);
+
+/// <summary>
+/// The combat events: a hit landed on a target, an enemy struck the player, a target was killed.
+/// Weapons and enemies raise them through <see cref="Deal"/>, <see cref="Strike"/> and
+/// <see cref="Kill"/>; the hub joins them to the HUD and the robot, so neither side knows the other.
+/// </summary>
+public static class CombatEvents
+{
+    public delegate void HitLanded(Hit hit);
+
+    public delegate void PlayerStruck(float amount);
+
+    public delegate void TargetKilled(GameObject target);
+
+    public static event HitLanded? OnHit;
+
+    public static event PlayerStruck? OnStrike;
+
+    public static event TargetKilled? OnKill;
+
+    /// <summary>Hands the damage to the target's receiver and reports the hit; a target without a receiver is ignored.</summary>
+    public static bool Deal(GameObject target, float amount, Transform? attacker, bool fromPlayer)
+    {
+        if (target.GetComponent<ICharacterDamageReceiver>() is not { } receiver)
+        {
+            return false;
+        }
+        receiver.ApplyDamage(amount, attacker, fromPlayer);
+        OnHit?.Invoke(new Hit(target, amount, attacker, fromPlayer));
+        return true;
+    }
+
+    public static void Strike(float amount) => OnStrike?.Invoke(amount);
+
+    public static void Kill(GameObject target) => OnKill?.Invoke(target);
+}

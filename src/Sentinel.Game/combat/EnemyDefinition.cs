@@ -1,0 +1,35 @@
+namespace Sentinel.Game.Combat;
+
+/// <summary>An enemy's clip set: each a prefix played alone or followed by 1…count (the prefix-and-count rule).</summary>
+public sealed record EnemyClips(string Idle, string Walk, string Run, string Attack, string Hit, string Death, int Variants = 3)
+{
+    /// <summary>The street criminals' set, on the humanoid clip library.</summary>
+    public static readonly EnemyClips Humanoid = new(ClipNames.Idle, ClipNames.Walk, ClipNames.Run, ClipNames.Attack, ClipNames.Hit, ClipNames.Death);
+
+    /// <summary>Every clip name the set plays: each prefix alone and with each variant number.</summary>
+    public IEnumerable<string> Names =>
+        new[] { Idle, Walk, Run, Attack, Hit, Death }.SelectMany(prefix => Enumerable.Range(0, Variants + 1).Select(n => n == 0 ? prefix : prefix + n));
+}
+
+/// <summary>
+/// An enemy kind's tuning, read once by the enemy's components; the health it has left and its
+/// state are theirs. A variant is written with <c>with</c> from the kind it derives from.
+/// </summary>
+public sealed record EnemyDefinition(string Name, float Health, EnemyClips Clips)
+{
+    public float WalkSpeed { get; init; } = 1.4f;
+
+    public float RunSpeed { get; init; } = 4f;
+
+    /// <summary>Chase speed toward the robot, metres per second.</summary>
+    public float AttackSpeed { get; init; } = 4.5f;
+
+    /// <summary>The robot within this distance alerts the enemy.</summary>
+    public float AlertRadius { get; init; } = 25f;
+
+    /// <summary>The enemy strikes when the robot is nearer than this.</summary>
+    public float AttackRadius { get; init; } = 2f;
+
+    /// <summary>Damage one strike deals to the robot.</summary>
+    public float Damage { get; init; } = 5f;
+}

@@ -1,0 +1,31 @@
+using Sentinel.Engine.Core;
+
+namespace Sentinel.Game.Flow;
+
+public sealed partial class GamePlayManager
+{
+    private IPlayerForm? _form;
+
+    /// <summary>The form being played: the robot until a jet level or the first-person switch hands over.</summary>
+    public IPlayerForm? ActiveForm => _form ??= myPlayer?.GetComponent<IPlayerForm>();
+
+    /// <summary>
+    /// Hands play to the form on <paramref name="next"/>, where the current one stands and with its
+    /// health. A form not built (no <see cref="IPlayerForm"/> there) leaves the current one playing,
+    /// so the player is never left without one.
+    /// </summary>
+    public bool HandOverTo(GameObject? next)
+    {
+        var from = ActiveForm;
+        var to = next?.GetComponent<IPlayerForm>();
+        if (from is null || to is null || ReferenceEquals(from, to))
+        {
+            return false;
+        }
+        var pose = from.GameObject.Transform;
+        var (position, rotation) = (pose.Position, pose.Rotation);
+        to.Activate(position, rotation, from.Deactivate());
+        _form = to;
+        return true;
+    }
+}

@@ -1,0 +1,86 @@
+using Sentinel.Game.State;
+
+namespace Sentinel.Game.Flow;
+
+/// <summary>Which of the persons switched after a lift the HUD shows once a level's person is in the robot's arms.</summary>
+public enum PatientSwap
+{
+    None,
+    /// <summary>`mareez` appears.</summary>
+    Mareez,
+    /// <summary>`Dummy_Woman_Patien` goes and `mareezMuhtarma` appears.</summary>
+    MareezMuhtarma,
+    /// <summary>`OnPickingupDummy` is raised and `mareez2` appears.</summary>
+    Mareez2,
+}
+
+/// <summary>Which of the person-switching handler's lying persons a level hides once its person is lifted.</summary>
+public enum LyingPersonSlot
+{
+    None,
+    Level1,
+    Level4,
+    Level6,
+    Level7,
+    Level8,
+}
+
+/// <summary>
+/// What the game's rules know of one level by its number: the one table in which a level number
+/// decides behaviour. The hub, the HUD, the skip button, the robot and the level content read it.
+/// </summary>
+public sealed record LevelFacts(int Number)
+{
+    /// <summary>Flown in the jet: the robot's buttons hide and the jet's panel shows.</summary>
+    public bool IsJetLevel { get; init; }
+
+    /// <summary>The robot's kick collider is live.</summary>
+    public bool HasKickCollider { get; init; }
+
+    /// <summary>Index into the skip button's `realcriminal` list of the criminal the skip shows.</summary>
+    public int? RealCriminalIndex { get; init; }
+
+    public LyingPersonSlot LyingPerson { get; init; }
+
+    public PatientSwap Patient { get; init; }
+
+    /// <summary>The tutorial's own object (`only4Level1Obj`) goes when the person is shown lifted.</summary>
+    public bool HidesTutorialObject { get; init; }
+
+    /// <summary>Of `AllButtons` only the first and the land button show.</summary>
+    public bool RescueButtonsOnly { get; init; }
+
+    /// <summary>The contract level fought against battle robots (else the prison escape's waves).</summary>
+    public bool IsRobotBattle { get; init; }
+
+    /// <summary>A contract level: no mission timer, kills come in waves, healing 10 each.</summary>
+    public bool IsContract => Number > GameConstants.TotalLevels;
+
+    /// <summary>The level-complete dialogue's second variant shows from level 10 on.</summary>
+    public bool ShowsSecondCompleteDialogue => Number >= GameConstants.TotalLevels;
+
+    /// <summary>The last ordinary level: Next does not advance past it.</summary>
+    public bool IsLastOrdinary => Number == GameConstants.TotalLevels;
+
+    /// <summary>The facts of the level being played.</summary>
+    public static LevelFacts Current => For(GameConstants.currentLevel);
+
+    public static LevelFacts For(int number) =>
+        Table.FirstOrDefault(facts => facts.Number == number) ?? new LevelFacts(number);
+
+    /// <summary>Every level with a rule of its own; a level not listed has none.</summary>
+    public static IReadOnlyList<LevelFacts> Table { get; } =
+    [
+        new(1) { LyingPerson = LyingPersonSlot.Level1, Patient = PatientSwap.Mareez, HidesTutorialObject = true },
+        new(2) { IsJetLevel = true, HasKickCollider = true, RealCriminalIndex = 0 },
+        new(3) { IsJetLevel = true, LyingPerson = LyingPersonSlot.Level4, Patient = PatientSwap.MareezMuhtarma },
+        new(4) { RealCriminalIndex = 1 },
+        new(5) { HasKickCollider = true, RealCriminalIndex = 2 },
+        new(6) { LyingPerson = LyingPersonSlot.Level6, Patient = PatientSwap.MareezMuhtarma, RescueButtonsOnly = true },
+        new(7) { IsJetLevel = true, LyingPerson = LyingPersonSlot.Level7 },
+        new(8) { Patient = PatientSwap.Mareez2 },
+        new(9) { HasKickCollider = true, RealCriminalIndex = 3, LyingPerson = LyingPersonSlot.Level8, Patient = PatientSwap.Mareez, RescueButtonsOnly = true },
+        new(10) { RealCriminalIndex = 4 },
+        new(17) { IsRobotBattle = true },
+    ];
+}
