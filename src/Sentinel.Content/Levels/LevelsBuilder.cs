@@ -11,6 +11,9 @@ namespace Sentinel.Content.Levels;
 /// </summary>
 public static class LevelsBuilder
 {
+    /// <summary>How many levels there are: the last number a level card or <c>--level</c> can name.</summary>
+    public static int LevelCount => LevelRegistry.Levels.Count;
+
     /// <summary>The missions' names by level number from 1: the level cards, the loading screen and the level objects show them.</summary>
     public static IReadOnlyList<string> Titles { get; } = [.. LevelRegistry.Levels.Select(level => level.Plan.Title)];
 
