@@ -49,8 +49,8 @@ internal sealed class DataFolderSession : IDisposable
         return MayWrite ? file : new MemorySettingsStore(file.Entries);
     }
 
-    /// <summary>Adds what the run needs in its frame: the on-screen notice of a second copy.</summary>
-    public void AddTo(GameHost host)
+    /// <summary>For a second copy, adds the notice that tells the player nothing is saved.</summary>
+    public void AddNoticeTo(GameHost host)
     {
         if (!MayWrite)
         {

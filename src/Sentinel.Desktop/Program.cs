@@ -66,7 +66,7 @@ public static class Program
         using var host = new GameHost(manualClock ?? (IClock)new SystemClock(), dataFolder.OpenSettings());
         using var signals = new QuitSignals(host);
         host.AddSystem(signals);
-        dataFolder.AddTo(host);
+        dataFolder.AddNoticeTo(host);
         if (!options.Headless)
         {
             AddWindowSystems(host, options);

@@ -1,3 +1,4 @@
+using Sentinel.Engine.Core;
 using Sentinel.Engine.Hosting;
 using Sentinel.Game.Kits.Ads;
 
@@ -12,16 +13,17 @@ internal sealed class SecondCopyNotice(GameHost host) : HostSystem
     public const string Text = "Sentinel is already open on this data folder: progress in this window is not saved.";
     private const double ShownSeconds = 6;
 
-    private object? _scene;
+    private GameObject? _sceneRoot;
     private double _shownUntil;
 
     public override void OnRender()
     {
+        // A scene built anew (a reload of the same scene too) has a new first root.
         var roots = host.World.RootObjects;
-        var scene = roots.Count > 0 ? roots[0] : null;
-        if (!ReferenceEquals(scene, _scene))
+        var sceneRoot = roots.Count > 0 ? roots[0] : null;
+        if (sceneRoot != _sceneRoot)
         {
-            _scene = scene;
+            _sceneRoot = sceneRoot;
             _shownUntil = host.Clock.Now + ShownSeconds;
         }
         if (host.Clock.Now < _shownUntil)
