@@ -17,7 +17,6 @@ public static class Program
 {
     private const int ExitFailed = 1;
     private const int ExitBadInput = 2;
-    private const string LogFileName = "sentinel.log";
     private const double HeadlessFrameSeconds = 1.0 / 60.0;
 
     public static int Main(string[] args)
@@ -38,8 +37,8 @@ public static class Program
     private static int Run(LaunchOptions options)
     {
         var dataDir = DataFolder.Resolve(options.DataDir);
-        using var logFile = OpenLog(dataDir);
-        using var consoleLog = options.Verbose ? Log.AddSink(static entry => Console.WriteLine(LogFileSink.Format(entry))) : null;
+        using var dataFolder = DataFolderSession.Open(dataDir);
+        using var consoleLog = options.Verbose ? Log.AddSink(static entry => Console.WriteLine(LogFile.Format(entry))) : null;
         Log.Info($"Sentinel starting: data folder {dataDir}, scene {options.Scene}, level {options.Level?.ToString() ?? "none"}, " +
             $"{(options.Mute ? "muted" : "sound on")}, {(options.Headless ? "headless" : "in a window")}");
 
@@ -65,7 +64,10 @@ public static class Program
             return ExitFailed;
         }
         var manualClock = options.Headless ? new ManualClock() : null;
-        using var host = new GameHost(manualClock ?? (IClock)new SystemClock(), new FileSettingsStore(Path.Combine(dataDir, DataFolder.SettingsFileName)));
+        using var host = new GameHost(manualClock ?? (IClock)new SystemClock(), dataFolder.OpenSettings());
+        using var signals = new QuitSignals(host);
+        host.AddSystem(signals);
+        dataFolder.AddNoticeTo(host);
         if (!options.Headless)
         {
             AddWindowSystems(host, options);
@@ -94,27 +96,6 @@ public static class Program
     {
         Console.Error.WriteLine(TerminalText.Escape(message));
         return ExitBadInput;
-    }
-
-    private static LogFileSink? OpenLog(string dataDir)
-    {
-        string? failure;
-        try
-        {
-            Directory.CreateDirectory(dataDir);
-            var sink = LogFileSink.TryOpen(Path.Combine(dataDir, LogFileName), out failure);
-            if (sink is not null)
-            {
-                return sink;
-            }
-        }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
-        {
-            failure = fault.Message;
-        }
-        // The game still runs; settings report their own save failures.
-        Console.Error.WriteLine($"No log file in {dataDir}: {failure}");
-        return null;
     }
 
     private static void AddWindowSystems(GameHost host, LaunchOptions options)

@@ -133,7 +133,7 @@ public sealed class GameHost : IDisposable
         MakeCurrent();
         World.Clear();
         ForEachSystem(static (system, _) => system.OnShutdown(), 0f);
-        Settings.Save();
+        Settings.SaveNow();
     }
 
     private void RunFixedSteps(float delta)

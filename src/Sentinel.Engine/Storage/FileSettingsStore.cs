@@ -4,23 +4,31 @@ using Sentinel.Engine.Core;
 namespace Sentinel.Engine.Storage;
 
 /// <summary>
-/// Settings kept in a JSON file. A save writes <c>file.tmp</c>, flushes it to disk, copies the current
-/// file to <c>file.bak</c> and renames the temporary file over the current one, so the file on disk is
-/// always either the old or the new version. Loading falls back to the backup, then to defaults.
+/// Settings kept in a JSON file. A save writes <c>file.tmp</c> (created afresh), flushes it to disk,
+/// moves the current file aside and renames the temporary file over it, then flushes the folder, so
+/// the disk always holds a whole current file or a whole backup. The file moved aside becomes
+/// <c>file.bak</c> when it was good, or <c>file.damaged</c> when it did not load cleanly, which keeps
+/// a damaged file for a look without letting it replace the good backup. No name is ever followed
+/// as a link: a link is moved aside or replaced like any other entry.
+/// Loading keeps every good entry of a damaged file and takes the lost ones from the backup; a
+/// missing or unreadable file falls back to the backup, then to defaults.
 /// </summary>
 public sealed class FileSettingsStore : SettingsStore
 {
     private readonly string _backupPath;
+    private readonly string _damagedPath;
     private readonly string _tempPath;
+    private readonly LogOnce _saveFailure = new();
+    private readonly LogOnce _backupFailure = new();
 
-    // Only a file that loaded (or that we wrote) may become the backup; a corrupt one must not
-    // overwrite the good backup it was restored from.
+    // Only a file that loaded cleanly (or that we wrote) may become the backup.
     private bool _fileIsGood;
 
     public FileSettingsStore(string path)
     {
         FilePath = Path.GetFullPath(path);
         _backupPath = FilePath + ".bak";
+        _damagedPath = FilePath + ".damaged";
         _tempPath = FilePath + ".tmp";
         Load();
     }
@@ -31,51 +39,85 @@ public sealed class FileSettingsStore : SettingsStore
     {
         try
         {
-            var folder = Path.GetDirectoryName(FilePath);
-            if (folder is not null)
-            {
-                Directory.CreateDirectory(folder);
-            }
-            using (var stream = new FileStream(_tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            var folder = Path.GetDirectoryName(FilePath)!;
+            Directory.CreateDirectory(folder);
+            using (var stream = SafeFile.CreateNew(_tempPath))
             {
                 SettingsFileFormat.Write(stream, entries);
                 stream.Flush(flushToDisk: true);
             }
-            if (_fileIsGood && File.Exists(FilePath))
-            {
-                File.Copy(FilePath, _backupPath, overwrite: true);
-            }
+            MoveCurrentAside();
             File.Move(_tempPath, FilePath, overwrite: true);
+            SafeFile.FlushFolder(folder);
             _fileIsGood = true;
+            if (_saveFailure.Clear())
+            {
+                Log.Info($"Settings saved to {FilePath} again.");
+            }
             return true;
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Settings could not be saved to {FilePath} ({fault.Message}); they will be saved again later.");
+            _saveFailure.Warning($"Settings could not be saved to {FilePath} ({fault.Message}); they will be saved again later.");
             return false;
+        }
+    }
+
+    // Best effort: a backup that cannot be made never stops the save itself.
+    private void MoveCurrentAside()
+    {
+        if (!Path.Exists(FilePath))
+        {
+            return;
+        }
+        var aside = _fileIsGood ? _backupPath : _damagedPath;
+        try
+        {
+            File.Move(FilePath, aside, overwrite: true);
+            _backupFailure.Clear();
+            if (!_fileIsGood)
+            {
+                Log.Warning($"The damaged settings file was kept as {aside}.");
+            }
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            _backupFailure.Warning($"Settings backup {aside} could not be written ({fault.Message}); saving without it.");
         }
     }
 
     private void Load()
     {
         // A leftover .tmp is never read: until the rename the current file is the truth.
-        if (!Path.Exists(FilePath))
+        var hasFile = Path.Exists(FilePath);
+        var hasBackup = Path.Exists(_backupPath);
+        if (!hasFile && !hasBackup)
         {
             return;
         }
-        var entries = TryRead(FilePath, "Settings file", "trying the backup");
-        if (entries is not null)
+        var dropped = new Dictionary<string, string>(StringComparer.Ordinal);
+        var entries = hasFile ? TryRead(FilePath, "Settings file", "trying the backup", dropped) : null;
+        if (entries is not null && dropped.Count == 0)
         {
             Restore(entries);
             _fileIsGood = true;
             return;
         }
-        if (!Path.Exists(_backupPath))
+        if (entries is not null)
+        {
+            Restore(WithLostEntriesFromBackup(entries, dropped.Keys, hasBackup));
+            return;
+        }
+        if (!hasBackup)
         {
             Log.Warning($"Settings backup {_backupPath} is missing; using default settings.");
             return;
         }
-        entries = TryRead(_backupPath, "Settings backup", "using default settings");
+        if (!hasFile)
+        {
+            Log.Warning($"Settings file {FilePath} is missing; trying the backup.");
+        }
+        entries = TryRead(_backupPath, "Settings backup", "using default settings", []);
         if (entries is not null)
         {
             Restore(entries);
@@ -83,17 +125,34 @@ public sealed class FileSettingsStore : SettingsStore
         }
     }
 
-    private static Dictionary<string, SettingValue>? TryRead(string path, string what, string nextStep)
+    private Dictionary<string, SettingValue> WithLostEntriesFromBackup(
+        Dictionary<string, SettingValue> entries, IEnumerable<string> lost, bool hasBackup)
+    {
+        var backup = hasBackup ? TryRead(_backupPath, "Settings backup", "keeping the entries that loaded", []) : null;
+        foreach (var key in lost)
+        {
+            if (backup is not null && backup.TryGetValue(key, out var value))
+            {
+                entries[key] = value;
+                Log.Warning($"Setting '{key}' restored from the backup {_backupPath}.");
+            }
+        }
+        return entries;
+    }
+
+    private static Dictionary<string, SettingValue>? TryRead(string path, string what, string nextStep, Dictionary<string, string> dropped)
     {
         try
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            return SettingsFileFormat.Read(stream);
+            var entries = SettingsFileFormat.Read(SafeFile.ReadAll(path), dropped);
+            foreach (var (key, reason) in dropped)
+            {
+                Log.Warning($"{what} {path}: entry '{key}' {reason}; it is dropped and the other entries are kept.");
+            }
+            return entries;
         }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or JsonException
-            or InvalidDataException or InvalidOperationException)
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
         {
-            // InvalidOperationException: a string that is not valid UTF-16 once unescaped.
             Log.Warning($"{what} {path} is corrupt or unreadable ({fault.Message}); {nextStep}.");
             return null;
         }

@@ -18,6 +18,12 @@ public interface ISettingsStore
 
     void Clear();
 
-    /// <summary>Writes the entries when dirty. Never throws; a failed save stays dirty.</summary>
+    /// <summary>
+    /// Writes the entries when dirty. Never throws; a failed save stays dirty and is tried again
+    /// only after a delay that grows with each failure.
+    /// </summary>
     void Save();
+
+    /// <summary>Writes the entries when dirty, at once whatever the retry delay: the last save at quit.</summary>
+    void SaveNow();
 }

@@ -27,10 +27,14 @@ internal static class SettingsFileFormat
         writer.WriteEndObject();
     }
 
-    /// <summary>Reads every entry; throws <see cref="InvalidDataException"/> for a file of the wrong shape.</summary>
-    public static Dictionary<string, SettingValue> Read(Stream stream)
+    /// <summary>
+    /// Reads every good entry. An entry of the wrong shape is left out and described in
+    /// <paramref name="dropped"/> (key → reason); a file that is not a JSON object throws
+    /// <see cref="JsonException"/> or <see cref="InvalidDataException"/>.
+    /// </summary>
+    public static Dictionary<string, SettingValue> Read(ReadOnlyMemory<byte> content, Dictionary<string, string> dropped)
     {
-        using var document = JsonDocument.Parse(stream);
+        using var document = JsonDocument.Parse(content);
         var root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object)
         {
@@ -39,7 +43,22 @@ internal static class SettingsFileFormat
         var entries = new Dictionary<string, SettingValue>(StringComparer.Ordinal);
         foreach (var property in root.EnumerateObject())
         {
-            entries[property.Name] = ReadEntry(property.Name, property.Value);
+            try
+            {
+                entries[property.Name] = ReadEntry(property.Value);
+                dropped.Remove(property.Name);
+            }
+            catch (InvalidDataException fault)
+            {
+                entries.Remove(property.Name);
+                dropped[property.Name] = fault.Message;
+            }
+            catch (InvalidOperationException)
+            {
+                // A string that is not valid UTF-16 once unescaped.
+                entries.Remove(property.Name);
+                dropped[property.Name] = "holds text that is not valid Unicode";
+            }
         }
         return entries;
     }
@@ -68,14 +87,14 @@ internal static class SettingsFileFormat
         }
     }
 
-    private static SettingValue ReadEntry(string key, JsonElement entry)
+    private static SettingValue ReadEntry(JsonElement entry)
     {
         if (entry.ValueKind != JsonValueKind.Object
             || !entry.TryGetProperty(TypeProperty, out var type)
             || type.ValueKind != JsonValueKind.String
             || !entry.TryGetProperty(ValueProperty, out var value))
         {
-            throw new InvalidDataException($"entry '{key}' is not a {{\"type\", \"value\"}} object");
+            throw new InvalidDataException("is not a {\"type\", \"value\"} object");
         }
         var typeName = type.GetString();
         SettingValue? read = typeName switch
@@ -83,9 +102,9 @@ internal static class SettingsFileFormat
             "int" => ReadInt(value),
             "float" => ReadFloat(value),
             "string" => value.ValueKind == JsonValueKind.String ? SettingValue.FromString(value.GetString()!) : null,
-            _ => throw new InvalidDataException($"entry '{key}' has an unknown type '{typeName}'"),
+            _ => throw new InvalidDataException($"has an unknown type '{typeName}'"),
         };
-        return read ?? throw new InvalidDataException($"entry '{key}' holds a value that is not a valid {typeName}");
+        return read ?? throw new InvalidDataException($"holds a value that is not a valid {typeName}");
     }
 
     private static SettingValue? ReadInt(JsonElement value) =>

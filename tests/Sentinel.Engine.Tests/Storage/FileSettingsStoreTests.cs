@@ -90,17 +90,7 @@ public sealed class FileSettingsStoreTests : IDisposable
     [InlineData("")]
     [InlineData("""{ "coins": { "type": "int", "val""")]
     [InlineData("[1, 2, 3]")]
-    [InlineData("""{ "coins": 9 }""")]
-    [InlineData("""{ "coins": { "value": 9 } }""")]
-    [InlineData("""{ "coins": { "type": "int" } }""")]
-    [InlineData("""{ "coins": { "type": "bool", "value": true } }""")]
-    [InlineData("""{ "coins": { "type": "int", "value": "9" } }""")]
-    [InlineData("""{ "coins": { "type": "int", "value": 9.5 } }""")]
-    [InlineData("""{ "coins": { "type": "int", "value": 2147483648 } }""")]
-    [InlineData("""{ "volume": { "type": "float", "value": 1e39 } }""")]
-    [InlineData("""{ "volume": { "type": "float", "value": "0.5" } }""")]
-    [InlineData("""{ "robot": { "type": "string", "value": null } }""")]
-    [InlineData("""{ "robot": { "type": "string", "value": "\ud800" } }""")]
+    [InlineData("\"coins\"")]
     public void Corrupt_file_falls_back_to_the_backup_with_a_warning(string corrupt)
     {
         SaveTwice(first: 1, second: 2);
@@ -112,6 +102,68 @@ public sealed class FileSettingsStoreTests : IDisposable
         Assert.False(store.IsDirty);
         Assert.Contains(Warnings(), text =>
             text.StartsWith($"Settings file {_folder.SettingsPath} is corrupt or unreadable", StringComparison.Ordinal));
+        Assert.Contains($"Settings restored from the backup {_folder.BackupPath}.", Warnings());
+    }
+
+    [Theory]
+    [InlineData("""9""", "is not a {\"type\", \"value\"} object")]
+    [InlineData("""{ "value": 9 }""", "is not a {\"type\", \"value\"} object")]
+    [InlineData("""{ "type": "int" }""", "is not a {\"type\", \"value\"} object")]
+    [InlineData("""{ "type": "bool", "value": true }""", "has an unknown type 'bool'")]
+    [InlineData("""{ "type": "int", "value": "9" }""", "holds a value that is not a valid int")]
+    [InlineData("""{ "type": "int", "value": 9.5 }""", "holds a value that is not a valid int")]
+    [InlineData("""{ "type": "int", "value": 2147483648 }""", "holds a value that is not a valid int")]
+    [InlineData("""{ "type": "float", "value": 1e39 }""", "holds a value that is not a valid float")]
+    [InlineData("""{ "type": "float", "value": "0.5" }""", "holds a value that is not a valid float")]
+    [InlineData("""{ "type": "string", "value": null }""", "holds a value that is not a valid string")]
+    [InlineData("""{ "type": "string", "value": "\ud800" }""", "holds text that is not valid Unicode")]
+    public void One_bad_entry_is_dropped_alone_and_taken_from_the_backup(string badCoins, string reason)
+    {
+        SaveTwice(first: 1, second: 2);
+        var damaged = $$"""{ "coins": {{badCoins}}, "LevelsUnlocked": { "type": "int", "value": 7 } }""";
+        File.WriteAllText(_folder.SettingsPath, damaged);
+
+        var store = new FileSettingsStore(_folder.SettingsPath);
+
+        Assert.Equal(1, CoinsIn(store));
+        Assert.True(store.TryGet("LevelsUnlocked", out var unlocked));
+        Assert.Equal(SettingValue.FromInt(7), unlocked);
+        Assert.Contains(
+            $"Settings file {_folder.SettingsPath}: entry 'coins' {reason}; it is dropped and the other entries are kept.",
+            Warnings());
+        Assert.Contains($"Setting 'coins' restored from the backup {_folder.BackupPath}.", Warnings());
+
+        // The next save keeps the damaged file aside and leaves the good backup alone.
+        store.Set("coins", SettingValue.FromInt(3));
+        store.Save();
+        Assert.Equal(damaged, File.ReadAllText(_folder.SettingsPath + ".damaged"));
+        Assert.Equal(1, CoinsIn(new FileSettingsStore(_folder.BackupPath)));
+        Assert.Equal(3, CoinsIn(new FileSettingsStore(_folder.SettingsPath)));
+    }
+
+    [Fact]
+    public void A_bad_entry_without_a_backup_loses_only_itself()
+    {
+        File.WriteAllText(_folder.SettingsPath, """
+            { "coins": { "type": "int", "value": 99999999999 }, "robot1": { "type": "int", "value": 1 } }
+            """);
+
+        var store = new FileSettingsStore(_folder.SettingsPath);
+
+        Assert.Null(CoinsIn(store));
+        Assert.Equal(["robot1"], store.Entries.Select(entry => entry.Key));
+    }
+
+    [Fact]
+    public void Missing_file_is_restored_from_the_backup()
+    {
+        SaveTwice(first: 1, second: 2);
+        File.Delete(_folder.SettingsPath);
+
+        var store = new FileSettingsStore(_folder.SettingsPath);
+
+        Assert.Equal(1, CoinsIn(store));
+        Assert.Contains($"Settings file {_folder.SettingsPath} is missing; trying the backup.", Warnings());
         Assert.Contains($"Settings restored from the backup {_folder.BackupPath}.", Warnings());
     }
 
@@ -207,23 +259,52 @@ public sealed class FileSettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void Failed_save_warns_stays_dirty_and_a_later_save_retries()
+    public void Failed_save_warns_once_stays_dirty_and_is_retried_after_a_growing_delay()
     {
         // A file where the settings folder should be makes every write fail.
         var blocker = Path.Combine(_folder.Root, "data");
         File.WriteAllText(blocker, "");
         var path = Path.Combine(blocker, DataFolder.SettingsFileName);
-        var store = new FileSettingsStore(path);
+        var now = TimeSpan.Zero;
+        var store = new FileSettingsStore(path) { Clock = () => now };
         store.Set("coins", SettingValue.FromInt(7));
 
+        for (var frame = 0; frame < 600; frame++)
+        {
+            now += TimeSpan.FromSeconds(1.0 / 60);
+            store.Save();
+        }
+
+        Assert.True(store.IsDirty);
+        Assert.Single(Warnings(), text => text.StartsWith($"Settings could not be saved to {path}", StringComparison.Ordinal));
+
+        // Ten seconds of frames made four attempts (at 0, 1, 3 and 7 s), not six hundred; the fifth waits 8 s more.
+        File.Delete(blocker);
+        now += TimeSpan.FromSeconds(4.9);
         store.Save();
         Assert.True(store.IsDirty);
-        Assert.Contains(Warnings(), text => text.StartsWith($"Settings could not be saved to {path}", StringComparison.Ordinal));
-
-        File.Delete(blocker);
+        now += TimeSpan.FromSeconds(0.2);
         store.Save();
         Assert.False(store.IsDirty);
         Assert.Equal(7, CoinsIn(new FileSettingsStore(path)));
+        Assert.True(Log.Contains($"Settings saved to {path} again."));
+    }
+
+    [Fact]
+    public void Save_now_ignores_the_retry_delay()
+    {
+        var blocker = Path.Combine(_folder.Root, "data");
+        File.WriteAllText(blocker, "");
+        var path = Path.Combine(blocker, DataFolder.SettingsFileName);
+        var store = new FileSettingsStore(path) { Clock = () => TimeSpan.Zero };
+        store.Set("coins", SettingValue.FromInt(7));
+        store.Save();
+        File.Delete(blocker);
+
+        store.Save();
+        Assert.True(store.IsDirty);
+        store.SaveNow();
+        Assert.False(store.IsDirty);
     }
 
     private void SaveTwice(int first, int second)

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Sentinel.Engine.Tests.Storage;
 
 /// <summary>A fresh folder under the temp directory, deleted with everything in it on dispose.</summary>
@@ -17,6 +19,21 @@ internal sealed class TempSettingsFolder : IDisposable
     public string BackupPath => SettingsPath + ".bak";
 
     public string TempPath => SettingsPath + ".tmp";
+
+    /// <summary>Makes a named pipe, which blocks whoever opens it for reading until a writer comes.</summary>
+    public static void MakeFifo(string path)
+    {
+        using var mkfifo = Process.Start("mkfifo", [path]);
+        mkfifo.WaitForExit();
+        Assert.Equal(0, mkfifo.ExitCode);
+    }
+
+    /// <summary>Makes a sparse file of the given size: huge on paper, nothing on disk.</summary>
+    public static void MakeSparse(string path, long length)
+    {
+        using var file = new FileStream(path, FileMode.Create, FileAccess.Write);
+        file.SetLength(length);
+    }
 
     public void Dispose() => Directory.Delete(Root, recursive: true);
 }

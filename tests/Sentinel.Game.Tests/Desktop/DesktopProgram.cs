@@ -8,6 +8,20 @@ internal static class DesktopProgram
 {
     public static (int ExitCode, string Output) Run(params string[] arguments)
     {
+        using var process = Start(arguments);
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("The desktop program did not finish within two minutes.");
+        }
+        return (process.ExitCode, output.Result + errors.Result);
+    }
+
+    /// <summary>Starts the program and leaves it running; its output is redirected.</summary>
+    public static Process Start(params string[] arguments)
+    {
         var folder = typeof(DesktopProgram).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
             .Single(attribute => attribute.Key == "DesktopOutput").Value!;
         var start = new ProcessStartInfo("dotnet")
@@ -20,14 +34,6 @@ internal static class DesktopProgram
         {
             start.ArgumentList.Add(argument);
         }
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException("The desktop program did not finish within two minutes.");
-        }
-        return (process.ExitCode, output.Result + errors.Result);
+        return Process.Start(start)!;
     }
 }

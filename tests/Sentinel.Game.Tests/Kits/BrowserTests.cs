@@ -52,15 +52,46 @@ public sealed class BrowserTests : IDisposable
         Assert.Empty(_started);
     }
 
-    [Fact]
-    public void A_damaged_links_file_gives_the_defaults()
+    [Theory]
+    [InlineData("not json")]
+    [InlineData("fifo")]
+    [InlineData("sparse 2 GiB")]
+    [InlineData("link")]
+    public async Task A_damaged_endless_or_linked_links_file_gives_the_defaults(string kind)
     {
         Directory.CreateDirectory(_folder);
-        File.WriteAllText(Path.Combine(_folder, WebLinks.FileName), "{ not json");
+        var path = Path.Combine(_folder, WebLinks.FileName);
+        var outside = _folder + "-outside.json";
+        switch (kind)
+        {
+            case "fifo":
+                using (var mkfifo = Process.Start("mkfifo", [path]))
+                {
+                    await mkfifo.WaitForExitAsync();
+                }
+                break;
+            case "sparse 2 GiB":
+                using (var sparse = new FileStream(path, FileMode.Create, FileAccess.Write))
+                {
+                    sparse.SetLength(2L << 30);
+                }
+                break;
+            case "link":
+                File.WriteAllText(outside, """{ "StorePage": "https://elsewhere.example.org/" }""");
+                File.CreateSymbolicLink(path, outside);
+                break;
+            default:
+                File.WriteAllText(path, "{ not json");
+                break;
+        }
         Prefs.Store = new FileSettingsStore(Path.Combine(_folder, DataFolder.SettingsFileName));
         WebLinks.SetDefault("StorePage", "https://default.example.org/store");
 
-        Assert.True(WebLinks.Open("StorePage"));
+        // A read that waits on the file fails here instead of hanging the run.
+        var opened = await Task.Run(() => WebLinks.Open("StorePage")).WaitAsync(TimeSpan.FromSeconds(20));
+        File.Delete(outside);
+
+        Assert.True(opened);
         Assert.Equal(["https://default.example.org/store"], Assert.Single(_started).ArgumentList);
     }
 

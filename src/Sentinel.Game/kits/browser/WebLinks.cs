@@ -44,13 +44,13 @@ public static class WebLinks
     public static Dictionary<string, string> ReadFile(string path)
     {
         var found = new Dictionary<string, string>(StringComparer.Ordinal);
-        if (!File.Exists(path))
+        if (!Path.Exists(path))
         {
             return found;
         }
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            using var document = JsonDocument.Parse(SafeFile.ReadAll(path));
             if (document.RootElement.ValueKind == JsonValueKind.Object)
             {
                 foreach (var entry in document.RootElement.EnumerateObject())
@@ -62,7 +62,7 @@ public static class WebLinks
                 }
             }
         }
-        catch (Exception fault) when (fault is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception fault) when (fault is JsonException or IOException or UnauthorizedAccessException or InvalidDataException)
         {
             Log.Warning($"Could not read {path}: {fault.Message}; using the default web addresses");
         }
