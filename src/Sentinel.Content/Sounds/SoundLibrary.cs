@@ -1,67 +1,68 @@
 using Sentinel.Content.Sounds.Effects;
 using Sentinel.Content.Sounds.Music;
 using Sentinel.Engine.Audio;
+using Sentinel.Game.State;
 
 namespace Sentinel.Content.Sounds;
 
 /// <summary>
-/// Every sound of the game, synthesised in code and named after the cue field that plays it
-/// (<c>mm</c>, <c>rocketFireSound</c>, …). A clip renders the first time its samples are used and is
+/// Every sound of the game, synthesised in code and named after the cue field of the sound manager
+/// that plays it (<c>nameof(SoundManager.mm)</c>, …), so a renamed cue breaks the build. A clip renders the first time its samples are used and is
 /// kept for the rest of the run, so start-up renders nothing and a scene reload renders nothing again.
 /// </summary>
 public static class SoundLibrary
 {
     private static readonly (SoundCue Cue, Func<float[]> Render)[] _entries =
     [
-        (new("mm", SoundGroup.Music, true), MusicTracks.MainMenu),
-        (new("ss", SoundGroup.Music, true), MusicTracks.Selection),
-        (new("gp", SoundGroup.Music, true), MusicTracks.Gameplay),
-        (new("cutScene1", SoundGroup.CutScene, true), CutSceneTracks.Track1),
-        (new("cutScene2", SoundGroup.CutScene, true), CutSceneTracks.Track2),
-        (new("cutScene3", SoundGroup.CutScene, true), CutSceneTracks.Track3),
-        (new("cutScene4", SoundGroup.CutScene, true), CutSceneTracks.Track4),
-        (new("cutScene6", SoundGroup.CutScene, true), CutSceneTracks.Track6),
-        (new("cutScene7", SoundGroup.CutScene, true), CutSceneTracks.Track7),
-        (new("cutScene8", SoundGroup.CutScene, true), CutSceneTracks.Track8),
-        (new("cutScene9", SoundGroup.CutScene, true), CutSceneTracks.Track9),
-        (new("rocketFireSound", SoundGroup.WeaponsAndBlasts, false), WeaponSounds.RocketFire),
-        (new("miniGunFireSound", SoundGroup.WeaponsAndBlasts, true), WeaponSounds.MiniGunLoop),
-        (new("blastSound", SoundGroup.WeaponsAndBlasts, false), WeaponSounds.Blast),
-        (new("enemyFireSound", SoundGroup.WeaponsAndBlasts, false), WeaponSounds.EnemyFire),
-        (new("enemyDieSound", SoundGroup.DeathsAndHits, false), HitSounds.EnemyDie),
-        (new("robotDeath", SoundGroup.DeathsAndHits, false), HitSounds.RobotDeath),
-        (new("girldeath", SoundGroup.DeathsAndHits, false), HitSounds.GirlDeath),
-        (new("death", SoundGroup.DeathsAndHits, false), HitSounds.Death),
-        (new("hit", SoundGroup.DeathsAndHits, false), HitSounds.Hit),
-        (new("attack", SoundGroup.DeathsAndHits, false), HitSounds.Attack),
-        (new("robotHit", SoundGroup.DeathsAndHits, false), HitSounds.RobotHit),
-        (new("ouch", SoundGroup.DeathsAndHits, false), HitSounds.Ouch),
-        (new("ignitionFailure", SoundGroup.VehiclesAndRobot, true), VehicleSounds.IgnitionFailure),
-        (new("carEngine", SoundGroup.VehiclesAndRobot, true), VehicleSounds.CarEngine),
-        (new("carCrash", SoundGroup.VehiclesAndRobot, false), VehicleSounds.CarCrash),
-        (new("flyTakeOff", SoundGroup.VehiclesAndRobot, false), VehicleSounds.FlyTakeOff),
-        (new("spark", SoundGroup.VehiclesAndRobot, true), VehicleSounds.Spark),
-        (new("robotOff", SoundGroup.VehiclesAndRobot, false), VehicleSounds.RobotOff),
-        (new("warningBeep", SoundGroup.VehiclesAndRobot, true), VehicleSounds.WarningBeep),
+        (new(nameof(SoundManager.mm), SoundGroup.Music, true), MusicTracks.MainMenu),
+        (new(nameof(SoundManager.ss), SoundGroup.Music, true), MusicTracks.Selection),
+        (new(nameof(SoundManager.gp), SoundGroup.Music, true), MusicTracks.Gameplay),
+        (new(nameof(SoundManager.cutScene1), SoundGroup.CutScene, true), CutSceneTracks.Track1),
+        (new(nameof(SoundManager.cutScene2), SoundGroup.CutScene, true), CutSceneTracks.Track2),
+        (new(nameof(SoundManager.cutScene3), SoundGroup.CutScene, true), CutSceneTracks.Track3),
+        (new(nameof(SoundManager.cutScene4), SoundGroup.CutScene, true), CutSceneTracks.Track4),
+        (new(nameof(SoundManager.cutScene6), SoundGroup.CutScene, true), CutSceneTracks.Track6),
+        (new(nameof(SoundManager.cutScene7), SoundGroup.CutScene, true), CutSceneTracks.Track7),
+        (new(nameof(SoundManager.cutScene8), SoundGroup.CutScene, true), CutSceneTracks.Track8),
+        (new(nameof(SoundManager.cutScene9), SoundGroup.CutScene, true), CutSceneTracks.Track9),
+        (new(nameof(SoundManager.rocketFireSound), SoundGroup.WeaponsAndBlasts, false), WeaponSounds.RocketFire),
+        (new(nameof(SoundManager.miniGunFireSound), SoundGroup.WeaponsAndBlasts, true), WeaponSounds.MiniGunLoop),
+        (new(nameof(SoundManager.blastSound), SoundGroup.WeaponsAndBlasts, false), WeaponSounds.Blast),
+        (new(nameof(SoundManager.enemyFireSound), SoundGroup.WeaponsAndBlasts, false), WeaponSounds.EnemyFire),
+        (new(nameof(SoundManager.enemyDieSound), SoundGroup.DeathsAndHits, false), HitSounds.EnemyDie),
+        (new(nameof(SoundManager.robotDeath), SoundGroup.DeathsAndHits, false), HitSounds.RobotDeath),
+        (new(nameof(SoundManager.girldeath), SoundGroup.DeathsAndHits, false), HitSounds.GirlDeath),
+        (new(nameof(SoundManager.death), SoundGroup.DeathsAndHits, false), HitSounds.Death),
+        (new(nameof(SoundManager.hit), SoundGroup.DeathsAndHits, false), HitSounds.Hit),
+        (new(nameof(SoundManager.attack), SoundGroup.DeathsAndHits, false), HitSounds.Attack),
+        (new(nameof(SoundManager.robotHit), SoundGroup.DeathsAndHits, false), HitSounds.RobotHit),
+        (new(nameof(SoundManager.ouch), SoundGroup.DeathsAndHits, false), HitSounds.Ouch),
+        (new(nameof(SoundManager.ignitionFailure), SoundGroup.VehiclesAndRobot, true), VehicleSounds.IgnitionFailure),
+        (new(nameof(SoundManager.carEngine), SoundGroup.VehiclesAndRobot, true), VehicleSounds.CarEngine),
+        (new(nameof(SoundManager.carCrash), SoundGroup.VehiclesAndRobot, false), VehicleSounds.CarCrash),
+        (new(nameof(SoundManager.flyTakeOff), SoundGroup.VehiclesAndRobot, false), VehicleSounds.FlyTakeOff),
+        (new(nameof(SoundManager.spark), SoundGroup.VehiclesAndRobot, true), VehicleSounds.Spark),
+        (new(nameof(SoundManager.robotOff), SoundGroup.VehiclesAndRobot, false), VehicleSounds.RobotOff),
+        (new(nameof(SoundManager.warningBeep), SoundGroup.VehiclesAndRobot, true), VehicleSounds.WarningBeep),
         (new("HelicopterSound", SoundGroup.VehiclesAndRobot, true), VehicleSounds.Helicopter),
-        (new("buttonClickSound", SoundGroup.Interface, false), InterfaceSounds.ButtonClick),
-        (new("dialogueBox", SoundGroup.Interface, false), InterfaceSounds.DialogueBox),
-        (new("levelComplete", SoundGroup.Interface, false), InterfaceSounds.LevelComplete),
-        (new("levelFail", SoundGroup.Interface, false), InterfaceSounds.LevelFail),
-        (new("coinSound", SoundGroup.Interface, false), InterfaceSounds.Coin),
-        (new("stampSound", SoundGroup.Interface, false), InterfaceSounds.Stamp),
-        (new("claimReward", SoundGroup.Interface, false), InterfaceSounds.ClaimReward),
-        (new("scrollSound", SoundGroup.Interface, false), InterfaceSounds.Scroll),
-        (new("painLittle", SoundGroup.FirstPerson, false), FirstPersonSounds.PainLittle),
-        (new("painBig", SoundGroup.FirstPerson, false), FirstPersonSounds.PainBig),
-        (new("painDrown", SoundGroup.FirstPerson, false), FirstPersonSounds.PainDrown),
-        (new("die", SoundGroup.FirstPerson, false), FirstPersonSounds.Die),
-        (new("dieDrown", SoundGroup.FirstPerson, false), FirstPersonSounds.DieDrown),
-        (new("enterBulletTimeFx", SoundGroup.FirstPerson, false), FirstPersonSounds.EnterBulletTime),
-        (new("exitBulletTimeFx", SoundGroup.FirstPerson, false), FirstPersonSounds.ExitBulletTime),
-        (new("hitMarker", SoundGroup.FirstPerson, false), FirstPersonSounds.HitMarker),
-        (new("sightsUpSnd", SoundGroup.FirstPerson, false), FirstPersonSounds.SightsUp),
-        (new("sightsDownSnd", SoundGroup.FirstPerson, false), FirstPersonSounds.SightsDown),
+        (new(nameof(SoundManager.buttonClickSound), SoundGroup.Interface, false), InterfaceSounds.ButtonClick),
+        (new(nameof(SoundManager.dialogueBox), SoundGroup.Interface, false), InterfaceSounds.DialogueBox),
+        (new(nameof(SoundManager.levelComplete), SoundGroup.Interface, false), InterfaceSounds.LevelComplete),
+        (new(nameof(SoundManager.levelFail), SoundGroup.Interface, false), InterfaceSounds.LevelFail),
+        (new(nameof(SoundManager.coinSound), SoundGroup.Interface, false), InterfaceSounds.Coin),
+        (new(nameof(SoundManager.stampSound), SoundGroup.Interface, false), InterfaceSounds.Stamp),
+        (new(nameof(SoundManager.claimReward), SoundGroup.Interface, false), InterfaceSounds.ClaimReward),
+        (new(nameof(SoundManager.scrollSound), SoundGroup.Interface, false), InterfaceSounds.Scroll),
+        (new(nameof(SoundManager.painLittle), SoundGroup.FirstPerson, false), FirstPersonSounds.PainLittle),
+        (new(nameof(SoundManager.painBig), SoundGroup.FirstPerson, false), FirstPersonSounds.PainBig),
+        (new(nameof(SoundManager.painDrown), SoundGroup.FirstPerson, false), FirstPersonSounds.PainDrown),
+        (new(nameof(SoundManager.die), SoundGroup.FirstPerson, false), FirstPersonSounds.Die),
+        (new(nameof(SoundManager.dieDrown), SoundGroup.FirstPerson, false), FirstPersonSounds.DieDrown),
+        (new(nameof(SoundManager.enterBulletTimeFx), SoundGroup.FirstPerson, false), FirstPersonSounds.EnterBulletTime),
+        (new(nameof(SoundManager.exitBulletTimeFx), SoundGroup.FirstPerson, false), FirstPersonSounds.ExitBulletTime),
+        (new(nameof(SoundManager.hitMarker), SoundGroup.FirstPerson, false), FirstPersonSounds.HitMarker),
+        (new(nameof(SoundManager.sightsUpSnd), SoundGroup.FirstPerson, false), FirstPersonSounds.SightsUp),
+        (new(nameof(SoundManager.sightsDownSnd), SoundGroup.FirstPerson, false), FirstPersonSounds.SightsDown),
         (new("rifleFire", SoundGroup.FirstPersonKit, false), KitSounds.RifleFire),
         (new("pistolFire", SoundGroup.FirstPersonKit, false), KitSounds.PistolFire),
         (new("shotgunFire", SoundGroup.FirstPersonKit, false), KitSounds.ShotgunFire),
@@ -108,5 +109,5 @@ public static class SoundLibrary
     });
 
     private static int PreloadRank((SoundCue Cue, Func<float[]> Render) entry) =>
-        entry.Cue.Name == "mm" ? 0 : entry.Cue.Group is SoundGroup.Music or SoundGroup.CutScene ? 2 : 1;
+        entry.Cue.Name == nameof(SoundManager.mm) ? 0 : entry.Cue.Group is SoundGroup.Music or SoundGroup.CutScene ? 2 : 1;
 }

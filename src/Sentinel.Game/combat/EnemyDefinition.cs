@@ -13,23 +13,24 @@ public sealed record EnemyClips(string Idle, string Walk, string Run, string Att
 
 /// <summary>
 /// An enemy kind's tuning, read once by the enemy's components; the health it has left and its
-/// state are theirs. A variant is written with <c>with</c> from the kind it derives from.
+/// state are theirs. Every number is stated by the definition; a variant is written with <c>with</c>
+/// from the kind it derives from.
 /// </summary>
 public sealed record EnemyDefinition(string Name, float Health, EnemyClips Clips)
 {
-    public float WalkSpeed { get; init; } = 1.4f;
+    public required float WalkSpeed { get; init; }
 
-    public float RunSpeed { get; init; } = 4f;
+    public required float RunSpeed { get; init; }
 
     /// <summary>Chase speed toward the robot, metres per second.</summary>
-    public float AttackSpeed { get; init; } = 4.5f;
+    public required float AttackSpeed { get; init; }
 
     /// <summary>The robot within this distance alerts the enemy.</summary>
-    public float AlertRadius { get; init; } = 25f;
+    public required float AlertRadius { get; init; }
 
     /// <summary>The enemy strikes when the robot is nearer than this.</summary>
-    public float AttackRadius { get; init; } = 2f;
+    public required float AttackRadius { get; init; }
 
     /// <summary>Damage one strike deals to the robot.</summary>
-    public float Damage { get; init; } = 5f;
+    public required float Damage { get; init; }
 }

@@ -2,7 +2,6 @@ using System.Collections;
 using Sentinel.Engine.Core;
 using Sentinel.Game.Frontend;
 using Sentinel.Game.Hud;
-using Sentinel.Game.State;
 
 namespace Sentinel.Game.Flow;
 

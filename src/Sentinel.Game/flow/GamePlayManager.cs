@@ -2,7 +2,6 @@ using Sentinel.Engine.Core;
 using Sentinel.Engine.UI;
 using Sentinel.Game.Hero;
 using Sentinel.Game.Hud;
-using Sentinel.Game.State;
 
 namespace Sentinel.Game.Flow;
 

@@ -65,8 +65,16 @@ public sealed record LevelFacts(int Number)
     /// <summary>The facts of the level being played.</summary>
     public static LevelFacts Current => For(GameConstants.currentLevel);
 
-    public static LevelFacts For(int number) =>
-        Table.FirstOrDefault(facts => facts.Number == number) ?? new LevelFacts(number);
+    /// <summary>The facts of level <paramref name="number"/>; read every frame, so looked up without allocating.</summary>
+    public static LevelFacts For(int number)
+    {
+        if (!_byNumber.TryGetValue(number, out var facts))
+        {
+            facts = new LevelFacts(number);
+            _byNumber[number] = facts;
+        }
+        return facts;
+    }
 
     /// <summary>Every level with a rule of its own; a level not listed has none.</summary>
     public static IReadOnlyList<LevelFacts> Table { get; } =
@@ -83,4 +91,6 @@ public sealed record LevelFacts(int Number)
         new(10) { RealCriminalIndex = 4 },
         new(17) { IsRobotBattle = true },
     ];
+
+    private static readonly Dictionary<int, LevelFacts> _byNumber = Table.ToDictionary(facts => facts.Number);
 }

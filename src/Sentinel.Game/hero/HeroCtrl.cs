@@ -118,7 +118,7 @@ public sealed partial class HeroCtrl : Component, IAnimatorMoveHandler
             _body.Constraints = RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationZ;
             _body.Drag = baseDrag;
         }
-        Physics.IgnoreLayerCollision(8, 9);
+        Physics.IgnoreLayerCollision(Combat.Layers.PlayerBody, Combat.Layers.Climbable);
         if (_animator is not null)
         {
             _animator.Speed = animSpeed;

@@ -40,7 +40,7 @@ public sealed class FinalSpotHandler : Component
             }
             StartRoutine(nameof(CompleteLevel));
         }
-        else if (other.CompareTag("helibike"))
+        else if (other.CompareTag(Combat.Tags.HeliBike))
         {
             once = true;
             Time.TimeScale = BikeArrivalTimeScale;

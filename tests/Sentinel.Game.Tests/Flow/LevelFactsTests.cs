@@ -45,6 +45,27 @@ public sealed partial class LevelFactsTests : IDisposable
         Assert.True(offenders.Count == 0, string.Join(Environment.NewLine, offenders));
     }
 
+    [Fact]
+    public void No_content_outside_a_levels_own_files_and_the_registry_names_a_level()
+    {
+        var content = Path.Combine(Repository.Root, "src");
+        var offenders = Directory.EnumerateFiles(content, "*.cs", SearchOption.AllDirectories)
+            .Where(file => !file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}"))
+            .Where(file => !LevelsOwnFile().IsMatch(Path.GetRelativePath(content, file).Replace(Path.DirectorySeparatorChar, '/')))
+            .SelectMany(file => File.ReadLines(file).Select((line, index) => (file, line, index)))
+            .Where(entry => LevelType().IsMatch(entry.line))
+            .Select(entry => $"{Path.GetRelativePath(content, entry.file)}:{entry.index + 1}: {entry.line.Trim()}")
+            .ToList();
+        Assert.True(offenders.Count == 0, string.Join(Environment.NewLine, offenders));
+    }
+
+    // A level's own file or folder, or the registry that lists them.
+    [GeneratedRegex(@"^Sentinel\.Content/Levels/(Level\d\d\w*\.cs|Level\d\d/.+|LevelRegistry\.cs)$")]
+    private static partial Regex LevelsOwnFile();
+
+    [GeneratedRegex(@"\bLevel\d\d[A-Z]\w*")]
+    private static partial Regex LevelType();
+
     // A level number compared, matched or switched on: `currentLevel is 2 or 3`, `level == 6`, `currentLevel switch`.
     [GeneratedRegex(@"\b(currentLevel|level|levelNo|levelNumber)\s*(is\s+\d|==\s*\d|!=\s*\d|[<>]=?\s*\d|switch\b)")]
     private static partial Regex LevelNumberTest();
