@@ -164,11 +164,14 @@ public sealed class HeroCameraTests
         Assert.True(hero.Camera.Forward.Y > -0.75f, $"the view tipped over: {hero.Camera.Forward}");
     }
 
-    // A robot in a 3 m gap between two tall buildings turns to face one of them: the camera's spot
-    // behind it lies inside the other. It must stay out of both, keep the robot in view from a
-    // readable distance, and settle behind the robot again once it looks down the gap.
-    [Fact]
-    public void Squeezed_between_two_buildings_the_camera_stays_out_of_both_and_keeps_the_robot_in_view()
+    // A robot in a 3 m gap between two tall buildings turns to face one of them, or walks in at a
+    // slant: the camera's spot behind it lies inside a building. It must stay out of both, keep the
+    // robot in view from a readable distance (looking down from above the gap), and settle behind
+    // the robot again once it looks down the gap.
+    [Theory]
+    [InlineData(90f)]
+    [InlineData(35f)]
+    public void Squeezed_between_two_buildings_the_camera_stays_out_of_both_and_keeps_the_robot_in_view(float turn)
     {
         GameObject left = null!, right = null!;
         using var hero = new HeroFixture(() =>
@@ -179,30 +182,35 @@ public sealed class HeroCameraTests
         var rig = hero.Parts.HeroCamera;
         hero.Seconds(1);
 
-        void Watch(int frames, string what)
+        void Watch(double seconds, bool settled, string what)
         {
-            for (var i = 0; i < frames; i++)
+            for (var i = 0; i < seconds * 60; i++)
             {
                 hero.Game.Step();
                 var camera = hero.Camera.Position;
                 Assert.DoesNotContain(Physics.OverlapSphere(camera, 0.3f), c => c.GameObject == left || c.GameObject == right);
                 var pivot = hero.Robot.Position + Vector3.UnitY * rig.pivotHeight;
-                Assert.True(Vector3.Distance(camera, pivot) > 1.5f, $"{what}, frame {i}: the camera is squeezed onto the robot at {camera}");
                 var seen = hero.Camera.InverseTransformPoint(pivot);
                 Assert.True(seen.Z > 1f && MathF.Abs(seen.X) < seen.Z * 0.5f, $"{what}, frame {i}: the robot is out of view at {seen}");
+                if (settled)
+                {
+                    Assert.True(Vector3.Distance(camera, pivot) > 2.5f, $"{what}, frame {i}: the camera is squeezed onto the robot at {camera}, {Vector3.Distance(camera, pivot)} m");
+                }
             }
         }
 
         hero.Hold(Key.D);
-        Watch(60, "turning to face a wall");
+        Watch(turn / 90f, false, "turning");
         hero.Release(Key.D);
-        Watch(120, "facing the wall");
+        Watch(1, false, "settling");
+        Watch(2, true, "turned in the gap");
 
         hero.Hold(Key.A);
-        Watch(60, "turning back");
+        Watch(turn / 90f, false, "turning back");
         hero.Release(Key.A);
         hero.Seconds(2);
         var behind = hero.Robot.Position + Vector3.UnitY * rig.pivotHeight;
         Assert.InRange(Vector3.Distance(hero.Camera.Position, behind), rig.distance - 0.2f, rig.distance + 0.2f);
+        Assert.True(Vector3.Dot(hero.Camera.Forward with { Y = 0f }, hero.Robot.Forward) > 0.95f);
     }
 }
