@@ -26,6 +26,8 @@ public static class GuideArrow
     private const float HeadBase = 0.02f;
     private const float Tip = 0.55f;
 
+    private static readonly Vector3 RimScale = new(1.25f, 1f, 1.2f);
+
     private static readonly Mesh _plate = Plate(0.12f);
     private static readonly Mesh _backing = Plate(0.06f);
 
@@ -33,11 +35,12 @@ public static class GuideArrow
     {
         var model = new ModelBuilder(name, [Palette.Glow(colour), Palette.Paint(Backing)], parent);
         var tilt = model.Node("Tilt", model.Root.Transform, Vector3.Zero, new Vector3(Dip, 0f, 0f));
-        foreach (var (part, roll) in new[] { ("Lying", 0f), ("Standing", 90f) })
+        // The standing one is a smaller keel, so that from above the lying arrow leads.
+        foreach (var (part, roll, size) in new[] { ("Lying", 0f, Vector3.One), ("Standing", 90f, new Vector3(0.65f, 1f, 0.85f)) })
         {
             var angles = new Vector3(0f, 0f, roll);
-            model.Part(part, tilt, _plate, Vector3.Zero, Vector3.One, 0, angles);
-            model.Part(part + " rim", tilt, _backing, new Vector3(0f, 0f, -0.02f), new Vector3(1.25f, 1f, 1.2f), 1, angles);
+            model.Part(part, tilt, _plate, Vector3.Zero, size, 0, angles);
+            model.Part(part + " rim", tilt, _backing, new Vector3(0f, 0f, -0.02f), size * RimScale, 1, angles);
         }
         return new Arrow(model);
     }
