@@ -140,10 +140,7 @@ public sealed class HeroCameraTests
         pivot = hero.Robot.Position + Vector3.UnitY * rig.pivotHeight;
         Assert.InRange(Vector3.Distance(hero.Camera.Position, pivot), rig.distance - 0.1f, rig.distance + 0.1f);
 
-        hero.Ctrl.StartFlying();
-        hero.Hold(Key.R);
-        hero.Seconds(2);
-        hero.Release(Key.R);
+        hero.TakeOffAndClimb(2);
         hero.Seconds(2);
         pivot = hero.Robot.Position + Vector3.UnitY * rig.pivotHeight;
         Assert.InRange(Vector3.Distance(hero.Camera.Position, pivot), rig.flightDistance - 0.2f, rig.flightDistance + 0.2f);

@@ -145,10 +145,7 @@ public sealed class HeroFlightTests : IDisposable
     public void Holding_forward_in_flight_flies_level_along_the_robot_heading_however_the_camera_looks_down(double pitchDownSeconds)
     {
         _hero.Robot.Rotation = Sentinel.Engine.Math.Rotations.Euler(0f, 30f, 0f);
-        _hero.Ctrl.StartFlying();
-        _hero.Hold(Key.R);
-        _hero.Seconds(1);
-        _hero.Release(Key.R);
+        _hero.TakeOffAndClimb(1);
         _hero.Hold(Key.Down);
         _hero.Seconds(pitchDownSeconds);
         _hero.Release(Key.Down);
@@ -317,10 +314,7 @@ public sealed class HeroFlightTests : IDisposable
     private static float FlyIntoTheWall(HeroFixture hero, float heading, int frames)
     {
         hero.Seconds(0.5);
-        hero.Ctrl.StartFlying();
-        hero.Hold(Key.R);
-        hero.Seconds(1);
-        hero.Release(Key.R);
+        hero.TakeOffAndClimb(1);
         hero.Hold(Key.W);
         var worst = 0f;
         for (var i = 0; i < frames; i++)

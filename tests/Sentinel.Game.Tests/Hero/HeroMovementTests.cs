@@ -32,7 +32,7 @@ public sealed class HeroMovementTests
         {
             Assert.True(hero.Robot.Position.Z > 10f, $"stopped at {hero.Robot.Position}");
             Assert.InRange(hero.Robot.Position.Y, height - 0.05f, height + 0.1f);
-            Assert.True(highest < height + 0.25f, $"hopped to {highest} over a rim of {height}");
+            Assert.True(highest < height + 0.2f, $"hopped to {highest} over a rim of {height}");
             Assert.True(hero.Ctrl.Anim!.GetCurrentStateInfo().IsName(RobotControllers.Locomotion), "the rim broke the stride");
             Assert.True(hero.Ctrl.Anim.GetFloat("AxisY") > 0.9f);
             return;
@@ -106,10 +106,7 @@ public sealed class HeroMovementTests
         hero.Seconds(0.5);
         if (flying)
         {
-            hero.Ctrl.StartFlying();
-            hero.Hold(Key.R);
-            hero.Seconds(1);
-            hero.Release(Key.R);
+            hero.TakeOffAndClimb(1);
         }
 
         hero.Hold(Key.W);
