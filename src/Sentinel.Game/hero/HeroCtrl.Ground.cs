@@ -52,8 +52,8 @@ public sealed partial class HeroCtrl
             var stride = new Vector3(_rootVelocity.X, 0f, _rootVelocity.Z);
             // The stride itself eases off towards the edge (see FreeShare): the move is only held at it.
             var move = KeepInside(feet, Slide(feet, stride, dt, onFoot: true), 0f);
-            // A rim within the step height is stepped onto; a kerb met without it pushes the capsule
-            // up, and that push is held to a climb so the robot steps rather than hops.
+            // A rim within the step height is stepped onto; any other push up from a contact (the
+            // capsule's round foot riding an edge) is held to a climb, so the robot steps, not hops.
             var rise = _jumping ? 0f : StepUp(feet, move, dt);
             if (rise > 0f)
             {
