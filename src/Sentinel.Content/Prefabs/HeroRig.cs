@@ -23,7 +23,6 @@ public static class HeroRig
 
     private const float Height = 2.4f;
     private const float Radius = 0.45f;
-    private const float EdgeMargin = 20f;
 
     public static HeroRigParts Build(GameObject character, GameObject mainCam)
     {
@@ -64,7 +63,7 @@ public static class HeroRig
         controller.diveRotSpeed = 0.6f;
         // The town's edge: a little way out over the meadow round the paved town, where the fog still
         // leaves the streets in sight; the robot eases to a stop there instead of leaving for the void.
-        controller.edgeHalfExtent = Streets.PavedHalfExtent + EdgeMargin;
+        controller.edgeHalfExtent = Streets.PavedHalfExtent + 20f;
         controller.edgeSoftness = 25f;
         controller.rootBone = model.Skeleton[Bones.Hips];
         controller.modelRoot = model.Root.Transform;
