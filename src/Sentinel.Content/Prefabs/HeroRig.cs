@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sentinel.Content.City;
 using Sentinel.Content.Clips;
 using Sentinel.Content.Models;
 using Sentinel.Engine.Animation;
@@ -61,7 +62,10 @@ public static class HeroRig
         // 90°/s on foot from the look axis or A/D, 108°/s in flight.
         controller.rotSpeed = 180f;
         controller.diveRotSpeed = 0.6f;
-        controller.cam = mainCam.Transform;
+        // The town's edge: a little way out over the meadow round the paved town, where the fog still
+        // leaves the streets in sight; the robot eases to a stop there instead of leaving for the void.
+        controller.edgeHalfExtent = Streets.PavedHalfExtent + 20f;
+        controller.edgeSoftness = 25f;
         controller.rootBone = model.Skeleton[Bones.Hips];
         controller.modelRoot = model.Root.Transform;
 

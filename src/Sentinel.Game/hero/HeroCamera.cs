@@ -47,6 +47,12 @@ public sealed class HeroCamera : Component
     /// <summary>How quickly the camera rises and settles again (1/s).</summary>
     public float riseRate = 4f;
 
+    /// <summary>Share of the distance the camera needs behind the robot; with less (a corner, a narrow gap) it looks for a steeper line.</summary>
+    public float squeezeShare = 0.4f;
+
+    /// <summary>Steepest pitch, degrees, that a squeezed camera climbs to, looking down on the robot from above.</summary>
+    public float squeezeAngleY = 82f;
+
     /// <summary>Height of the pivot above the robot's feet.</summary>
     public float pivotHeight = 2.4f;
 
@@ -69,6 +75,8 @@ public sealed class HeroCamera : Component
 
     /// <summary>A jump of the robot farther than this (a level placing it) moves the camera at once.</summary>
     public float snapDistance = 20f;
+
+    private const float SqueezeStep = 8f;
 
     private CriticalSpring _x, _y, _z, _yaw, _distance;
     private HeroCtrl? _hero;
@@ -127,12 +135,41 @@ public sealed class HeroCamera : Component
     {
         var (_, room) = Line(robotPivot, Rotations.Euler(_pitch, _yaw.Value, 0f));
         var rise = (1f - Mathf.Clamp01(room / MathF.Max(_distance.Value, 0.1f))) * riseAngle;
+        rise = UnsqueezedRise(robotPivot, MathF.Min(rise, MathF.Max(maxAngleY - _pitch, 0f)));
         _rise = dt > 0f ? _rise + (rise - _rise) * (1f - MathF.Exp(-riseRate * dt)) : rise;
-        var rotation = Rotations.Euler(MathF.Min(_pitch + _rise, maxAngleY), _yaw.Value, 0f);
+        var rotation = Rotations.Euler(MathF.Min(_pitch + _rise, MathF.Max(squeezeAngleY, maxAngleY)), _yaw.Value, 0f);
         var (direction, allowed) = Line(robotPivot, rotation);
         _reach = allowed < _reach || dt <= 0f ? allowed : Mathf.LerpUnclamped(_reach, allowed, 1f - MathF.Exp(-returnRate * dt));
         cam!.SetPositionAndRotation(robotPivot + direction * MathF.Min(_reach, allowed), rotation);
     }
+
+    // Squeezed, the raised line leaves the camera too little room (a corner, a narrow gap between
+    // buildings): the nearest line with room enough is taken instead, looking first between the
+    // raised and the unraised pitch (under an overhang the lower line is the open one), then
+    // steeper, up to squeezeAngleY, so that the camera looks down on the robot from above rather
+    // than pressing against its back; with none, the one with the most room.
+    private float UnsqueezedRise(Vector3 robotPivot, float rise)
+    {
+        var need = _distance.Value * squeezeShare;
+        var raised = _pitch + rise;
+        var bestPitch = raised;
+        var best = Room(robotPivot, raised);
+        var lower = MathF.Ceiling(rise / SqueezeStep);
+        var higher = MathF.Floor((squeezeAngleY - raised) / SqueezeStep);
+        for (var i = 1; best < need && i <= lower + higher; i++)
+        {
+            var pitch = i <= lower ? MathF.Max(raised - i * SqueezeStep, _pitch) : raised + (i - lower) * SqueezeStep;
+            var room = Room(robotPivot, pitch);
+            if (room >= need || room > best + 0.05f)
+            {
+                best = room;
+                bestPitch = pitch;
+            }
+        }
+        return bestPitch - _pitch;
+    }
+
+    private float Room(Vector3 robotPivot, float pitch) => Line(robotPivot, Rotations.Euler(pitch, _yaw.Value, 0f)).Allowed;
 
     // The line from the robot's pivot to the wanted spot at this rotation, and how far along it the camera fits.
     private (Vector3 Direction, float Allowed) Line(Vector3 robotPivot, Quaternion rotation)

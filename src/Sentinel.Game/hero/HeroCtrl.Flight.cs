@@ -117,13 +117,17 @@ public sealed partial class HeroCtrl
         }
         _body.Drag = flyDrag;
         SetYawRate(TakeLookTurn(dt), dt);
-        var forward = cam?.Forward ?? Transform.Forward;
-        var direction = Transform.Right * h + forward * v;
+        // Level with the horizon along the robot's heading, whatever the camera's pitch; height
+        // changes only on the up and down keys.
+        var direction = Transform.Right * h + Transform.Forward * v;
+        direction.Y = 0f;
         var steering = h != 0f || v != 0f;
         var climbing = lift > 0f;
+        var feet = Feet();
         if (!steering && lift == 0f)
         {
             // Let go, the robot glides to a stop under the drag.
+            SlideBody(feet, _body.Velocity, dt);
             return;
         }
         if (grounded && !climbing)
@@ -138,6 +142,7 @@ public sealed partial class HeroCtrl
             return;
         }
         var travel = steering && direction.LengthSquared() > 1e-8f ? Vector3.Normalize(direction) * flySpeed : Vector3.Zero;
+        travel = KeepInside(feet, Slide(feet, travel, dt, onFoot: false), edgeSoftness);
         _body.Velocity = travel + Vector3.UnitY * (lift * flyLiftSpeed);
     }
 }

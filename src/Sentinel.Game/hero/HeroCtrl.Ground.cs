@@ -13,13 +13,21 @@ public sealed partial class HeroCtrl
     private const string KickFirst = "KickCombo.Kick1";
     private const string KickSecond = "KickCombo.Kick2";
 
-    private const float StepUpSpeed = 1.2f;
+    private const float ContactClimbSpeed = 1.2f;
+
+    // After rising onto a rim the robot's middle, where the ground ray starts, may still be over the
+    // lower ground for a few steps: it counts as standing meanwhile, not as falling.
+    private const float StepGrace = 0.2f;
 
     private Vector3 _rootVelocity;
     private float _rootYawRate;
     private bool _liftWasHeld;
     private bool _jumping;
     private bool _jumpRequested;
+    private float _stepGrace;
+
+    /// <summary>On its feet: the ground ray finds the ground, or the robot is just stepping onto a rim.</summary>
+    private bool Footed => grounded || _stepGrace > 0f;
 
     private void GroundStep(float dt)
     {
@@ -36,19 +44,31 @@ public sealed partial class HeroCtrl
         _jumpRequested = false;
         var keys = canRotate ? h * rotSpeed * 0.5f : 0f;
         SetYawRate(TakeLookTurn(dt) + keys + _rootYawRate, dt);
-        if (grounded)
+        var feet = Feet();
+        var velocity = _body.Velocity;
+        _stepGrace = MathF.Max(_stepGrace - dt, 0f);
+        if (Footed)
         {
-            // A kerb pushes the capsule up; held to a climb, the robot steps onto it instead of hopping.
-            var velocity = _body.Velocity;
-            var climb = _jumping ? velocity.Y : MathF.Min(velocity.Y, StepUpSpeed);
-            _body.Velocity = new Vector3(_rootVelocity.X, climb, _rootVelocity.Z);
+            var stride = new Vector3(_rootVelocity.X, 0f, _rootVelocity.Z);
+            // The stride itself eases off towards the edge (see FreeShare): the move is only held at it.
+            var move = KeepInside(feet, Slide(feet, stride, dt, onFoot: true), 0f);
+            // A rim within the step height is stepped onto; any other push up from a contact (the
+            // capsule's round foot riding an edge) is held to a climb, so the robot steps, not hops.
+            var rise = _jumping ? 0f : StepUp(feet, move, dt);
+            if (rise > 0f)
+            {
+                _stepGrace = StepGrace;
+            }
+            // Once risen, the robot may stand on the rim with only its front: it stays there, no higher.
+            var climb = _jumping ? velocity.Y : rise > 0f ? rise : MathF.Min(velocity.Y, grounded ? ContactClimbSpeed : 0f);
+            _body.Velocity = new Vector3(move.X, climb, move.Z);
             Melee();
             var jumpPressed = (lift > 0.5f && !_liftWasHeld) || jumpRequested;
             if (canJump && jumpPressed && !_jumping)
             {
                 _jumping = true;
                 _animator?.SetBool(Jump, true);
-                _body.Velocity = new Vector3(_rootVelocity.X, MathF.Sqrt(2f * 9.81f * jumpHeight), _rootVelocity.Z);
+                _body.Velocity = new Vector3(move.X, MathF.Sqrt(2f * 9.81f * jumpHeight), move.Z);
             }
         }
         else
@@ -56,6 +76,7 @@ public sealed partial class HeroCtrl
             // Airborne: the jump has left the ground, and the fall takes over in the animator.
             _jumping = false;
             _animator?.SetBool(Jump, false);
+            SlideBody(feet, velocity, dt);
         }
     }
 

@@ -12,8 +12,9 @@ namespace Sentinel.Game.Hero;
 
 /// <summary>
 /// The hero robot's character controller: it moves the robot's physics body and drives its animator.
-/// On foot the clips' root motion walks it and the turn input turns it; the fly handshake takes it
-/// into the air, where it flies along the camera's view. The game reaches it through the operations
+/// On foot the clips' root motion walks it, sliding along walls and stepping onto low rims, and the
+/// turn input turns it; the fly handshake takes it into the air, where it flies level along its
+/// heading and climbs or sinks on the up and down keys. The game reaches it through the operations
 /// and input flags below. The robot's own yaw is driven through the body's angular velocity, so the
 /// interpolated body moves smoothly between physics steps.
 /// </summary>
@@ -45,9 +46,6 @@ public sealed partial class HeroCtrl : Component, IAnimatorMoveHandler
 
     /// <summary>The six controllers the robot swaps between.</summary>
     public HeroAnimatorControllers animCtrl = new();
-
-    /// <summary>The view whose forward direction the robot flies along.</summary>
-    public Transform? cam;
 
     /// <summary>The skeleton's root bone (the hips).</summary>
     public Transform? rootBone;
@@ -141,9 +139,11 @@ public sealed partial class HeroCtrl : Component, IAnimatorMoveHandler
         grounded = CheckGround();
         if (_animator is not null)
         {
-            _animator.SetFloat(AxisY, v, setFloatDampTime, dt);
+            // Against a wall the stride eases to a stand instead of running on the spot.
+            var stride = baseState is BaseState.Base or BaseState.Combat && Footed ? FreeShare(Feet(), MathF.Sign(v)) : 1f;
+            _animator.SetFloat(AxisY, v * stride, setFloatDampTime, dt);
             _animator.SetFloat(AxisX, h, setFloatDampTime, dt);
-            _animator.SetBool(GroundedParameter, grounded);
+            _animator.SetBool(GroundedParameter, Footed);
         }
         switch (baseState)
         {
@@ -156,6 +156,27 @@ public sealed partial class HeroCtrl : Component, IAnimatorMoveHandler
                 break;
         }
         _liftWasHeld = lift > 0.5f;
+    }
+
+    // Switching the robot off stops its routines: the melee and hit flags they would clear are cleared
+    // now, and a fly request still waiting for its retry retries again once the robot is back on.
+    protected override void OnDisable()
+    {
+        doAtk1Down = false;
+        doAtk1 = false;
+        doAtk2Down = false;
+        doAtk2 = false;
+        _animator?.SetBool(Attack1, false);
+        _animator?.SetBool(Attack2, false);
+        _animator?.SetBool(GotHitParameter, false);
+    }
+
+    protected override void OnEnable()
+    {
+        if (doFly)
+        {
+            StartRoutine(isNotFlying ? nameof(IsFlyStopped) : nameof(IsFlyStarted));
+        }
     }
 
     /// <summary>True while the robot flies (the settled state, not the request).</summary>

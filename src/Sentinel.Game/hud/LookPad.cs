@@ -1,13 +1,16 @@
 using System.Numerics;
 using Sentinel.Engine.Core;
+using Sentinel.Engine.Storage;
 using Sentinel.Engine.UI;
+using Sentinel.Game.State;
 
 namespace Sentinel.Game.Hud;
 
 /// <summary>
 /// Turns drags on a <see cref="DragArea"/> (the touch look pad, the mouse on the right of the
 /// screen) into the look axes "Horizontal_Touch" (turn) and "Vertical_Touch" (pitch): each frame's
-/// movement, in canvas units times <see cref="sensitivity"/>, feeds them for that frame only.
+/// movement, in canvas units times <see cref="sensitivity"/> and the player's stored mouse
+/// sensitivity (read at every move, so a change applies at once), feeds them for that frame only.
 /// </summary>
 public sealed class LookPad : Component
 {
@@ -46,12 +49,15 @@ public sealed class LookPad : Component
     private void Moved(Vector2 position)
     {
         var scale = Canvas.CurrentScale;
-        var delta = (position - _last) / scale * sensitivity;
+        var stored = Prefs.GetFloat(MyPlayerPrefs.MouseSensitivity, MyPlayerPrefs.DefaultMouseSensitivity);
+        var player = float.IsFinite(stored) && stored > 0f ? stored : MyPlayerPrefs.DefaultMouseSensitivity;
+        var delta = (position - _last) / scale * sensitivity * player;
         _last = position;
         var axes = Engine.Input.Input.Current.Axes;
-        // Window y grows downwards; dragging up looks up.
+        // Window y grows downwards; dragging up looks up, unless the player inverted it.
+        var invert = Prefs.GetInt(MyPlayerPrefs.InvertMouse) == 1;
         axes.SetFeed(TurnAxis, this, delta.X);
-        axes.SetFeed(PitchAxis, this, -delta.Y);
+        axes.SetFeed(PitchAxis, this, invert ? delta.Y : -delta.Y);
         _fed = true;
     }
 

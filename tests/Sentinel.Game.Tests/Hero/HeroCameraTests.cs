@@ -140,10 +140,7 @@ public sealed class HeroCameraTests
         pivot = hero.Robot.Position + Vector3.UnitY * rig.pivotHeight;
         Assert.InRange(Vector3.Distance(hero.Camera.Position, pivot), rig.distance - 0.1f, rig.distance + 0.1f);
 
-        hero.Ctrl.StartFlying();
-        hero.Hold(Key.R);
-        hero.Seconds(2);
-        hero.Release(Key.R);
+        hero.TakeOffAndClimb(2);
         hero.Seconds(2);
         pivot = hero.Robot.Position + Vector3.UnitY * rig.pivotHeight;
         Assert.InRange(Vector3.Distance(hero.Camera.Position, pivot), rig.flightDistance - 0.2f, rig.flightDistance + 0.2f);
@@ -162,5 +159,55 @@ public sealed class HeroCameraTests
         Assert.InRange(hero.Camera.Position.Z, -4.25f + hero.Parts.HeroCamera.collisionRadius - 0.05f, -1f);
         Assert.True(hero.Camera.Position.Y < 3.45f - hero.Parts.HeroCamera.collisionRadius + 0.05f, $"camera in the overhang at {hero.Camera.Position}");
         Assert.True(hero.Camera.Forward.Y > -0.75f, $"the view tipped over: {hero.Camera.Forward}");
+    }
+
+    // A robot in a 3 m gap between two tall buildings turns to face one of them, or walks in at a
+    // slant: the camera's spot behind it lies inside a building. It must stay out of both, keep the
+    // robot in view from a readable distance (looking down from above the gap), and settle behind
+    // the robot again once it looks down the gap.
+    [Theory]
+    [InlineData(90f)]
+    [InlineData(35f)]
+    public void Squeezed_between_two_buildings_the_camera_stays_out_of_both_and_keeps_the_robot_in_view(float turn)
+    {
+        GameObject left = null!, right = null!;
+        using var hero = new HeroFixture(() =>
+        {
+            left = HeroFixture.Wall(new Vector3(-6.5f, 15f, 0f), new Vector3(10f, 30f, 40f));
+            right = HeroFixture.Wall(new Vector3(6.5f, 15f, 0f), new Vector3(10f, 30f, 40f));
+        });
+        var rig = hero.Parts.HeroCamera;
+        hero.Seconds(1);
+
+        void Watch(double seconds, bool settled, string what)
+        {
+            for (var i = 0; i < seconds * 60; i++)
+            {
+                hero.Game.Step();
+                var camera = hero.Camera.Position;
+                Assert.DoesNotContain(Physics.OverlapSphere(camera, 0.3f), c => c.GameObject == left || c.GameObject == right);
+                var pivot = hero.Robot.Position + Vector3.UnitY * rig.pivotHeight;
+                var seen = hero.Camera.InverseTransformPoint(pivot);
+                Assert.True(seen.Z > 1f && MathF.Abs(seen.X) < seen.Z * 0.5f, $"{what}, frame {i}: the robot is out of view at {seen}");
+                if (settled)
+                {
+                    Assert.True(Vector3.Distance(camera, pivot) > 2.5f, $"{what}, frame {i}: the camera is squeezed onto the robot at {camera}, {Vector3.Distance(camera, pivot)} m");
+                }
+            }
+        }
+
+        hero.Hold(Key.D);
+        Watch(turn / 90f, false, "turning");
+        hero.Release(Key.D);
+        Watch(1, false, "settling");
+        Watch(2, true, "turned in the gap");
+
+        hero.Hold(Key.A);
+        Watch(turn / 90f, false, "turning back");
+        hero.Release(Key.A);
+        hero.Seconds(2);
+        var behind = hero.Robot.Position + Vector3.UnitY * rig.pivotHeight;
+        Assert.InRange(Vector3.Distance(hero.Camera.Position, behind), rig.distance - 0.2f, rig.distance + 0.2f);
+        Assert.True(Vector3.Dot(hero.Camera.Forward with { Y = 0f }, hero.Robot.Forward) > 0.95f);
     }
 }

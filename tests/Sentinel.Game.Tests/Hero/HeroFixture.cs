@@ -50,6 +50,15 @@ internal sealed class HeroFixture : IDisposable
 
     public void Seconds(double seconds) => Game.StepSeconds(seconds);
 
+    /// <summary>Takes off and climbs on the up key for that long.</summary>
+    public void TakeOffAndClimb(double seconds)
+    {
+        Ctrl.StartFlying();
+        Hold(Key.R);
+        Seconds(seconds);
+        Release(Key.R);
+    }
+
     public bool StepUntil(Func<bool> done, double seconds)
     {
         for (var t = 0.0; t < seconds; t += GameTestHost.Frame)

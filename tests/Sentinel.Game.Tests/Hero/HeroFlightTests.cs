@@ -137,20 +137,37 @@ public sealed class HeroFlightTests : IDisposable
         Assert.True(GameConstants.isFlying);
     }
 
-    [Fact]
-    public void Flying_with_the_stick_forward_follows_the_camera_view_at_fly_speed()
+    // The camera looks down on the robot (a little at rest, far more once the player pitches it):
+    // flight follows the robot's heading on the level, so holding W never sinks into the street.
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(0.8)]
+    public void Holding_forward_in_flight_flies_level_along_the_robot_heading_however_the_camera_looks_down(double pitchDownSeconds)
     {
-        _hero.Ctrl.StartFlying();
-        _hero.Seconds(1.5);
+        _hero.Robot.Rotation = Sentinel.Engine.Math.Rotations.Euler(0f, 30f, 0f);
+        _hero.TakeOffAndClimb(1);
+        _hero.Hold(Key.Down);
+        _hero.Seconds(pitchDownSeconds);
+        _hero.Release(Key.Down);
         _hero.Hold(Key.W);
         _hero.Seconds(1);
-        var view = _hero.Camera.Forward;
+        Assert.True(_hero.Camera.Forward.Y < -0.05f, $"the camera does not look down: {_hero.Camera.Forward}");
+
+        var heading = _hero.Robot.Forward;
         var start = _hero.Robot.Position;
-        _hero.Seconds(1);
+        var lowest = start.Y;
+        var highest = start.Y;
+        for (var i = 0; i < 240; i++)
+        {
+            _hero.Game.Step();
+            lowest = MathF.Min(lowest, _hero.Robot.Position.Y);
+            highest = MathF.Max(highest, _hero.Robot.Position.Y);
+        }
         var moved = _hero.Robot.Position - start;
 
-        Assert.True(Vector3.Dot(Vector3.Normalize(moved), view) > 0.98f, $"moved {moved}, view {view}");
-        Assert.InRange(moved.Length(), _hero.Ctrl.flySpeed * 0.9f, _hero.Ctrl.flySpeed * 1.05f);
+        Assert.True(highest - lowest < 0.05f, $"height wandered from {lowest} to {highest}");
+        Assert.True(Vector3.Dot(Vector3.Normalize(moved), heading) > 0.999f, $"moved {moved}, heading {heading}");
+        Assert.InRange(moved.Length(), _hero.Ctrl.flySpeed * 4f * 0.97f, _hero.Ctrl.flySpeed * 4f * 1.02f);
 
         // Let go, the drag glides the robot to a stop instead of halting it.
         _hero.Release(Key.W);
@@ -159,6 +176,35 @@ public sealed class HeroFlightTests : IDisposable
         Assert.InRange(gliding, 2f, _hero.Ctrl.flySpeed * 0.8f);
         _hero.Seconds(4);
         Assert.True(_hero.Ctrl.GetComponent<Sentinel.Engine.Physics.Rigidbody>()!.Velocity.Length() < 0.1f * gliding);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_fly_request_just_before_the_robot_is_switched_off_and_on_still_settles(bool takeOff)
+    {
+        if (!takeOff)
+        {
+            _hero.Ctrl.StartFlying();
+            _hero.Seconds(1);
+            _settled = 0;
+        }
+        if (takeOff)
+        {
+            _hero.Ctrl.StartFlying();
+        }
+        else
+        {
+            _hero.Ctrl.StopFlying();
+        }
+
+        _hero.Ctrl.GameObject.SetActive(false);
+        _hero.Ctrl.GameObject.SetActive(true);
+        _hero.Seconds(0.5);
+
+        Assert.Equal(takeOff, _hero.Ctrl.PlayerState());
+        Assert.Equal(1, _settled);
+        Assert.False(_hero.Ctrl.doFly);
     }
 
     [Theory]
@@ -253,9 +299,8 @@ public sealed class HeroFlightTests : IDisposable
         hero.Robot.Rotation = Sentinel.Engine.Math.Rotations.Euler(0f, 40f, 0f);
         var worst = FlyIntoTheWall(hero, 40f, 180);
         Assert.True(hero.Robot.Position.Z > 10.5f, $"never reached the wall: {hero.Robot.Position}");
-        // The wall's friction still tugs at a sliding robot, but cannot swing it round.
-        Assert.True(worst < 45f, $"the robot swung {worst} degrees off its heading");
-        Assert.InRange(Sentinel.Engine.Math.Mathf.DeltaAngle(40f, hero.Robot.EulerAngles.Y), -25f, 25f);
+        Assert.True(hero.Robot.Position.X > 8f, $"did not slide along the wall: {hero.Robot.Position}");
+        Assert.True(worst < 1f, $"the robot swung {worst} degrees off its heading");
 
         hero.Release(Key.W);
         hero.Robot.SetPositionAndRotation(new Vector3(-20f, 6f, 0f), Sentinel.Engine.Math.Rotations.Euler(0f, -90f, 0f));
@@ -269,10 +314,7 @@ public sealed class HeroFlightTests : IDisposable
     private static float FlyIntoTheWall(HeroFixture hero, float heading, int frames)
     {
         hero.Seconds(0.5);
-        hero.Ctrl.StartFlying();
-        hero.Hold(Key.R);
-        hero.Seconds(1);
-        hero.Release(Key.R);
+        hero.TakeOffAndClimb(1);
         hero.Hold(Key.W);
         var worst = 0f;
         for (var i = 0; i < frames; i++)

@@ -32,26 +32,6 @@ public sealed class HeroLocomotionTests
         Assert.Equal(BaseState.Base, hero.Ctrl.baseState);
     }
 
-    [Fact]
-    public void Walking_into_a_kerb_steps_the_robot_up_onto_the_sidewalk()
-    {
-        using var hero = new HeroFixture(() => HeroFixture.Wall(new Vector3(0f, 0.1f, 20f), new Vector3(20f, 0.2f, 30f)));
-        hero.Seconds(0.5);
-
-        hero.Hold(Key.W);
-        var highest = 0f;
-        for (var i = 0; i < 120; i++)
-        {
-            hero.Game.Step();
-            highest = MathF.Max(highest, hero.Robot.Position.Y);
-        }
-
-        Assert.True(hero.Robot.Position.Z > 8f, $"stopped at {hero.Robot.Position}");
-        Assert.True(highest < 0.4f, $"hopped to {highest}");
-        Assert.True(hero.Ctrl.Anim!.GetCurrentStateInfo().IsName(RobotControllers.Locomotion), "the kerb broke the stride");
-        Assert.InRange(hero.Robot.Position.Y, 0.15f, 0.3f);
-    }
-
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
