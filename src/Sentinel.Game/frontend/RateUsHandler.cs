@@ -5,17 +5,9 @@ using Sentinel.Game.State;
 
 namespace Sentinel.Game.Frontend;
 
-/// <summary>The rating panel's buttons. It hides itself when first run while "showConsent" is 0.</summary>
+/// <summary>The rating panel's buttons; <see cref="RateUsDialogHandler"/> decides when the panel shows.</summary>
 public sealed class RateUsHandler : Component
 {
-    protected override void Start()
-    {
-        if (Prefs.GetInt(MyPlayerPrefs.ShowConsent) == 0)
-        {
-            GameObject.SetActive(false);
-        }
-    }
-
     public void RateUsClicked()
     {
         SoundManager.instance?.PlayButtonClickSound();

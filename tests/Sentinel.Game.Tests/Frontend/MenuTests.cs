@@ -17,9 +17,8 @@ public sealed class MenuTests : IDisposable
         _scene.Game.World.RootObjects.First(root => root.Name == "MainMenu").Transform.Find("RateUsDialog")!.GameObject;
 
     [Fact]
-    public void The_rating_prompt_shows_on_every_second_menu_until_disliked()
+    public void On_a_fresh_install_the_rating_prompt_shows_on_every_second_menu_from_the_second_until_disliked()
     {
-        Prefs.SetInt("showConsent", 1);
         var shown = new List<bool>();
         for (var load = 0; load < 4; load++)
         {
@@ -36,15 +35,6 @@ public sealed class MenuTests : IDisposable
             Assert.False(RatePrompt().ActiveSelf);
         }
         Assert.Equal(1, Prefs.GetInt("ShouldShowRateUsDialog"));
-    }
-
-    [Fact]
-    public void Without_show_consent_stored_the_rating_panel_hides_itself_at_start()
-    {
-        _scene.Load("GamePlay");
-        _scene.Load("GamePlay");
-        Assert.False(RatePrompt().ActiveSelf);
-        Assert.Equal(3, Prefs.GetInt("CurrentStatus"));
     }
 
     [Fact]
