@@ -57,6 +57,64 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
+    public void The_settings_page_shows_the_stored_window_picture_and_mouse_settings_and_stores_each_change()
+    {
+        Prefs.SetInt("windowWidth", 1920);
+        Prefs.SetInt("windowHeight", 1080);
+        Prefs.SetInt("fullScreen", 1);
+        Prefs.SetInt("graphicsQuality", 0);
+        Prefs.SetFloat("mouseSensitivity", 2.5f);
+        _scene.Load("GamePlay");
+        _scene.Press(nameof(MainMenuHandler.SettingsClicked));
+        var settings = _scene.Find<SettingsHandler>();
+
+        Assert.Equal("1920 × 1080", settings.windowSizeText!.Value);
+        Assert.True(settings.fullScreenToggle!.IsOn);
+        Assert.True(settings.vSyncToggle!.IsOn);
+        Assert.Equal("Low", settings.qualityText!.Value);
+        Assert.Equal(2.5f, settings.mouseSensitivitySlider!.Value);
+        Assert.Equal("2.5×", settings.mouseSensitivityText!.Value);
+        Assert.False(settings.invertMouseToggle!.IsOn);
+
+        _scene.Press(nameof(SettingsHandler.WindowSizeStepped), 1);
+        _scene.Press(nameof(SettingsHandler.WindowSizeStepped), 1);
+        Assert.Equal((1280, 720), (Prefs.GetInt("windowWidth"), Prefs.GetInt("windowHeight")));
+        _scene.Press(nameof(SettingsHandler.WindowSizeStepped), -1);
+        Assert.Equal((2560, 1440), (Prefs.GetInt("windowWidth"), Prefs.GetInt("windowHeight")));
+        Assert.Equal("2560 × 1440", settings.windowSizeText.Value);
+
+        _scene.Press(nameof(SettingsHandler.GraphicsQualityStepped), -1);
+        Assert.Equal(0, Prefs.GetInt("graphicsQuality"));
+        for (var press = 0; press < 3; press++)
+        {
+            _scene.Press(nameof(SettingsHandler.GraphicsQualityStepped), 1);
+        }
+        Assert.Equal(2, Prefs.GetInt("graphicsQuality"));
+        Assert.Equal("High", settings.qualityText.Value);
+
+        settings.fullScreenToggle.IsOn = false;
+        settings.vSyncToggle.IsOn = false;
+        settings.invertMouseToggle.IsOn = true;
+        settings.mouseSensitivitySlider.TrySetValue(0.5f);
+        Assert.Equal((0, 0, 1), (Prefs.GetInt("fullScreen"), Prefs.GetInt("vSync"), Prefs.GetInt("invertMouse")));
+        Assert.Equal(0.5f, Prefs.GetFloat("mouseSensitivity"));
+        Assert.Equal("0.5×", settings.mouseSensitivityText.Value);
+    }
+
+    [Fact]
+    public void The_main_menu_shows_the_coin_balance_and_follows_it()
+    {
+        Prefs.SetInt("coins", 1250);
+        _scene.Load("GamePlay");
+        var balance = _scene.Find<CoinBalance>();
+        Assert.Equal("1250", balance.amount!.Value);
+
+        Progress.AddCoins(Progress.RewardCoins);
+        _scene.Game.Step();
+        Assert.Equal("1300", balance.amount.Value);
+    }
+
+    [Fact]
     public void Play_leaves_the_menu_for_the_level_selection()
     {
         _scene.Load("GamePlay");
