@@ -64,7 +64,7 @@ public sealed class KeyRebindHandler : Component
         {
             return;
         }
-        if (Input.GetKeyDown(Key.Escape) || BackOnAnyPad())
+        if (Input.GetKeyDown(Key.Escape) || BackButton.PressedOnAnyPad())
         {
             StopListening();
             return;
@@ -102,17 +102,5 @@ public sealed class KeyRebindHandler : Component
     {
         _listening = null;
         keyPrompt?.SetActive(false);
-    }
-
-    private static bool BackOnAnyPad()
-    {
-        for (var pad = 0; pad < InputState.MaxGamepads; pad++)
-        {
-            if (Input.GetGamepadButtonDown(pad, GamepadButton.East))
-            {
-                return true;
-            }
-        }
-        return false;
     }
 }
