@@ -70,26 +70,32 @@ internal static class SettingsDialogue
 
         var actions = KeyBindingOverrides.Actions;
         var list = UiKit.ScrollList(body, "KeyList", UiKit.Centre, new Vector2(ColumnX, 80f), new Vector2(480f, 240f), actions.Count * RowHeight + 8f);
+        list.GameObject.AddComponent<KeepFocusInView>().view = list;
         keys.operations = new string[actions.Count];
         keys.actionNames = new string[actions.Count];
         keys.keyTexts = new Text?[actions.Count];
         for (var i = 0; i < actions.Count; i++)
         {
+            // The whole row is the button, so the arrows walk the list from the controls above it.
             var row = list.Content!.CreateChild(actions[i].Operation);
-            row.Stretch(Vector2.Zero, new Vector2(1f, 0f), new Vector2(8f, 0f), new Vector2(8f, 0f));
-            row.SizeDelta = row.SizeDelta with { Y = RowHeight };
+            row.Stretch(Vector2.Zero, new Vector2(1f, 0f), new Vector2(6f, 0f), new Vector2(6f, 0f));
+            row.SizeDelta = row.SizeDelta with { Y = RowHeight - 4f };
             row.Pivot = new Vector2(0.5f, 0f);
             row.AnchoredPosition = new Vector2(0f, 4f + i * RowHeight);
-            var name = UiKit.Label(row, "Action", actions[i].Name, 20f, UiKit.Left, new Vector2(12f, 0f), new Vector2(300f, RowHeight), TextAnchor.MiddleLeft);
+            var face = UiKit.Paint(row, UiSprites.Pill, UiPalette.PanelLight, ImageType.Sliced);
+            var button = row.GameObject.AddComponent<Button>();
+            button.TargetGraphic = face;
+            button.AddClick(target, nameof(KeyRebindHandler.RebindClicked), actions[i].Operation);
+            var name = UiKit.Label(row, "Action", actions[i].Name, 20f, UiKit.Left, new Vector2(14f, 0f), new Vector2(300f, RowHeight), TextAnchor.MiddleLeft);
             name.RectTransform.Pivot = new Vector2(0f, 0.5f);
             name.Bold = false;
-            var key = UiKit.TextButton(row, "Key", KeyBindingOverrides.Label(actions[i].Operation), UiPalette.AccentDeep, UiKit.Right,
-                new Vector2(-70f, 0f), new Vector2(120f, RowHeight - 6f), 18f);
-            key.AddClick(target, nameof(KeyRebindHandler.RebindClicked), actions[i].Operation);
-            key.WithFocusFrame();
+            var pill = UiKit.Panel(row, "Key", UiKit.Right, new Vector2(-66f, 0f), new Vector2(112f, RowHeight - 12f), UiPalette.AccentDeep);
+            pill.RaycastTarget = false;
+            keys.keyTexts[i] = UiKit.Label(pill.RectTransform, "Label", KeyBindingOverrides.Label(actions[i].Operation), 18f, UiKit.Centre,
+                Vector2.Zero, new Vector2(108f, RowHeight - 12f));
+            button.WithFocusFrame();
             keys.operations[i] = actions[i].Operation;
             keys.actionNames[i] = actions[i].Name;
-            keys.keyTexts[i] = key.GetComponentInChildren<Text>(includeInactive: true);
         }
 
         var promptBody = UiKit.Dialogue(dialogue, "KeyPrompt", "NEW KEY", new Vector2(560f, 260f));

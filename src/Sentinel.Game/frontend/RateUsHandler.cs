@@ -28,6 +28,8 @@ public sealed class RateUsHandler : Component
     {
         SoundManager.instance?.PlayButtonClickSound();
         Prefs.SetInt(MyPlayerPrefs.RateUs, 1);
+        // Never means never: the prompt that now shows every second menu must stop, as after a rating.
+        Prefs.SetInt(MyPlayerPrefs.ShouldShowRateUsDialog, 1);
         GameObject.SetActive(false);
     }
 }

@@ -92,6 +92,33 @@ public sealed class KeyRebindingTests : IDisposable
     }
 
     [Fact]
+    public void Walking_the_key_list_with_the_keyboard_scrolls_each_focused_row_into_view()
+    {
+        OpenSettings();
+        var list = GameObject.Find("MainMenu/SettingsDialogue")!.GetComponentInChildren<ScrollView>()!;
+        var shown = list.GetComponent<RectTransform>()!.GetReferenceRect();
+        var rows = new HashSet<Selectable>();
+        // The first arrow shows the focus (on the music slider); down to V-sync, right to the window size's arrow and on to the list.
+        foreach (var key in new[] { Key.Down, Key.Down, Key.Down, Key.Right, Key.Right })
+        {
+            Tap(key);
+        }
+        for (var step = 0; step < 24; step++)
+        {
+            if (UiSystem.Current!.Focused is { } focused && focused.Transform.IsChildOf(list.Content!.Transform))
+            {
+                rows.Add(focused);
+                var row = focused.ReferenceRect;
+                Assert.InRange(row.Top, shown.Top - 0.5f, shown.Bottom);
+                Assert.InRange(row.Bottom, shown.Top, shown.Bottom + 0.5f);
+            }
+            Tap(Key.Down);
+        }
+        Assert.Equal(KeyBindingOverrides.Actions.Count, rows.Count);
+        Assert.True(list.Offset.Y > 0f);
+    }
+
+    [Fact]
     public void Stored_keys_apply_when_the_play_scene_is_built_a_bad_one_falls_back_and_reset_forgets_them()
     {
         Prefs.SetString("key.KickButtonPressed", "X");

@@ -4,6 +4,7 @@ using Sentinel.Engine.Storage;
 using Sentinel.Engine.UI;
 using Sentinel.Game.Frontend;
 using Sentinel.Game.Kits.Ads;
+using Sentinel.Game.Kits.Browser;
 using Sentinel.Game.State;
 using Sentinel.Game.Tests.Harness;
 
@@ -35,6 +36,36 @@ public sealed class MenuTests : IDisposable
             Assert.False(RatePrompt().ActiveSelf);
         }
         Assert.Equal(1, Prefs.GetInt("ShouldShowRateUsDialog"));
+    }
+
+    [Theory]
+    [InlineData(nameof(RateUsHandler.NeverClicked))]
+    [InlineData(nameof(RateUsHandler.RateUsClicked))]
+    public void Never_or_a_rating_stops_the_prompt_for_good(string answer)
+    {
+        var opened = new List<System.Diagnostics.ProcessStartInfo>();
+        var start = Browser.StartProcess;
+        Browser.StartProcess = opened.Add;
+        try
+        {
+            _scene.Load("GamePlay");
+            _scene.Load("GamePlay");
+            Assert.True(RatePrompt().ActiveSelf);
+
+            _scene.Press(answer);
+            Assert.False(RatePrompt().ActiveSelf);
+            for (var load = 0; load < 4; load++)
+            {
+                _scene.Load("GamePlay");
+                Assert.False(RatePrompt().ActiveSelf);
+            }
+            Assert.Equal(1, Prefs.GetInt("RateUs"));
+            Assert.Equal(answer == nameof(RateUsHandler.RateUsClicked) ? 1 : 0, opened.Count);
+        }
+        finally
+        {
+            Browser.StartProcess = start;
+        }
     }
 
     [Fact]
