@@ -14,19 +14,29 @@ public sealed class DailyRewardTests : IDisposable
     private MemorySettingsStore _settings = new();
     private DateTime _now = _start;
     private int _announced;
-
-    // A player who takes every reward the moment it shows; tests that leave it unclaimed turn this off.
     private bool _claims = true;
 
     public DailyRewardTests()
     {
         DataMaster.Clock = () => _now;
-        DataMaster.OnClaimReward += Announced;
+        DataMaster.OnClaimReward += Count;
+        DataMaster.OnClaimReward += Claim;
     }
 
-    private void Announced()
+    private void Count() => _announced++;
+
+    /// <summary>One run of the program: the menu scene loads, a second passes, time is played, the program quits.</summary>
+    private void Run(TimeSpan played)
     {
-        _announced++;
+        using var host = new GameTestHost(_settings);
+        host.Load(() => new GameObject("Menu").AddComponent<DataMaster>());
+        host.StepSeconds(1.05);
+        _now += played;
+    }
+
+    // A player who takes every reward the moment it shows; tests that leave it unclaimed turn this off.
+    private void Claim()
+    {
         if (_claims)
         {
             DataMaster.RewardClaimed();
@@ -34,15 +44,6 @@ public sealed class DailyRewardTests : IDisposable
     }
 
     private static GameObject Menu() => new GameObject("Menu").AddComponent<DataMaster>().GameObject;
-
-    /// <summary>One run of the program: the menu scene loads, a second passes, time is played, the program quits.</summary>
-    private void Run(TimeSpan played)
-    {
-        using var host = new GameTestHost(_settings);
-        host.Load(() => Menu());
-        host.StepSeconds(1.05);
-        _now += played;
-    }
 
     private TimeSpan StoredSpan() => TimeSpan.ParseExact(Prefs.GetString("differnce"), "c", CultureInfo.InvariantCulture);
 
@@ -182,7 +183,7 @@ public sealed class DailyRewardTests : IDisposable
         _settings.Set(key, SettingValue.FromString(damaged));
         _now += TimeSpan.FromHours(2);
 
-        Run(TimeSpan.FromMinutes(10));
+        Run(TimeSpan.Zero);
 
         Assert.Contains(Log.History, entry => entry.Level == LogLevel.Warning && entry.Text.Contains(key, StringComparison.Ordinal));
         Assert.DoesNotContain(Log.History, entry => entry.Level == LogLevel.Error);
@@ -222,7 +223,8 @@ public sealed class DailyRewardTests : IDisposable
 
     public void Dispose()
     {
-        DataMaster.OnClaimReward -= Announced;
+        DataMaster.OnClaimReward -= Count;
+        DataMaster.OnClaimReward -= Claim;
         DataMaster.Clock = static () => DateTime.UtcNow;
         GameStateReset.Run();
     }
