@@ -24,12 +24,11 @@ internal static class AboutDialogue
         {
             ("FacebookButton", "Facebook", nameof(AboutUsHandler.Fb)),
             ("YouTubeButton", "YouTube", nameof(AboutUsHandler.Yt)),
-            ("GooglePlusButton", "Google+", nameof(AboutUsHandler.Gplus)),
-            ("TwitterButton", "Twitter", nameof(AboutUsHandler.Tw)),
+            ("TwitterButton", "X (Twitter)", nameof(AboutUsHandler.Tw)),
         };
         for (var i = 0; i < social.Length; i++)
         {
-            MenuKit.Button(body, social[i].Name, social[i].Caption, new Vector2(-255f + i * 170f, -10f), new Vector2(150f, 56f),
+            MenuKit.Button(body, social[i].Name, social[i].Caption, new Vector2((i - (social.Length - 1) / 2f) * 220f, -10f), new Vector2(200f, 56f),
                 target, social[i].Operation, colour: UiPalette.AccentDeep, fontSize: 22f);
         }
         MenuKit.Button(body, "MoreAppsButton", "MORE GAMES", new Vector2(-170f, 80f), new Vector2(280f, 56f), target,

@@ -19,7 +19,6 @@ internal static class FrontendContent
         WebLinks.SetDefault(LinkNames.DeveloperPage, "https://sentinel-game.example.org/games");
         WebLinks.SetDefault(LinkNames.Facebook, "https://sentinel-game.example.org/social/facebook");
         WebLinks.SetDefault(LinkNames.YouTube, "https://sentinel-game.example.org/social/youtube");
-        WebLinks.SetDefault(LinkNames.GooglePlus, "https://sentinel-game.example.org/social/googleplus");
         WebLinks.SetDefault(LinkNames.Twitter, "https://sentinel-game.example.org/social/twitter");
 
         if (HouseAds.Promotions.Count == 0)

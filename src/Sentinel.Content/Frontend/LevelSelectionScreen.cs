@@ -25,7 +25,6 @@ internal static class LevelSelectionScreen
         var screen = canvas.GameObject;
         var root = MenuKit.Root(canvas);
         var script = screen.AddComponent<LevelSelectionScript>();
-        script.levelSelectionCam = camera;
 
         UiKit.Cover(root, "Backdrop", UiPalette.Scrim).RaycastTarget = false;
         var simple = root.CreateChild("SimpleLevels").Fill();
@@ -46,7 +45,7 @@ internal static class LevelSelectionScreen
         MenuKit.Label(contracts, "Title", "CONTRACTS", 54f, new Vector2(0f, -290f), new Vector2(900f, 70f), UiPalette.Accent);
         script.contractCards = Cards(contracts, "ContractCards", screen, first: GameConstants.TotalLevels + 1,
             i => "Contract " + (i + 1).ToString(CultureInfo.InvariantCulture));
-        MenuKit.Label(contracts, "Rule", "Contracts open once all ten missions are done, or one by one by video.",
+        MenuKit.Label(contracts, "Rule", "Win the ten missions to open the first contract; each contract won opens the next.",
             22f, new Vector2(0f, 200f), new Vector2(900f, 34f), UiPalette.TextDim);
         MenuKit.Button(contracts, "BackToSimpleLevels", "MISSIONS", new Vector2(0f, 280f), new Vector2(260f, 64f), screen,
             nameof(LevelSelectionScript.BackToSimpleLevelsPressed), colour: UiPalette.Quiet)

@@ -7,7 +7,7 @@ using Sentinel.Game.Frontend;
 
 namespace Sentinel.Content.Frontend;
 
-/// <summary>The main menu root: title, Play, Robots, Settings and About, the icon ad, and its dialogues.</summary>
+/// <summary>The main menu root: title, coin balance, Play, Robots, Settings and About, the icon ad, and its dialogues.</summary>
 internal static class MainMenuScreen
 {
     public static GameObject Build(GameObject levelSelection, GameObject levelSelectionCam, GameObject robotSelection)
@@ -24,6 +24,7 @@ internal static class MainMenuScreen
         MenuStage.Robot(stage, 0, new Vector3(-2.6f, 0f, -1.5f), storedSkin: true);
         UiKit.Cover(root, "Backdrop", UiPalette.Veil).RaycastTarget = false;
         MenuKit.Label(root, "Title", "SENTINEL", 110f, new Vector2(0f, -220f), new Vector2(900f, 130f), UiPalette.Accent);
+        menu.AddComponent<CoinBalance>().amount = MenuKit.CoinPanel(root);
         MenuKit.Label(root, "Subtitle", "Guardian of the city", 30f, new Vector2(0f, -135f), new Vector2(700f, 40f), UiPalette.TextDim);
 
         MenuKit.Box(root, "ButtonPanel", new Vector2(0f, 105f), new Vector2(400f, 370f), UiPalette.Panel).GameObject.GetComponent<Image>()!.RaycastTarget = false;

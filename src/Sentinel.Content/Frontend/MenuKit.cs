@@ -90,6 +90,14 @@ internal static class MenuKit
         return slider.WithFocusFrame();
     }
 
+    /// <summary>The coin balance: a coin and the amount in gold on a panel hung from the top-right corner.</summary>
+    public static Text CoinPanel(RectTransform parent)
+    {
+        var panel = Box(parent, "Coins", new Vector2(-150f, 50f), new Vector2(260f, 56f), UiPalette.Panel, UiKit.TopRight);
+        UiKit.Picture(panel, "Coin", Icons.Get(IconKind.Coin), UiKit.Left, new Vector2(36f, 0f), new Vector2(40f), UiPalette.Gold);
+        return Label(panel, "Amount", "0", 30f, new Vector2(22f, 0f), new Vector2(190f, 50f), UiPalette.Gold);
+    }
+
     /// <summary>Builds an object that starts inactive, as the screens and dialogues of the play scene do.</summary>
     public static T Hidden<T>(T part) where T : Component
     {

@@ -34,8 +34,7 @@ internal static class RobotSelectionScreen
         var set = MenuStage.Build(screen.Transform, MenuStage.RobotSelectionDepth, new Vector3(0f, 1.3f, -6f), new Vector3(0f, 1.3f, 0f));
         UiKit.Cover(root, "Backdrop", UiPalette.Veil).RaycastTarget = false;
         MenuKit.Label(root, "Title", "ROBOT BAY", 54f, new Vector2(0f, -300f), new Vector2(800f, 70f), UiPalette.Accent);
-        var coins = MenuKit.Box(root, "Coins", new Vector2(-150f, 50f), new Vector2(260f, 56f), UiPalette.Panel, new Vector2(1f, 0f));
-        robots.totalCoinsText = MenuKit.Label(coins, "Amount", "0", 30f, Vector2.Zero, new Vector2(240f, 50f), UiPalette.Gold);
+        robots.totalCoinsText = MenuKit.CoinPanel(root);
 
         // A see-through frame: the robot itself stands in 3D behind it.
         var stage = MenuKit.Box(root, "Stage", new Vector2(-220f, 0f), new Vector2(460f, 440f), UiPalette.Glass);

@@ -11,8 +11,8 @@ internal static class HudControlsList
 {
     private const float RowHeight = 42f;
 
-    // Keys come from the binding table, so the list shows what the keys really press.
-    private static readonly (IconKind Icon, string Action, string Keys)[] _rows =
+    // Keys come from the binding table as the scene is built, so the list shows what the keys (rebound ones too) press.
+    private static (IconKind Icon, string Action, string Keys)[] Rows() =>
     [
         (IconKind.Forward, "Move", "W A S D"),
         (IconKind.TurnRight, "Look and turn", "Mouse drag · arrows"),
@@ -42,10 +42,11 @@ internal static class HudControlsList
 
     public static void Build(RectTransform body)
     {
-        var list = ScrollList(body, "ControlsList", Top, new Vector2(0f, 214f), new Vector2(560f, 288f), _rows.Length * RowHeight + 8f);
-        for (var i = 0; i < _rows.Length; i++)
+        var rows = Rows();
+        var list = ScrollList(body, "ControlsList", Top, new Vector2(0f, 214f), new Vector2(560f, 288f), rows.Length * RowHeight + 8f);
+        for (var i = 0; i < rows.Length; i++)
         {
-            var (icon, action, keys) = _rows[i];
+            var (icon, action, keys) = rows[i];
             var row = list.Content!.CreateChild(action);
             row.Stretch(Vector2.Zero, new Vector2(1f, 0f), new Vector2(8f, 0f), new Vector2(8f, 0f));
             row.SizeDelta = row.SizeDelta with { Y = RowHeight };

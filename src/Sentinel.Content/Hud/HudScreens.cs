@@ -13,14 +13,15 @@ namespace Sentinel.Content.Hud;
 /// <summary>The full-screen layers: the level's loading screen, the pending-load screen, the first-person fade and the cut scenes' fade to black.</summary>
 internal static class HudScreens
 {
-    private static readonly string[] _tips =
+    // Made as the scene is built, so a tip names the key the player bound.
+    private static string[] Tips() =>
     [
-        "Hold Space to spin up the minigun, then keep it held to fire.",
+        $"Hold {KeyBindingOverrides.Label(nameof(GpUiManager.fireButtonPressed))} to spin up the minigun, then keep it held to fire.",
         "Rockets home in on the nearest criminal: fire them from a distance.",
         "Drag with the mouse on the right of the screen to look around.",
-        "Press F to take off and fly over the traffic.",
+        $"Press {KeyBindingOverrides.Label(nameof(GpUiManager.flyButtonPressed))} to take off and fly over the traffic.",
         "Watch the timer at the top: the mission fails when it runs out.",
-        "Land next to an injured person and press T to pick them up.",
+        $"Land next to an injured person and press {KeyBindingOverrides.Label(nameof(GpUiManager.pickUpButtonPressed))} to pick them up.",
         "Low on health? The screen glows red: back off and fight smart.",
     ];
 
@@ -39,7 +40,7 @@ internal static class HudScreens
         loading.progressFill = Bar(screen, "Progress", UiPalette.Accent, Bottom, new Vector2(0f, -90f), new Vector2(520f, 16f));
         Label(screen, "Loading", "LOADING", 16f, Bottom, new Vector2(0f, -120f), new Vector2(200f, 24f), colour: UiPalette.TextDim);
         loading.levelTitles = [.. Levels.LevelsBuilder.Titles];
-        loading.tips = _tips;
+        loading.tips = Tips();
         return HudKit.Hidden(screen);
     }
 

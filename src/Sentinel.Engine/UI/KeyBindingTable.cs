@@ -39,6 +39,18 @@ public sealed class KeyBindingTable
         return this;
     }
 
+    /// <summary>Moves every binding of <paramref name="operation"/> to <paramref name="key"/>, each keeping its place in the order.</summary>
+    public void Rebind(string operation, Key key)
+    {
+        for (var i = 0; i < _entries.Count; i++)
+        {
+            if (_entries[i].Operation == operation)
+            {
+                _entries[i] = _entries[i] with { Key = key };
+            }
+        }
+    }
+
     /// <summary>The first key bound to the operation, or <see cref="Key.None"/>.</summary>
     public Key KeyFor(string operation)
     {

@@ -17,8 +17,6 @@ public sealed class AboutUsHandler : Component
 
     public void Yt() => OpenPage(LinkNames.YouTube);
 
-    public void Gplus() => OpenPage(LinkNames.GooglePlus);
-
     public void Tw() => OpenPage(LinkNames.Twitter);
 
     public void MoreAppsButton() => OpenPage(LinkNames.DeveloperPage);

@@ -7,8 +7,8 @@ using Sentinel.Game.State;
 namespace Sentinel.Game.Frontend;
 
 /// <summary>
-/// Asks once for consent to personalised advertising and starts the ads service. Both answers are
-/// remembered, so every later start skips the dialogue and starts the service with consent given.
+/// Asks once for consent to personalised advertising and starts the ads service. The answer itself
+/// is remembered, so every later start skips the dialogue and starts the service as the player chose.
 /// </summary>
 public sealed class ConsentScript : Component
 {
@@ -18,11 +18,14 @@ public sealed class ConsentScript : Component
     /// <summary>True once the player has answered, now or on an earlier start.</summary>
     public bool IsAnswered => Prefs.GetInt(MyPlayerPrefs.ConsentAccepted) != 0;
 
+    /// <summary>Only a stored yes counts as consent; any other answer runs the service unpersonalised.</summary>
+    public static bool IsConsentGiven => Prefs.GetInt(MyPlayerPrefs.ConsentAccepted) == MyPlayerPrefs.ConsentGiven;
+
     protected override void Start()
     {
         if (IsAnswered)
         {
-            InitilizedSDKs(true);
+            InitilizedSDKs(IsConsentGiven);
             dilog?.SetActive(false);
         }
         else
@@ -52,7 +55,7 @@ public sealed class ConsentScript : Component
     private void Answer(bool consent)
     {
         SoundManager.instance?.PlayButtonClickSound();
-        Prefs.SetInt(MyPlayerPrefs.ConsentAccepted, 1);
+        Prefs.SetInt(MyPlayerPrefs.ConsentAccepted, consent ? MyPlayerPrefs.ConsentGiven : MyPlayerPrefs.ConsentRefused);
         InitilizedSDKs(consent);
         dilog?.SetActive(false);
     }

@@ -24,6 +24,7 @@ public sealed class DailyAwardHandler : Component
     {
         SoundManager.instance?.PlayClaimRewardSound();
         Progress.AddCoins(Progress.RewardCoins);
+        DataMaster.RewardClaimed();
         GameObject.SetActive(false);
     }
 

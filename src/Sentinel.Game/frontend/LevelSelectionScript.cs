@@ -23,7 +23,6 @@ public sealed class LevelSelectionScript : Component
     public int levelNo;
     public GameObject? simpleLevels;
     public GameObject? rewardedAdsButton;
-    public GameObject? levelSelectionCam;
     public GameObject? iconAdHolder;
 
     protected override void Awake()
@@ -81,7 +80,7 @@ public sealed class LevelSelectionScript : Component
         AdsUtility.showRewardedVideo();
     }
 
-    /// <summary>A rewarded video completed while this screen is active: one more card opens.</summary>
+    /// <summary>A rewarded video completed while this screen is active: one more card opens, and the screen stays drawn.</summary>
     public void startWatchVideoLevel()
     {
         GameConstants.isWatchVideoLevel = true;
@@ -91,7 +90,6 @@ public sealed class LevelSelectionScript : Component
             rewardedAdsButton?.SetActive(false);
         }
         unlockLevels();
-        levelSelectionCam?.SetActive(false);
     }
 
     public void ContractsButtonUp()
@@ -113,7 +111,7 @@ public sealed class LevelSelectionScript : Component
     /// <summary>A card's lock (its first child) shows exactly when its index is above the progress; a locked card cannot be chosen.</summary>
     public void unlockLevels()
     {
-        var unlocked = Progress.LevelsUnlocked;
+        var unlocked = Progress.HighestOpenCard;
         Lock(levelCards, 0, unlocked);
         Lock(contractCards, ContractIndexOffset, unlocked);
     }

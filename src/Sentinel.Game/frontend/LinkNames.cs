@@ -9,6 +9,5 @@ public static class LinkNames
     public const string DeveloperPage = "DeveloperPage";
     public const string Facebook = "Facebook";
     public const string YouTube = "YouTube";
-    public const string GooglePlus = "GooglePlus";
     public const string Twitter = "Twitter";
 }

@@ -47,7 +47,7 @@ public sealed class MainMenuHandler : Component
 
     protected override void Update()
     {
-        var back = Input.GetKey(Key.Escape) || BackOnAnyPad();
+        var back = Input.GetKey(Key.Escape) || BackButton.HeldOnAnyPad();
         _backHeldOnEnable &= back;
         if (back && !_backHeldOnEnable && !once && !DialogueOpen())
         {
@@ -87,18 +87,6 @@ public sealed class MainMenuHandler : Component
     {
         yield return _exitRepeat;
         once = false;
-    }
-
-    private static bool BackOnAnyPad()
-    {
-        for (var pad = 0; pad < InputState.MaxGamepads; pad++)
-        {
-            if (Input.GetGamepadButton(pad, GamepadButton.East))
-            {
-                return true;
-            }
-        }
-        return false;
     }
 
     // Escape closes an open dialogue first (its own back button); only the bare menu asks to leave.

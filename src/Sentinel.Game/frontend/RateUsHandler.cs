@@ -5,17 +5,9 @@ using Sentinel.Game.State;
 
 namespace Sentinel.Game.Frontend;
 
-/// <summary>The rating panel's buttons. It hides itself when first run while "showConsent" is 0.</summary>
+/// <summary>The rating panel's buttons; <see cref="RateUsDialogHandler"/> decides when the panel shows.</summary>
 public sealed class RateUsHandler : Component
 {
-    protected override void Start()
-    {
-        if (Prefs.GetInt(MyPlayerPrefs.ShowConsent) == 0)
-        {
-            GameObject.SetActive(false);
-        }
-    }
-
     public void RateUsClicked()
     {
         SoundManager.instance?.PlayButtonClickSound();
@@ -36,6 +28,8 @@ public sealed class RateUsHandler : Component
     {
         SoundManager.instance?.PlayButtonClickSound();
         Prefs.SetInt(MyPlayerPrefs.RateUs, 1);
+        // Never means never: the prompt that now shows every second menu must stop, as after a rating.
+        Prefs.SetInt(MyPlayerPrefs.ShouldShowRateUsDialog, 1);
         GameObject.SetActive(false);
     }
 }

@@ -36,6 +36,7 @@ public sealed partial class GpUiManager
         {
             Log.Info("level comp and plus 1 :" + Progress.LevelsUnlocked.ToString(CultureInfo.InvariantCulture));
         }
+        Progress.UnlockAfterContractWin(levelNumber + 1);
         var before = Progress.Coins;
         Progress.AddCoins(Progress.RewardCoins);
         ShowBalance(coinText, Progress.Coins);

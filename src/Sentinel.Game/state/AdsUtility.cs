@@ -9,7 +9,7 @@ public static class AdsUtility
     public const int RewardedVideoPlacement = 4;
 
     /// <summary>The toast shown when no video is ready.</summary>
-    public const string NoVideoToast = "No Video is Availble, Please Try Later.";
+    public const string NoVideoToast = "No Video is Available, Please Try Later.";
 
     /// <summary>
     /// Shows a ready rewarded video and requests the next one at once; without one, requests one and

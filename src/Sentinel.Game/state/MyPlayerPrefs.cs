@@ -16,6 +16,8 @@ public static class MyPlayerPrefs
     public const string robot2 = nameof(robot2);
     public const string robot3 = nameof(robot3);
     public const string robot4 = nameof(robot4);
+    /// <summary>Card index up to which won contract levels have opened the contracts (each win opens the next).</summary>
+    public const string ContractsUnlocked = nameof(ContractsUnlocked);
 
     public const string SkinKey = "korvathtexture";
     public const string ConsentAccepted = "ConsentAccepted";
@@ -25,7 +27,6 @@ public static class MyPlayerPrefs
     public const string CurrentStatus = "CurrentStatus";
     public const string ShouldShowRateUsDialog = "ShouldShowRateUsDialog";
     public const string RateUs = "RateUs";
-    public const string ShowConsent = "showConsent";
     public const string TutorialDone = "Tutorial_Done";
 
     // The desktop settings page: window, picture and controls.
@@ -44,6 +45,10 @@ public static class MyPlayerPrefs
     public const string InvertMouse = "invertMouse";
     /// <summary>Prefix of a rebound key: "key." + the operation's name holds the key's name.</summary>
     public const string KeyBindingPrefix = "key.";
+
+    /// <summary>"ConsentAccepted" holds the answer: given, refused, or 0 while unanswered.</summary>
+    public const int ConsentGiven = 1;
+    public const int ConsentRefused = -1;
 
     public const float DefaultMusicValue = 0.4f;
     public const float DefaultFxValue = 0.8f;

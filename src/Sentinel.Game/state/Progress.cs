@@ -14,9 +14,19 @@ public static class Progress
     /// <summary>Coins a completed coins video on the robot selection pays.</summary>
     public const int VideoCoins = 100;
 
+    /// <summary>Number of the last level: the ten ordinary levels and the ten contracts after them.</summary>
+    public const int LastLevel = GameConstants.TotalLevels + 10;
+
     public static int Coins => Prefs.GetInt(MyPlayerPrefs.coins);
 
-    public static int LevelsUnlocked => Prefs.GetInt(MyPlayerPrefs.LevelsUnlocked);
+    /// <summary>The stored unlock progress, clamped to the cards there are: a damaged value never locks the first card.</summary>
+    public static int LevelsUnlocked => ClampedCardIndex(MyPlayerPrefs.LevelsUnlocked);
+
+    /// <summary>The card index up to which won contract levels have opened the contracts.</summary>
+    public static int ContractsUnlocked => ClampedCardIndex(MyPlayerPrefs.ContractsUnlocked);
+
+    /// <summary>Index of the last open card: the unlock progress or, past it, the contracts won open.</summary>
+    public static int HighestOpenCard => Math.Max(LevelsUnlocked, ContractsUnlocked);
 
     public static void AddCoins(int amount)
     {
@@ -60,16 +70,30 @@ public static class Progress
         return true;
     }
 
-    /// <summary>A completed unlock video opens one more card, whatever card asked for it; returns the new value.</summary>
+    /// <summary>
+    /// A won contract level n opens the next contract (the card at index n), under a key of its own
+    /// so that the ordinary levels' rule stays as it is; replaying an older contract changes nothing.
+    /// </summary>
+    public static bool UnlockAfterContractWin(int levelNumber)
+    {
+        if (levelNumber <= GameConstants.TotalLevels || levelNumber >= LastLevel || ContractsUnlocked >= levelNumber)
+        {
+            return false;
+        }
+        Prefs.SetInt(MyPlayerPrefs.ContractsUnlocked, levelNumber);
+        return true;
+    }
+
+    /// <summary>A completed unlock video opens one more card, whatever card asked for it; returns the new progress.</summary>
     public static int UnlockOneLevel()
     {
-        var unlocked = LevelsUnlocked + 1;
+        var unlocked = HighestOpenCard + 1;
         Prefs.SetInt(MyPlayerPrefs.LevelsUnlocked, unlocked);
         return unlocked;
     }
 
-    /// <summary>The card at <paramref name="index"/> (from 0) is playable when the index is at most the progress.</summary>
-    public static bool IsCardOpen(int index) => index <= LevelsUnlocked;
+    /// <summary>The card at <paramref name="index"/> (from 0) is playable when the index is at most the last open card.</summary>
+    public static bool IsCardOpen(int index) => index <= HighestOpenCard;
 
     /// <summary>Robots 1 and 2 are granted once the progress passes 2 and 6.</summary>
     public static void GrantRobotsByProgress()
@@ -84,6 +108,8 @@ public static class Progress
             Prefs.SetInt(MyPlayerPrefs.robot2, 1);
         }
     }
+
+    private static int ClampedCardIndex(string key) => Math.Clamp(Prefs.GetInt(key), 0, LastLevel - 1);
 
     /// <summary>Robot 0 is always owned; robots 1 to 4 when their key holds 1.</summary>
     public static bool IsRobotOwned(int robot) =>

@@ -26,30 +26,40 @@ public sealed class HouseAdsTests : IDisposable
     }
 
     [Fact]
-    public void No_video_is_ready_before_initialisation_or_before_the_load_delay()
+    public void No_video_is_ready_before_initialisation_and_the_first_is_ready_the_moment_the_service_starts()
     {
+        _now = 10;
         Assert.False(HouseAds.IsRewardedVideoReady(AdsUtility.RewardedVideoPlacement));
         HouseAds.Initialize(consent: true);
-        _now = 3.9;
-        Assert.False(HouseAds.IsRewardedVideoReady(AdsUtility.RewardedVideoPlacement));
-        _now = 4;
         Assert.True(HouseAds.IsRewardedVideoReady(AdsUtility.RewardedVideoPlacement));
+
+        HouseAds.Initialize(consent: false);
+        Assert.True(HouseAds.IsRewardedVideoReady(AdsUtility.RewardedVideoPlacement));
+        Assert.False(HouseAds.PersonalisedAds);
     }
 
     [Fact]
-    public void Without_a_video_the_front_shows_the_toast_and_a_later_press_plays_one()
+    public void The_first_press_plays_a_promotion_and_a_press_while_the_next_loads_shows_the_toast()
     {
         HouseAds.Initialize(consent: false);
 
         AdsUtility.showRewardedVideo();
-        Assert.Equal("No Video is Availble, Please Try Later.", HouseAds.CurrentToast);
+        Assert.NotNull(HouseAds.CurrentVideo);
+        Assert.Null(HouseAds.CurrentToast);
+        _now = 5;
+        HouseAds.Poll();
+        Assert.Equal(1, _completed);
+
+        _now = 6;
+        AdsUtility.showRewardedVideo();
+        Assert.Equal("No Video is Available, Please Try Later.", HouseAds.CurrentToast);
         Assert.Null(HouseAds.CurrentVideo);
 
-        _now = 4;
+        _now = 9;
         Assert.Null(HouseAds.CurrentToast);
         AdsUtility.showRewardedVideo();
         Assert.NotNull(HouseAds.CurrentVideo);
-        Assert.Equal(0, _completed);
+        Assert.Equal(1, _completed);
     }
 
     [Fact]
@@ -58,6 +68,7 @@ public sealed class HouseAdsTests : IDisposable
         HouseAds.Initialize(consent: true);
         _now = 4;
         Assert.True(HouseAds.ShowRewardedVideo(AdsUtility.RewardedVideoPlacement));
+        Assert.False(HouseAds.ShowRewardedVideo(AdsUtility.RewardedVideoPlacement));
         HouseAds.RequestRewardedVideo();
 
         _now = 8.5;

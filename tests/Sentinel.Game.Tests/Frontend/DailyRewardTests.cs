@@ -1,3 +1,4 @@
+using System.Globalization;
 using Sentinel.Engine.Core;
 using Sentinel.Engine.Storage;
 using Sentinel.Game.Frontend;
@@ -10,14 +11,16 @@ public sealed class DailyRewardTests : IDisposable
 {
     private static readonly DateTime _start = new(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc);
 
-    private readonly MemorySettingsStore _settings = new();
+    private MemorySettingsStore _settings = new();
     private DateTime _now = _start;
     private int _announced;
+    private bool _claims = true;
 
     public DailyRewardTests()
     {
         DataMaster.Clock = () => _now;
         DataMaster.OnClaimReward += Count;
+        DataMaster.OnClaimReward += Claim;
     }
 
     private void Count() => _announced++;
@@ -35,23 +38,102 @@ public sealed class DailyRewardTests : IDisposable
         _now += played;
     }
 
-    [Fact]
-    public void A_first_start_announces_the_reward_after_one_second_and_the_second_start_does_not()
+    // A player who takes every reward the moment it shows; tests that leave it unclaimed turn this off.
+    private void Claim()
     {
+        if (_claims)
+        {
+            DataMaster.RewardClaimed();
+        }
+    }
+
+    private static GameObject Menu() => new GameObject("Menu").AddComponent<DataMaster>().GameObject;
+
+    private TimeSpan StoredSpan() => TimeSpan.ParseExact(Prefs.GetString("differnce"), "c", CultureInfo.InvariantCulture);
+
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 1)]
+    public void A_first_start_announces_the_reward_after_one_second_and_it_comes_back_until_claimed(bool claimed, int announcedAgain)
+    {
+        _claims = claimed;
         using (var host = new GameTestHost(_settings))
         {
-            host.Load(() => new GameObject("Menu").AddComponent<DataMaster>());
+            host.Load(() => Menu());
             host.StepSeconds(0.95);
             Assert.Equal(0, _announced);
             host.StepSeconds(0.1);
             Assert.Equal(1, _announced);
             Assert.True(Log.Contains("gameJustStarted"));
         }
-        Assert.Equal(1, Prefs.GetInt("playingForTheFirstTime"));
+        Assert.Equal(claimed ? 1 : 0, Prefs.GetInt("playingForTheFirstTime"));
 
         _now += TimeSpan.FromHours(1);
         Run(TimeSpan.Zero);
+        Assert.Equal(1 + announcedAgain, _announced);
+    }
+
+    [Fact]
+    public void A_due_reward_survives_the_menu_being_left_within_its_first_second()
+    {
+        Run(TimeSpan.FromMinutes(30));
+        _now += TimeSpan.FromHours(25);
+
+        using var host = new GameTestHost(_settings);
+        GameObject menu = null!;
+        host.Load(() => menu = Menu());
+        host.StepSeconds(0.5);
+        menu.SetActive(false);
+        host.StepSeconds(2);
         Assert.Equal(1, _announced);
+
+        menu.SetActive(true);
+        host.StepSeconds(1.05);
+        Assert.Equal(2, _announced);
+    }
+
+    [Fact]
+    public void A_claim_is_stored_at_once_so_a_game_killed_after_it_pays_no_second_reward()
+    {
+        Run(TimeSpan.FromMinutes(30));
+        _now += TimeSpan.FromHours(25);
+        var killed = new MemorySettingsStore();
+        using (var host = new GameTestHost(_settings))
+        {
+            host.Load(() => Menu());
+            host.StepSeconds(1.05);
+            Assert.Equal(2, _announced);
+            // What a kill -9 leaves: the settings as written so far, without the quit's.
+            foreach (var (key, value) in _settings.Entries)
+            {
+                killed.Set(key, value);
+            }
+        }
+
+        _settings = killed;
+        _now += TimeSpan.FromHours(2);
+        Run(TimeSpan.Zero);
+        Assert.Equal(2, _announced);
+    }
+
+    [Theory]
+    // Hours away before the second start, then before the third; rewards at those starts.
+    [InlineData(23, 2, 0, 1)]    // the time away adds up across runs
+    [InlineData(-72, 25, 0, 1)]  // a clock set back counts as no time away and holds no later reward back
+    [InlineData(-1, 23.5, 0, 1)]  // an hour set back costs no hour of the day
+    [InlineData(25, 25, 1, 1)]
+    public void Time_away_adds_up_across_runs_and_a_clock_set_back_counts_as_none(double firstAway, double secondAway, int firstRewards, int secondRewards)
+    {
+        Run(TimeSpan.FromMinutes(30));
+
+        _now += TimeSpan.FromHours(firstAway);
+        Run(TimeSpan.Zero);
+        Assert.Equal(1 + firstRewards, _announced);
+        Assert.InRange(StoredSpan(), TimeSpan.Zero, TimeSpan.FromDays(1));
+
+        _now += TimeSpan.FromHours(secondAway);
+        Run(TimeSpan.Zero);
+        Assert.Equal(1 + firstRewards + secondRewards, _announced);
     }
 
     [Theory]
@@ -77,19 +159,29 @@ public sealed class DailyRewardTests : IDisposable
         _now += TimeSpan.FromHours(25);
 
         using var host = new GameTestHost(_settings);
-        host.Load(() => new GameObject("Menu").AddComponent<DataMaster>());
+        host.Load(() => Menu());
         host.StepSeconds(1.05);
-        host.Load(() => new GameObject("Menu").AddComponent<DataMaster>());
+        host.Load(() => Menu());
         host.StepSeconds(1.05);
 
         Assert.Equal(2, _announced);
     }
 
+    public static TheoryData<string, string> DamagedTimes => new()
+    {
+        { "sysString", "yesterday" },
+        { "sysString", "-5" },
+        { "sysString", "0" },
+        { "sysString", DateTime.MaxValue.Ticks.ToString(CultureInfo.InvariantCulture) },
+        { "differnce", "a long time" },
+        { "differnce", "-3.00:00:00" },
+        { "differnce", TimeSpan.MaxValue.ToString("c", CultureInfo.InvariantCulture) },
+        { "differnce", TimeSpan.MinValue.ToString("c", CultureInfo.InvariantCulture) },
+    };
+
     [Theory]
-    [InlineData("sysString", "yesterday")]
-    [InlineData("sysString", "-5")]
-    [InlineData("differnce", "a long time")]
-    public void A_damaged_stored_time_counts_as_absent_with_a_warning(string key, string damaged)
+    [MemberData(nameof(DamagedTimes))]
+    public void A_damaged_stored_time_counts_as_no_time_away_with_a_warning(string key, string damaged)
     {
         Run(TimeSpan.FromMinutes(30));
         _settings.Set(key, SettingValue.FromString(damaged));
@@ -100,11 +192,13 @@ public sealed class DailyRewardTests : IDisposable
         Assert.Contains(Log.History, entry => entry.Level == LogLevel.Warning && entry.Text.Contains(key, StringComparison.Ordinal));
         Assert.DoesNotContain(Log.History, entry => entry.Level == LogLevel.Error);
         Assert.Equal(1, _announced);
+        Assert.InRange(StoredSpan(), TimeSpan.Zero, TimeSpan.FromHours(3));
     }
 
     [Fact]
-    public void Claiming_adds_exactly_fifty_coins_and_closes_the_dialogue()
+    public void Claiming_adds_exactly_fifty_coins_closes_the_dialogue_and_restarts_the_count()
     {
+        _claims = false;
         using var host = new GameTestHost(_settings);
         DailyAwardHandler dialogue = null!;
         host.Load(() =>
@@ -121,15 +215,20 @@ public sealed class DailyRewardTests : IDisposable
         host.StepSeconds(1.05);
         Assert.True(dialogue.GameObject.ActiveSelf);
 
+        _now += TimeSpan.FromMinutes(5);
         dialogue.ClaimAwardClicked();
 
         Assert.Equal(70, Prefs.GetInt("coins"));
         Assert.False(dialogue.GameObject.ActiveSelf);
+        Assert.False(DataMaster.IsRewardDue);
+        Assert.Equal(TimeSpan.Zero, StoredSpan());
+        Assert.Equal(_now.Ticks.ToString(CultureInfo.InvariantCulture), Prefs.GetString("sysString"));
     }
 
     public void Dispose()
     {
         DataMaster.OnClaimReward -= Count;
+        DataMaster.OnClaimReward -= Claim;
         DataMaster.Clock = static () => DateTime.UtcNow;
         GameStateReset.Run();
     }

@@ -52,13 +52,15 @@ public sealed class LevelSelectionTests : IDisposable
     }
 
     [Fact]
-    public void A_video_without_fill_shows_the_toast_and_opens_nothing()
+    public void A_press_while_the_next_video_loads_shows_the_toast_and_opens_nothing()
     {
         OpenLevelSelection();
+        _scene.Press(nameof(LevelSelectionScript.watchVideoToPlay), 2);
+        _scene.Press(nameof(HouseAdsOverlay.CloseVideoClicked));
 
         _scene.Press(nameof(LevelSelectionScript.watchVideoToPlay), 2);
-        Assert.Equal("No Video is Availble, Please Try Later.", HouseAds.CurrentToast);
-        Assert.Equal("No Video is Availble, Please Try Later.",
+        Assert.Equal("No Video is Available, Please Try Later.", HouseAds.CurrentToast);
+        Assert.Equal("No Video is Available, Please Try Later.",
             GameObject.Find("HouseAds/Toast/Text")?.GetComponent<Text>()?.Value);
         Assert.Null(HouseAds.CurrentVideo);
         _scene.Game.StepSeconds(10);
@@ -68,10 +70,9 @@ public sealed class LevelSelectionTests : IDisposable
     }
 
     [Fact]
-    public void A_completed_video_opens_exactly_one_more_card_whichever_card_asked()
+    public void The_first_press_plays_a_video_whose_end_opens_exactly_one_more_card_under_the_drawn_screen()
     {
         var screen = OpenLevelSelection(unlocked: 1);
-        _scene.Game.StepSeconds(HouseAds.ReloadSeconds);
 
         _scene.Press(nameof(LevelSelectionScript.watchVideoToPlay), 7);
         Assert.NotNull(HouseAds.CurrentVideo);
@@ -81,13 +82,14 @@ public sealed class LevelSelectionTests : IDisposable
         Assert.True(GameConstants.isWatchVideoLevel);
         Assert.Equal(7, GameConstants.currentLevel);
         Assert.Equal([false, false, false, true], Locks(screen.levelCards).Take(4));
+        Assert.True(_scene.IsActive("LevelSelectionCam"));
+        Assert.True(_scene.IsActive("LevelSelection"));
     }
 
     [Fact]
     public void Closing_the_video_early_or_completing_it_off_this_screen_grants_nothing()
     {
         var screen = OpenLevelSelection();
-        _scene.Game.StepSeconds(HouseAds.ReloadSeconds);
         _scene.Press(nameof(LevelSelectionScript.watchVideoToPlay), 2);
         _scene.Press(nameof(HouseAdsOverlay.CloseVideoClicked));
         _scene.Game.StepSeconds(HouseAds.ReloadSeconds);
@@ -104,7 +106,6 @@ public sealed class LevelSelectionTests : IDisposable
     {
         var screen = OpenLevelSelection(unlocked: 9);
         Assert.True(screen.rewardedAdsButton!.ActiveSelf);
-        _scene.Game.StepSeconds(HouseAds.ReloadSeconds);
 
         _scene.Press(nameof(LevelSelectionScript.ContractsButtonUp));
         _scene.Press(nameof(LevelSelectionScript.watchVideoToPlay), 11);

@@ -26,8 +26,10 @@ public sealed class StartupTests : IDisposable
         Assert.Equal("Consent", scene.Game.World.SceneName);
     }
 
-    [Fact]
-    public void Consent_is_asked_on_a_first_start_only_whatever_the_answer()
+    [Theory]
+    [InlineData(nameof(ConsentScript.Yes), true)]
+    [InlineData(nameof(ConsentScript.No), false)]
+    public void Consent_is_asked_on_a_first_start_only_and_every_later_start_honours_the_answer(string answer, bool personalised)
     {
         using (var scene = new PlaySceneHost(_settings))
         {
@@ -36,19 +38,19 @@ public sealed class StartupTests : IDisposable
             scene.Game.StepSeconds(1);
             Assert.Equal("Consent", scene.Game.World.SceneName);
 
-            scene.Press(nameof(ConsentScript.No));
-            Assert.False(HouseAds.PersonalisedAds);
+            scene.Press(answer);
+            Assert.Equal(personalised, HouseAds.PersonalisedAds);
             scene.Game.Step(2);
             Assert.Equal("GamePlay", scene.Game.World.SceneName);
         }
-        Assert.Equal(1, _settings.TryGet("ConsentAccepted", out var stored) && stored.TryGetInt(out var value) ? value : 0);
 
+        // A fresh host forgets the ads service, as a new process would: only the stored answer remains.
         using (var scene = new PlaySceneHost(_settings))
         {
             scene.Load("Consent");
             Assert.False(scene.Find<ConsentScript>().dilog!.ActiveSelf);
             Assert.True(HouseAds.IsInitialized);
-            Assert.True(HouseAds.PersonalisedAds);
+            Assert.Equal(personalised, HouseAds.PersonalisedAds);
             scene.Game.StepSeconds(1);
             Assert.Equal("GamePlay", scene.Game.World.SceneName);
         }

@@ -41,6 +41,58 @@ public sealed class ProgressTests
         Assert.Equal(unlockedAfter, Progress.LevelsUnlocked);
     }
 
+    [Theory]
+    [InlineData(int.MinValue, 0)]
+    [InlineData(-1, 0)]
+    [InlineData(int.MaxValue, Progress.LastLevel - 1)]
+    public void A_stored_progress_beyond_the_cards_reads_clamped_so_the_first_card_stays_open(int stored, int read)
+    {
+        Prefs.SetInt(MyPlayerPrefs.LevelsUnlocked, stored);
+
+        Assert.Equal(read, Progress.LevelsUnlocked);
+        Assert.True(Progress.IsCardOpen(0));
+    }
+
+    [Fact]
+    public void After_a_damaged_negative_progress_winning_the_first_level_opens_the_second()
+    {
+        Prefs.SetInt(MyPlayerPrefs.LevelsUnlocked, int.MinValue);
+
+        Assert.True(Progress.UnlockAfterWin(1));
+        Assert.Equal(1, Progress.LevelsUnlocked);
+    }
+
+    [Theory]
+    [InlineData(11, 0, 11)]   // the first contract won opens the second (card 11)
+    [InlineData(15, 15, 15)]  // a replayed contract changes nothing
+    [InlineData(13, 17, 17)]  // nor does an older one
+    [InlineData(20, 19, 19)]  // the last contract has none after it
+    [InlineData(10, 0, 0)]    // an ordinary level leaves the contracts to the progress rule
+    public void A_won_contract_opens_the_next_contract_under_its_own_key(int level, int contractsBefore, int contractsAfter)
+    {
+        Prefs.SetInt(MyPlayerPrefs.LevelsUnlocked, 10);
+        Prefs.SetInt(MyPlayerPrefs.ContractsUnlocked, contractsBefore);
+
+        Progress.UnlockAfterContractWin(level);
+
+        Assert.Equal(contractsAfter, Prefs.GetInt(MyPlayerPrefs.ContractsUnlocked));
+        Assert.Equal(10, Progress.LevelsUnlocked);
+        Assert.True(Progress.IsCardOpen(Math.Max(10, contractsAfter)));
+        Assert.Equal(contractsAfter >= 19, Progress.IsCardOpen(19));
+    }
+
+    [Fact]
+    public void A_video_after_contract_wins_opens_the_first_card_still_locked()
+    {
+        Prefs.SetInt(MyPlayerPrefs.LevelsUnlocked, 10);
+        Progress.UnlockAfterContractWin(11);
+        Progress.UnlockAfterContractWin(12);
+
+        Assert.Equal(13, Progress.UnlockOneLevel());
+        Assert.True(Progress.IsCardOpen(13));
+        Assert.False(Progress.IsCardOpen(14));
+    }
+
     [Fact]
     public void The_tutorial_end_has_no_upper_bound_and_a_video_unlock_no_precondition()
     {

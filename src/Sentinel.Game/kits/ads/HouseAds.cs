@@ -5,8 +5,9 @@ namespace Sentinel.Game.Kits.Ads;
 
 /// <summary>
 /// A local ad-mediation service that promotes the game's own content; it never touches the network.
-/// A rewarded video loads <see cref="ReloadSeconds"/> after it is requested, and never sooner than
-/// that after the previous one ended. A shown video runs a countdown of <see cref="VideoSeconds"/>
+/// The first rewarded video is ready as soon as the service starts (its promotions are local); each
+/// later one loads <see cref="ReloadSeconds"/> after it is requested, and never sooner than that
+/// after the previous one ended. A shown video runs a countdown of <see cref="VideoSeconds"/>
 /// that ends in <see cref="RewardedVideoCompleted"/>; closing it early raises only
 /// <see cref="RewardedVideoClosed"/>. It also keeps the toast and the exit confirmation, which an
 /// overlay in the scene draws and answers. Times are the host's real clock, so a paused game still counts.
@@ -51,16 +52,18 @@ public static class HouseAds
 
     internal static double Now => Clock();
 
-    /// <summary>Starts the service with the player's consent flag and requests the first video.</summary>
+    /// <summary>Starts the service with the player's consent flag, with the first video ready at once.</summary>
     public static void Initialize(bool consent)
     {
         PersonalisedAds = consent;
-        if (!IsInitialized)
+        if (IsInitialized)
         {
-            IsInitialized = true;
-            Log.Info($"House ads initialised (personalised: {consent})");
+            return;
         }
-        RequestRewardedVideo();
+        IsInitialized = true;
+        Log.Info($"House ads initialised (personalised: {consent})");
+        _requested = true;
+        _readyAt = Now;
     }
 
     public static bool IsRewardedVideoReady(int placement) =>
