@@ -22,7 +22,10 @@ public abstract class MissionScript : Component
     /// <summary>The script whose cut scene is playing; the skip button is offered only while there is one.</summary>
     public static MissionScript? Running { get; private set; }
 
-    /// <summary>The sound manager's cut-scene track the script plays (1–4, 6–9).</summary>
+    /// <summary>A script that plays no cut-scene track.</summary>
+    protected const int NoTrack = 0;
+
+    /// <summary>The sound manager's cut-scene track the script plays (1–4, 6–9), or <see cref="NoTrack"/>.</summary>
     protected abstract int Track { get; }
 
     /// <summary>Starts the cut scene: the track on, then the steps, then the hand-over.</summary>
@@ -131,6 +134,10 @@ public abstract class MissionScript : Component
     private void SetTrack(bool on)
     {
         var sound = SoundManager.instance;
+        if (Track == NoTrack)
+        {
+            return;
+        }
         switch (Track)
         {
             case 1: sound?.SetCutScene1(on); break;
