@@ -111,6 +111,20 @@ public static class LitShaderSource
             return step(from, value) * step(value, to);
         }
 
+        // Window bands give off their emissive light from about half their panes, and only as far
+        // as the sun is down: lit windows at night, plain glass by day.
+        float litPanes(vec3 n)
+        {
+            float wall = step(abs(n.y), 0.5);
+            float along = abs(n.x) > abs(n.z) ? fragWorld.z : fragWorld.x;
+            vec2 cell = floor(vec2(along / patternScale.x, fragWorld.y / patternScale.y));
+            float u = fract(along / patternScale.x);
+            float v = fract(fragWorld.y / patternScale.y);
+            float lit = step(0.5, fract(sin(dot(cell, vec2(12.9898, 78.233))) * 43758.5453));
+            float dark = 1.0 - clamp(max(sunColor.r, max(sunColor.g, sunColor.b)) * 1.4, 0.0, 1.0);
+            return wall * lit * box(u, 0.18, 0.82) * box(v, 0.32, 0.82) * dark;
+        }
+
         vec3 patterned(vec3 albedo, vec3 n)
         {
             if (pattern == 1)
@@ -146,7 +160,8 @@ public static class LitShaderSource
                 float bias = 0.0005 + 0.003 * (1.0 - fragSun);
                 sunlit = 1.0 - inside * step(stored + bias, map.z);
             }
-            vec3 color = albedo * (fragLight + sunColor * (fragSun * sunlit)) + emissive;
+            vec3 glow = pattern == 1 ? emissive * litPanes(fragNormal) : emissive;
+            vec3 color = albedo * (fragLight + sunColor * (fragSun * sunlit)) + glow;
             float fog = clamp((fragDepth - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
             finalColor = vec4(mix(color, fogColor, fog), base.a);
         }
