@@ -19,7 +19,7 @@ internal static class BuildingDress
     private static readonly Material[] _awnings =
         [.. new uint[] { 0xC0392B, 0x2E7D5B, 0x2F5F9E, 0xE0A030, 0xEDE6D6, 0x7A3E8E }.Select(CityMaterials.Plain)];
 
-    private static readonly Material[] _signs = [CityMaterials.Sign(0xFFD45C), CityMaterials.Sign(0xFF5A4A)];
+    private static readonly Material[] _signs = [CityMaterials.WarmSign, CityMaterials.RedSign];
 
     public static void Dress(Transform building, float width, float depth, float height, float roofTop, float shop, bool northFront)
     {

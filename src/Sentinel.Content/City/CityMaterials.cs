@@ -43,9 +43,6 @@ internal static class CityMaterials
         Emissive = Color.FromHex(0xE8F0FF).Scaled(0.6f),
     };
 
-    /// <summary>A sign panel that glows in its own colour, by day and by night.</summary>
-    public static Material Sign(uint hex) => new("Sign", Color.FromHex(hex)) { Emissive = Color.FromHex(hex).Scaled(0.55f) };
-
     public static readonly Material Grass = Plain(0x7FB05A);
     public static readonly Material Lawn = Plain(0x6FB04E);
     public static readonly Material Asphalt = Plain(0x4A4F57);
@@ -64,6 +61,12 @@ internal static class CityMaterials
 
     /// <summary>The lamp heads' light: emissive, so they read as lit and the renderer can find them.</summary>
     public static readonly Material LampLight = new("Lamp light", Color.FromHex(0xFFF4C8)) { Emissive = Color.FromHex(0xFFE2A6).Scaled(0.8f) };
+
+    // Signs glow by day and by night. Each glow is a batch of its own in every tile of the town, so
+    // the warm sign shares the lamps' glow and the red ones share one of their own.
+    public static readonly Material WarmSign = new("Sign", Color.FromHex(0xFFC83C)) { Emissive = LampLight.Emissive };
+    public static readonly Material RedSign = new("Sign", Color.FromHex(0xFF4A3A)) { Emissive = Color.FromHex(0xFF4A3A).Scaled(0.6f) };
+    public static readonly Material BrandSign = new("Sign", Color.FromHex(0xE0452B)) { Emissive = RedSign.Emissive };
     public static readonly Material White = Plain(0xF7F7F5);
     public static readonly Material Red = Plain(0xE02A2A);
 }

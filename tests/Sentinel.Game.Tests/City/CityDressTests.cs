@@ -53,18 +53,5 @@ public sealed class CityDressTests : IDisposable
 
     private static Material Material(Transform piece) => piece.GameObject.GetComponent<MeshRenderer>()!.Material!;
 
-    private IEnumerable<Transform> Named(string name) => Descendants(_city.Environment).Where(node => node.Name == name);
-
-    private static IEnumerable<Transform> Descendants(Transform root)
-    {
-        for (var i = 0; i < root.ChildCount; i++)
-        {
-            var child = root.GetChild(i);
-            yield return child;
-            foreach (var below in Descendants(child))
-            {
-                yield return below;
-            }
-        }
-    }
+    private IEnumerable<Transform> Named(string name) => CityFixture.Descendants(_city.Environment).Where(node => node.Name == name);
 }

@@ -9,7 +9,6 @@ internal static class PetrolStation
 {
     private static readonly Material _brand = CityMaterials.Plain(0xE0452B);
     private static readonly Material _brandSecond = CityMaterials.Plain(0xF5C430);
-    private static readonly Material _glowingBrand = CityMaterials.Sign(0xE0452B);
 
     public static void Build(Transform site, Random random)
     {
@@ -33,7 +32,7 @@ internal static class PetrolStation
         }
         var sign = floor + new Vector3(-10f, 0f, -9.5f);
         CityKit.Standing(site, "Sign post", sign, new Vector3(0.4f, 6f, 0.4f), CityMaterials.Metal);
-        CityKit.Standing(site, "Sign", sign + new Vector3(0f, 6f, 0f), new Vector3(2.4f, 2.8f, 0.5f), _glowingBrand);
+        CityKit.Standing(site, "Sign", sign + new Vector3(0f, 6f, 0f), new Vector3(2.4f, 2.8f, 0.5f), CityMaterials.BrandSign);
         CityKit.Trim(site, "Sign prices", sign + new Vector3(0f, 6.3f, -0.26f), new Vector3(1.9f, 1.2f, 0.05f), _brandSecond);
     }
 }
