@@ -31,7 +31,8 @@ internal static class CityMaterials
         Pattern = SurfacePattern.WindowBands,
         PatternColor = Color.FromHex(0x9FC6E0),
         PatternScale = new Vector2(3f, 4.2f),
-        Emissive = _windowLight,
+        // Pale shop glass needs less light of its own than the dark panes upstairs.
+        Emissive = _windowLight.Scaled(0.6f),
     };
 
     /// <summary>Curtain-wall glass of the office tower: narrow panes, close storeys.</summary>

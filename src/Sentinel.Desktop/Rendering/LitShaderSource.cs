@@ -121,7 +121,8 @@ public static class LitShaderSource
             float u = fract(along / patternScale.x);
             float v = fract(fragWorld.y / patternScale.y);
             float lit = step(0.5, fract(sin(dot(cell, vec2(12.9898, 78.233))) * 43758.5453));
-            float dark = 1.0 - clamp(max(sunColor.r, max(sunColor.g, sunColor.b)) * 1.4, 0.0, 1.0);
+            // Fully lit under the night's moon (a sun of 0.35 at most), dimly under thick clouds (0.42), not by day.
+            float dark = 1.0 - smoothstep(0.35, 0.45, max(sunColor.r, max(sunColor.g, sunColor.b)));
             return wall * lit * box(u, 0.18, 0.82) * box(v, 0.32, 0.82) * dark;
         }
 
