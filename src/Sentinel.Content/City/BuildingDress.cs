@@ -7,8 +7,8 @@ namespace Sentinel.Content.City;
 /// <summary>
 /// What turns a building's boxes into a street front and a roofscape: an awning and (mostly) a
 /// glowing sign on its front and rooftop clutter (an air-conditioning unit, a water tank, an
-/// aerial). Every vertex of the town is paid for every frame, so each piece is one box or drum,
-/// and not every building gets every piece. Every piece is drawn static
+/// aerial). Every vertex of the town is paid for every frame, so each piece is one box, drum,
+/// awning or flat panel, and not every building gets every piece. Every piece is drawn static
 /// without a collider, and the choice comes from a hash of the building's place and size, so the
 /// town's random sequence (and so its layout) is the same with or without the dressing.
 /// </summary>
@@ -35,14 +35,15 @@ internal static class BuildingDress
     private static void ShopFront(Transform building, float width, float depth, float shop, float front, uint look)
     {
         var face = front * (depth * 0.5f + Buildings.ShopOverhang);
-        CityKit.Trim(building, "Awning", new Vector3(0f, shop - 0.75f, face + front * 0.7f), new Vector3(width * 0.72f, 0.1f, 1.4f), _awnings[look % _awnings.Length]);
+        var yaw = front > 0f ? 0f : 180f;
+        CityKit.Decor(building, "Awning", CityMeshes.Awning, new Vector3(0f, shop - 0.8f, face + front * 0.7f), new Vector3(width * 0.72f, 0.6f, 1.4f), _awnings[look % _awnings.Length], yaw);
         if ((look >> 4) % 4 == 0)
         {
             return;
         }
         var shift = ((look >> 6) % 3 - 1f) * width * 0.15f;
-        var sign = new Vector3(shift, shop - 0.6f, face + front * 0.07f);
-        CityKit.Trim(building, "Sign", sign, new Vector3(width * 0.42f, SignHeight, 0.14f), _signs[(look >> 2) % _signs.Length]);
+        var sign = new Vector3(shift, shop - 0.6f + SignHeight * 0.5f, face + front * 0.07f);
+        CityKit.Decor(building, "Sign", CityMeshes.Panel, sign, new Vector3(width * 0.42f, SignHeight, 0.14f), _signs[(look >> 2) % _signs.Length], yaw);
     }
 
     private static void RoofClutter(Transform building, float width, float depth, float roofTop, uint look)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Sentinel.Engine.Core;
 using Sentinel.Engine.Rendering;
 
@@ -49,6 +50,24 @@ public sealed class CityDressTests : IDisposable
             var dressed = buildings.Count(building => building.Find(piece) is not null);
             Assert.InRange(dressed, buildings.Count / 10, buildings.Count - buildings.Count / 10);
         }
+    }
+
+    [Fact]
+    public void Every_mesh_of_the_town_winds_its_faces_towards_its_normals_so_none_is_culled_from_outside()
+    {
+        var meshes = _city.Environment.GameObject.GetComponentsInChildren<MeshRenderer>().Select(renderer => renderer.Mesh!).Distinct().ToList();
+
+        Assert.Contains(meshes, mesh => mesh.Name == "Awning");
+        Assert.Contains(meshes, mesh => mesh.Name == "Panel");
+        Assert.All(meshes, mesh =>
+        {
+            for (var i = 0; i < mesh.Indices.Length; i += 3)
+            {
+                var (a, b, c) = (mesh.Indices[i], mesh.Indices[i + 1], mesh.Indices[i + 2]);
+                var facing = Vector3.Cross(mesh.Vertices[b] - mesh.Vertices[a], mesh.Vertices[c] - mesh.Vertices[a]);
+                Assert.True(Vector3.Dot(facing, mesh.Normals[a]) > 0f, $"{mesh.Name}: triangle {i / 3} faces away from its normal");
+            }
+        });
     }
 
     private static Material Material(Transform piece) => piece.GameObject.GetComponent<MeshRenderer>()!.Material!;
