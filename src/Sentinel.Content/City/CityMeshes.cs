@@ -10,7 +10,19 @@ namespace Sentinel.Content.City;
 internal static class CityMeshes
 {
     /// <summary>A unit cube centred on its origin, without its bottom face (20 vertices instead of 24).</summary>
-    public static Mesh Block { get; } = CreateBlock();
+    public static Mesh Block { get; } = CreateBlock(withTop: true);
+
+    /// <summary>The unit cube's four sides alone (16 vertices), for walls whose top a roof covers.</summary>
+    public static Mesh Sleeve { get; } = CreateBlock(withTop: false);
+
+    /// <summary>
+    /// A shop awning 1 wide, 1 high and 1 deep, its back on the wall at z = −0.5 and its front along
+    /// +z: a sloping top, a valance at the front and an underside seen from the sidewalk (20 vertices).
+    /// </summary>
+    public static Mesh Awning { get; } = CreateAwning();
+
+    /// <summary>A sign panel's front (+z) and top faces only: it hangs flat on a wall (8 vertices).</summary>
+    public static Mesh Panel { get; } = CreatePanel();
 
     /// <summary>A faceted tree crown of diameter 1 and height 1 centred on its origin: two six-sided pyramids.</summary>
     public static Mesh Crown { get; } = CreateCrown(6);
@@ -24,16 +36,40 @@ internal static class CityMeshes
     /// <summary>A triangular prism along x, 1 wide, 1 deep, its ridge 1 above its base (a pediment, a gable).</summary>
     public static Mesh Gable { get; } = CreateGable();
 
-    private static Mesh CreateBlock()
+    private static Mesh CreateBlock(bool withTop)
     {
         var builder = new MeshBuilder();
         var h = 0.5f;
-        builder.FlatQuad(new(-h, h, -h), new(-h, h, h), new(h, h, h), new(h, h, -h), Vector3.UnitY);
+        if (withTop)
+        {
+            builder.FlatQuad(new(-h, h, -h), new(-h, h, h), new(h, h, h), new(h, h, -h), Vector3.UnitY);
+        }
         builder.FlatQuad(new(-h, -h, -h), new(-h, h, -h), new(h, h, -h), new(h, -h, -h), -Vector3.UnitZ);
         builder.FlatQuad(new(h, -h, h), new(h, h, h), new(-h, h, h), new(-h, -h, h), Vector3.UnitZ);
         builder.FlatQuad(new(-h, -h, h), new(-h, h, h), new(-h, h, -h), new(-h, -h, -h), -Vector3.UnitX);
         builder.FlatQuad(new(h, -h, -h), new(h, h, -h), new(h, h, h), new(h, -h, h), Vector3.UnitX);
-        return builder.Build("City block");
+        return builder.Build(withTop ? "City block" : "City sleeve");
+    }
+
+    private static Mesh CreateAwning()
+    {
+        var builder = new MeshBuilder();
+        const float h = 0.5f, backTop = 0.5f, frontTop = 0.1f, backUnder = 0.3f;
+        builder.FlatQuad(new(-h, backTop, -h), new(-h, frontTop, h), new(h, frontTop, h), new(h, backTop, -h), Vector3.Normalize(new(0f, 1f, 0.4f)));
+        builder.FlatQuad(new(h, -h, h), new(h, frontTop, h), new(-h, frontTop, h), new(-h, -h, h), Vector3.UnitZ);
+        builder.FlatQuad(new(h, backUnder, -h), new(h, -h, h), new(-h, -h, h), new(-h, backUnder, -h), Vector3.Normalize(new(0f, -1f, -0.8f)));
+        builder.FlatQuad(new(-h, -h, h), new(-h, frontTop, h), new(-h, backTop, -h), new(-h, backUnder, -h), -Vector3.UnitX);
+        builder.FlatQuad(new(h, backUnder, -h), new(h, backTop, -h), new(h, frontTop, h), new(h, -h, h), Vector3.UnitX);
+        return builder.Build("Awning");
+    }
+
+    private static Mesh CreatePanel()
+    {
+        var builder = new MeshBuilder();
+        const float h = 0.5f;
+        builder.FlatQuad(new(h, -h, h), new(h, h, h), new(-h, h, h), new(-h, -h, h), Vector3.UnitZ);
+        builder.FlatQuad(new(-h, h, -h), new(-h, h, h), new(h, h, h), new(h, h, -h), Vector3.UnitY);
+        return builder.Build("Panel");
     }
 
     private static Mesh CreateCrown(int sides)

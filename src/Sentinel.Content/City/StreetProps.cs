@@ -5,9 +5,10 @@ using Sentinel.Engine.Rendering;
 namespace Sentinel.Content.City;
 
 /// <summary>
-/// Street furniture: lamps along the east–west streets and trees along the north–south ones, at
-/// the curb side of every sidewalk (clear of the walking line and of the doors), and the trees and
-/// benches other places use.
+/// Street furniture: lamps (with a glowing head, and a bin at some) along the east–west streets
+/// and trees (leafy, tall two-tiered, pines; green or turning, a hydrant beside some) along the
+/// north–south ones, at the curb side of every sidewalk (clear of the walking line and of the
+/// doors), and the trees and benches other places use.
 /// </summary>
 internal static class StreetProps
 {
@@ -15,6 +16,7 @@ internal static class StreetProps
     private const float LampHeight = 6f;
 
     private static readonly Mesh _lamp = LampMesh();
+    private static readonly Material[] _leaves = [CityMaterials.Leaves, CityMaterials.Plain(0x6DAF45), CityMaterials.Plain(0x3F8A3A), CityMaterials.Plain(0xC98A2E)];
 
     public static void Build(Transform environment, Random random)
     {
@@ -29,8 +31,20 @@ internal static class StreetProps
                 var centre = CityLayout.BlockCentre(column, row);
                 Lamp(props, centre + new Vector3(10f, y, -edge), 180f);
                 Lamp(props, centre + new Vector3(-10f, y, edge), 0f);
-                Tree(props, centre + new Vector3(edge, y, 6f), 0.9f + 0.3f * (float)random.NextDouble(), pine: false);
-                Tree(props, centre + new Vector3(-edge, y, -6f), 0.9f + 0.3f * (float)random.NextDouble(), pine: random.NextDouble() < 0.25);
+                var east = centre + new Vector3(edge, y, 6f);
+                var west = centre + new Vector3(-edge, y, -6f);
+                Tree(props, east, 0.9f + 0.3f * (float)random.NextDouble(), pine: false);
+                Tree(props, west, 0.9f + 0.3f * (float)random.NextDouble(), pine: random.NextDouble() < 0.25);
+                // Bins and hydrants by the block's place, so the town's random sequence is not touched.
+                var spot = (column + 7) * 3 + (row + 11) * 5;
+                if (spot % 2 == 0)
+                {
+                    Bin(props, centre + new Vector3(8.6f, y, -edge));
+                }
+                if (spot % 3 == 0)
+                {
+                    Hydrant(props, east + new Vector3(0f, 0f, -2.2f));
+                }
             }
         }
     }
@@ -39,23 +53,50 @@ internal static class StreetProps
     public static void Lamp(Transform parent, Vector3 foot, float yaw)
     {
         var lamp = CityKit.Decor(parent, "Lamp", _lamp, foot, Vector3.One, CityMaterials.White, yaw);
+        CityKit.Decor(lamp.Transform, "Lamp head", Primitives.Box, new Vector3(0f, LampHeight - 0.2f, 1.3f), new Vector3(0.36f, 0.14f, 0.7f), CityMaterials.LampLight);
         var post = lamp.AddComponent<Engine.Physics.BoxCollider>();
         post.Size = new Vector3(0.2f, LampHeight, 0.2f);
         post.Center = new Vector3(0f, LampHeight * 0.5f, 0f);
     }
 
-    /// <summary>A leafy tree (a faceted crown) or a pine, <paramref name="scale"/> times the usual size.</summary>
+    /// <summary>
+    /// A leafy tree (a faceted crown, on some a second smaller one on top, in one of four leaf
+    /// colours) or a pine, <paramref name="scale"/> times the usual size; the kind of leafy tree
+    /// follows from where it stands.
+    /// </summary>
     public static void Tree(Transform parent, Vector3 foot, float scale, bool pine)
     {
         CityKit.Standing(parent, "Trunk", foot, new Vector3(0.35f, 2.4f, 0.35f) * scale, CityMaterials.Bark);
         if (pine)
         {
             CityKit.Decor(parent, "Pine", CityMeshes.Spire, foot + new Vector3(0f, 4f * scale, 0f), new Vector3(2.6f, 4.4f, 2.6f) * scale, CityMaterials.Pine);
+            return;
+        }
+        var kind = (int)MathF.Abs(MathF.Round(foot.X * 0.37f + foot.Z * 0.61f));
+        var leaves = _leaves[kind % _leaves.Length];
+        var turn = kind * 23f;
+        if (kind % 3 == 1)
+        {
+            CityKit.Decor(parent, "Crown", CityMeshes.Crown, foot + new Vector3(0f, 3.3f * scale, 0f), new Vector3(3.4f, 2.4f, 3.4f) * scale, leaves, turn);
+            CityKit.Decor(parent, "Crown top", CityMeshes.Crown, foot + new Vector3(0f, 4.8f * scale, 0f), new Vector3(2.3f, 2f, 2.3f) * scale, leaves, turn + 30f);
         }
         else
         {
-            CityKit.Decor(parent, "Crown", CityMeshes.Crown, foot + new Vector3(0f, 3.5f * scale, 0f), new Vector3(3.2f, 2.8f, 3.2f) * scale, CityMaterials.Leaves);
+            CityKit.Decor(parent, "Crown", CityMeshes.Crown, foot + new Vector3(0f, 3.5f * scale, 0f), new Vector3(3.2f, 2.8f, 3.2f) * scale, leaves, turn);
         }
+    }
+
+    /// <summary>A green litter bin on the sidewalk.</summary>
+    public static void Bin(Transform parent, Vector3 foot)
+    {
+        CityKit.Trim(parent, "Bin", foot, new Vector3(0.55f, 0.9f, 0.55f), CityMaterials.BinGreen);
+    }
+
+    /// <summary>A red fire hydrant with its cap.</summary>
+    public static void Hydrant(Transform parent, Vector3 foot)
+    {
+        CityKit.Trim(parent, "Hydrant", foot, new Vector3(0.3f, 0.7f, 0.3f), CityMaterials.Red);
+        CityKit.Trim(parent, "Hydrant cap", foot + new Vector3(0f, 0.7f, 0f), new Vector3(0.42f, 0.1f, 0.18f), CityMaterials.Red);
     }
 
     /// <summary>A wooden bench facing the direction of <paramref name="yaw"/>.</summary>
@@ -68,14 +109,14 @@ internal static class StreetProps
         CityKit.Trim(bench, "Legs", Vector3.Zero, new Vector3(1.6f, 0.42f, 0.4f), CityMaterials.Metal);
     }
 
-    // Post and arm-with-head in one mesh, the arm along +z, without the faces nobody sees: one
-    // renderer and 40 vertices a lamp.
+    // Post and arm in one mesh, the arm along +z, without the faces nobody sees;
+    // the glowing head is a piece of its own, as it wears the emissive lamp light.
     private static Mesh LampMesh()
     {
         var builder = new MeshBuilder();
         var grey = CityMaterials.Metal.Color;
         OpenBox(builder, new Vector3(-0.09f, 0f, -0.09f), new Vector3(0.09f, LampHeight, 0.09f), grey);
-        OpenBox(builder, new Vector3(-0.16f, LampHeight - 0.22f, 0.09f), new Vector3(0.16f, LampHeight - 0.04f, 1.6f), CityMaterials.LampGlow.Color);
+        OpenBox(builder, new Vector3(-0.05f, LampHeight - 0.12f, 0.08f), new Vector3(0.05f, LampHeight - 0.04f, 1.1f), grey);
         return builder.Build("Lamp");
     }
 

@@ -5,8 +5,10 @@ using Sentinel.Engine.Rendering;
 namespace Sentinel.Content.Models;
 
 /// <summary>
-/// A road vehicle from boxes: a body, a glass cabin, bumpers and lights, and four wheel parts
-/// ("WheelFrontLeft", … — empty hubs spun about their x axis, each holding a tyre and a rim), with
+/// A road vehicle from boxes: a body with wheel arches, a glass cabin framed by pillars (boxy
+/// vehicles: a windscreen and side windows), bumpers with a grille and number plates, glowing head-
+/// and tail-lights, mirrors, and four wheel parts ("WheelFrontLeft", … — empty hubs spun about their
+/// x axis, each holding a tyre, a rim and a hub cap), with
 /// the markings of its kind: a light bar on police cars and ambulances, a red cross on ambulances,
 /// a window band on buses, armour plates on armoured vans.
 /// </summary>
@@ -34,21 +36,39 @@ public sealed class CarModel : BuiltModel
         model.Box("Body", root, new(0f, floor + size.Y * 0.5f, 0f), size, body);
         var boxy = kind is CarKind.Van or CarKind.Ambulance or CarKind.ArmouredVan;
         model.Box("Cabin", root, new(0f, floor + size.Y + cabin.Y * 0.5f, cabin.Z), new(size.X * 0.92f, cabin.Y, cabin.X), boxy ? body : Glass);
+        var cabinMiddle = floor + size.Y + cabin.Y * 0.5f;
         if (boxy)
         {
             model.Box("Windscreen", root, new(0f, floor + size.Y + cabin.Y * 0.55f, cabin.Z + cabin.X * 0.5f), new(size.X * 0.86f, cabin.Y * 0.6f, 0.06f), Glass);
+            foreach (var sign in new[] { -1f, 1f })
+            {
+                model.Box(sign < 0 ? "SideWindowLeft" : "SideWindowRight", root, new(sign * size.X * 0.46f, cabinMiddle + cabin.Y * 0.1f, cabin.Z + cabin.X * 0.3f), new(0.04f, cabin.Y * 0.5f, cabin.X * 0.3f), Glass);
+            }
         }
         else if (kind != CarKind.Bus)
         {
             model.Box("Roof", root, new(0f, floor + size.Y + cabin.Y, cabin.Z), new(size.X * 0.94f, 0.06f, cabin.X * 0.96f), body);
+            // Pillars at the windscreen, the doors and the rear window, on both sides.
+            foreach (var sign in new[] { -1f, 1f })
+            {
+                foreach (var along in new[] { -0.48f, 0f, 0.48f })
+                {
+                    model.Box("Pillar", root, new(sign * size.X * 0.44f, cabinMiddle, cabin.Z + along * cabin.X), new(0.1f, cabin.Y, 0.1f), body);
+                }
+            }
         }
         var halfLength = size.Z * 0.5f;
         model.Box("BumperFront", root, new(0f, floor + 0.15f, halfLength + 0.05f), new(size.X * 1.02f, 0.22f, 0.12f), Dark);
         model.Box("BumperRear", root, new(0f, floor + 0.15f, -halfLength - 0.05f), new(size.X * 1.02f, 0.22f, 0.12f), Dark);
+        model.Box("Grille", root, new(0f, floor + size.Y * 0.55f, halfLength + 0.015f), new(size.X * 0.36f, size.Y * 0.3f, 0.04f), Dark);
+        model.Box("PlateFront", root, new(0f, floor + 0.15f, halfLength + 0.115f), new(0.5f, 0.12f, 0.02f), Rim);
+        model.Box("PlateRear", root, new(0f, floor + 0.15f, -halfLength - 0.115f), new(0.5f, 0.12f, 0.02f), Rim);
         foreach (var x in new[] { -0.35f, 0.35f })
         {
-            model.Box("Headlight" + (x < 0 ? "Left" : "Right"), root, new(x * size.X, floor + size.Y * 0.6f, halfLength + 0.01f), new(0.3f, 0.14f, 0.04f), Head);
-            model.Box("Taillight" + (x < 0 ? "Left" : "Right"), root, new(x * size.X, floor + size.Y * 0.6f, -halfLength - 0.01f), new(0.26f, 0.14f, 0.04f), Tail);
+            var side = x < 0 ? "Left" : "Right";
+            model.Box("Headlight" + side, root, new(x * size.X, floor + size.Y * 0.6f, halfLength + 0.01f), new(0.3f, 0.14f, 0.04f), Head);
+            model.Box("Taillight" + side, root, new(x * size.X, floor + size.Y * 0.6f, -halfLength - 0.01f), new(0.26f, 0.14f, 0.04f), Tail);
+            model.Box("Mirror" + side, root, new(Math.Sign(x) * (size.X * 0.5f + 0.08f), floor + size.Y + 0.08f, cabin.Z + cabin.X * 0.5f - 0.1f), new(0.14f, 0.1f, 0.08f), body);
         }
         Markings(model, kind, size, cabin, floor);
 
@@ -60,6 +80,10 @@ public sealed class CarModel : BuiltModel
             var hub = model.Node(WheelNames[i], root, new(x, wheelRadius, z));
             model.Tube("Tyre", hub, Vector3.Zero, new(wheelRadius * 2f, 0.26f, wheelRadius * 2f), Dark, new(0f, 0f, 90f));
             model.Box("Rim", hub, new(x < 0 ? -0.1f : 0.1f, 0f, 0f), new(0.08f, wheelRadius * 1.1f, wheelRadius * 0.4f), Rim);
+            model.Tube("HubCap", hub, new(x < 0 ? -0.125f : 0.125f, 0f, 0f), new(wheelRadius * 1.1f, 0.02f, wheelRadius * 1.1f), Rim, new(0f, 0f, 90f));
+            // The arch: a dark well behind the tyre under a flared lip in the body's paint.
+            model.Box("WheelWell", root, new(x * 0.98f, wheelRadius * 1.15f, z), new(0.3f, wheelRadius * 1.3f, wheelRadius * 2.5f), Dark);
+            model.Box("Arch", root, new(x * 1.04f, wheelRadius * 2f + 0.02f, z), new(0.2f, 0.12f, wheelRadius * 2.7f), body);
             wheels[i] = hub;
         }
         model.Shadow(size.Z * 0.45f);
@@ -95,7 +119,7 @@ public sealed class CarModel : BuiltModel
         };
         return
         [
-            Palette.Paint(body), Palette.Paint(0x2A3F5C), Palette.Paint(0x1C1C1C), Palette.Paint(0xB0B7BF),
+            Palette.Paint(body), Palette.Paint(0x3B5A7E), Palette.Paint(0x1C1C1C), Palette.Paint(0xC4CAD0),
             Palette.Glow(0xFFF3C4), Palette.Glow(0xD50000), Palette.Paint(accent), Palette.Glow(0x2962FF),
         ];
     }

@@ -2,7 +2,8 @@ namespace Sentinel.Content.Models;
 
 /// <summary>
 /// The cast's looks by role, each with variety picked by a variant number (any int): civilians of both
-/// sexes, criminals in dark hoodies, police officers, paramedics in green with reflective bands.
+/// sexes with their own haircuts, beards, glasses, jackets and builds, criminals in dark hoodies,
+/// police officers, paramedics in green with reflective bands.
 /// </summary>
 public static class HumanoidLooks
 {
@@ -11,6 +12,9 @@ public static class HumanoidLooks
     private static readonly uint[] Shirts = [0xD94F4F, 0x3F7FBF, 0x4FAF6F, 0xE8C547, 0xF2F2F2, 0x9B59B6, 0xE67E22, 0x2E86AB];
     private static readonly uint[] Trousers = [0x2C3E50, 0x34495E, 0x5D4037, 0x1B2631, 0x7F8C8D, 0x283593];
     private static readonly uint[] Shoes = [0x222222, 0x5D4037, 0xEEEEEE, 0x3E2723];
+    private static readonly uint[] Jackets = [0x2B2B2E, 0x6B4A32, 0x35506F, 0x5E6B3A, 0x8C2F39];
+    private static readonly HairStyle[] MenHair = [HairStyle.Short, HairStyle.Quiff, HairStyle.Bald, HairStyle.Short, HairStyle.Quiff];
+    private static readonly HairStyle[] WomenHair = [HairStyle.Long, HairStyle.Ponytail, HairStyle.Bun, HairStyle.Long, HairStyle.Short];
     private static readonly uint[] Hoodies = [0x1C1C1C, 0x2F2F38, 0x3B2F2F, 0x263238];
 
     public static HumanoidLook Civilian(int variant, bool female)
@@ -27,7 +31,12 @@ public static class HumanoidLooks
             Hair: Hairs[(v * 7) % Hairs.Length],
             Headwear: !female && v % 5 == 2 ? Headwear.Cap : Headwear.None,
             Accent: Shirts[(v + 4) % Shirts.Length],
-            Skirt: female && v % 2 == 1);
+            Skirt: female && v % 2 == 1,
+            HairStyle: female ? WomenHair[(v / 2) % WomenHair.Length] : MenHair[v % MenHair.Length],
+            Beard: !female && v % 4 == 1,
+            Glasses: v % 3 == 2,
+            Jacket: v % 3 == 0 ? Jackets[(v / 3) % Jackets.Length] : 0u,
+            Belly: !female && v % 4 == 3 ? 0.6f : 0f);
     }
 
     public static HumanoidLook Criminal(int variant)
@@ -43,7 +52,8 @@ public static class HumanoidLooks
             Shoes: 0x111111,
             Hair: Hairs[v % 3],
             Headwear: v % 3 == 0 ? Headwear.Beanie : Headwear.Hood,
-            Accent: 0xB71C1C);
+            Accent: 0xB71C1C,
+            Beard: v % 2 == 0);
     }
 
     public static HumanoidLook Officer(int variant, bool female = false)
@@ -75,6 +85,8 @@ public static class HumanoidLooks
             Trousers: 0x1B5E20,
             Shoes: 0x212121,
             Hair: Hairs[(v + 3) % Hairs.Length],
+            HairStyle: female ? HairStyle.Ponytail : MenHair[v % MenHair.Length],
+            Glasses: v % 3 == 1,
             Accent: 0xE6FF3D,
             Vest: true);
     }

@@ -13,8 +13,8 @@ namespace Sentinel.Content.Prefabs;
 /// <summary>
 /// The playable hero robot: the robot model under <c>character</c> (tagged "Player"), a physics
 /// body with a standing capsule, the animator on the six robot controllers, the kick's leg
-/// collider, jet flames at both nozzles, the hidden rocket launcher, the controller, its extension,
-/// and the orbit camera driving <c>mainCam</c>.
+/// collider, the effects (<see cref="HeroRigEffects"/>), the hidden rocket launcher, the controller,
+/// its extension, and the orbit camera driving <c>mainCam</c>.
 /// </summary>
 public static class HeroRig
 {
@@ -69,12 +69,14 @@ public static class HeroRig
         controller.rootBone = model.Skeleton[Bones.Hips];
         controller.modelRoot = model.Root.Transform;
 
+        // Before the extension, which finds the effects when it wakes.
+        var flyParticles = HeroRigEffects.Build(character, model);
         var extension = character.AddComponent<HeroControllerExtension>();
         extension.healthLeft = 50f;
         extension.totalHealth = 50f;
         extension.rocketLauncher = model.RocketLauncher;
         extension.rightLegCollider = leg;
-        extension.flyParticles = [.. model.FlyJets.Select(JetFlame)];
+        extension.flyParticles = flyParticles;
 
         var view = mainCam.GetComponent<Camera>() ?? mainCam.AddComponent<Camera>();
         view.FieldOfView = 55f;
@@ -82,26 +84,5 @@ public static class HeroRig
         var camera = character.AddComponent<HeroCamera>();
         camera.cam = mainCam.Transform;
         return new HeroRigParts(controller, extension, camera, model);
-    }
-
-    // A short blue-white flame blowing down out of a nozzle; shown only in flight.
-    private static GameObject JetFlame(Transform nozzle)
-    {
-        var flame = new GameObject(FlyParticlesName);
-        flame.Transform.SetParent(nozzle, worldPositionStays: false);
-        var particles = flame.AddComponent<ParticleSystem>();
-        particles.EmissionRate = 45f;
-        particles.MaxParticles = 24;
-        particles.StartLifetime = new FloatRange(0.18f, 0.3f);
-        particles.StartSpeed = new FloatRange(4f, 6f);
-        particles.StartSize = new FloatRange(0.16f, 0.24f);
-        particles.SizeOverLife = new FloatRange(1f, 0.3f);
-        particles.ColorOverLife = [Color.FromHex(0xE8F6FF), Color.FromHex(0x6FC8FF), Color.FromHex(0xFF8A3D).WithAlpha(0f)];
-        // The nozzle's local z points down out of the backpack.
-        particles.EmitDirection = Vector3.UnitZ;
-        particles.ConeAngle = 14f;
-        particles.Additive = true;
-        flame.SetActive(false);
-        return flame;
     }
 }

@@ -111,6 +111,25 @@ public static class LitShaderSource
             return step(from, value) * step(value, to);
         }
 
+        // Window bands give off their emissive light from about half their panes, and only as far
+        // as the sun is down: lit windows at night, plain glass by day. Fully lit under the night's
+        // moon (a sun of 0.35 at most), dimly under thick clouds (0.42), not by day.
+        float nightLevel()
+        {
+            return 1.0 - smoothstep(0.35, 0.45, max(sunColor.r, max(sunColor.g, sunColor.b)));
+        }
+
+        float litPanes(vec3 n)
+        {
+            float wall = step(abs(n.y), 0.5);
+            float along = abs(n.x) > abs(n.z) ? fragWorld.z : fragWorld.x;
+            vec2 cell = floor(vec2(along / patternScale.x, fragWorld.y / patternScale.y));
+            float u = fract(along / patternScale.x);
+            float v = fract(fragWorld.y / patternScale.y);
+            float lit = step(0.5, fract(sin(dot(cell, vec2(12.9898, 78.233))) * 43758.5453));
+            return wall * lit * box(u, 0.18, 0.82) * box(v, 0.32, 0.82);
+        }
+
         vec3 patterned(vec3 albedo, vec3 n)
         {
             if (pattern == 1)
@@ -146,7 +165,14 @@ public static class LitShaderSource
                 float bias = 0.0005 + 0.003 * (1.0 - fragSun);
                 sunlit = 1.0 - inside * step(stored + bias, map.z);
             }
-            vec3 color = albedo * (fragLight + sunColor * (fragSun * sunlit)) + emissive;
+            vec3 glow = emissive;
+            if (pattern == 1)
+            {
+                // The same for every pixel of a draw: by day no pixel pays for the panes' light.
+                float night = nightLevel();
+                glow = night > 0.0 ? emissive * (night * litPanes(fragNormal)) : vec3(0.0);
+            }
+            vec3 color = albedo * (fragLight + sunColor * (fragSun * sunlit)) + glow;
             float fog = clamp((fragDepth - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
             finalColor = vec4(mix(color, fogColor, fog), base.a);
         }

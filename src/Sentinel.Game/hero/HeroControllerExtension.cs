@@ -6,7 +6,8 @@ namespace Sentinel.Game.Hero;
 
 /// <summary>
 /// The game's additions on the hero robot: its health, the hooks the pick-up and landing clips
-/// call by name, the fly particles, the kick's leg collider and the rocket-launcher model.
+/// call by name, the fly particles, the kick's leg collider and the rocket-launcher model; it
+/// hands flight, landing and hits on to the robot's <see cref="HeroEffects"/>.
 /// </summary>
 public sealed class HeroControllerExtension : Component
 {
@@ -41,11 +42,13 @@ public sealed class HeroControllerExtension : Component
     public CapsuleCollider? rightLegCollider;
 
     private HeroCtrl? _controller;
+    private HeroEffects? _effects;
 
     // Doubled once, when the robot first becomes active: doubling again on a reactivation would heal it.
     protected override void Awake()
     {
         _controller = GetComponent<HeroCtrl>();
+        _effects = GetComponent<HeroEffects>();
         healthLeft *= 2f;
         totalHealth *= 2f;
     }
@@ -81,6 +84,10 @@ public sealed class HeroControllerExtension : Component
         {
             _controller?.GotHit();
         }
+        if (damage > 0f)
+        {
+            _effects?.FlashDamage();
+        }
         healthLeft = MathF.Max(healthLeft - damage, 0f);
         NormalizedHealthLeft?.Invoke(normalizeHealth());
         GameConstants.hitPointsLeft = healthLeft;
@@ -102,6 +109,7 @@ public sealed class HeroControllerExtension : Component
         {
             particles.SetActive(on);
         }
+        _effects?.SetFlying(on);
     }
 
     /// <summary>Animation event: the lift is over.</summary>
@@ -114,5 +122,9 @@ public sealed class HeroControllerExtension : Component
     public void SwitchPersonInHand() => SwitchPersons?.Invoke();
 
     /// <summary>Animation event of the landing clip.</summary>
-    public void HandleLandingEffect() => OnLandingEffect?.Invoke();
+    public void HandleLandingEffect()
+    {
+        _effects?.Land();
+        OnLandingEffect?.Invoke();
+    }
 }

@@ -17,25 +17,12 @@ public sealed class CityBuildTests
     {
         using var city = new CityFixture();
 
-        foreach (var transform in Descendants(city.Environment))
+        foreach (var transform in CityFixture.Descendants(city.Environment))
         {
             Assert.Equal("Environment", transform.GameObject.Tag);
             Assert.Equal(0, transform.GameObject.Layer);
         }
         Assert.All(city.Environment.GameObject.GetComponentsInChildren<MeshRenderer>(), renderer => Assert.True(renderer.IsStatic, renderer.Name));
-    }
-
-    private static IEnumerable<Transform> Descendants(Transform root)
-    {
-        for (var i = 0; i < root.ChildCount; i++)
-        {
-            var child = root.GetChild(i);
-            yield return child;
-            foreach (var below in Descendants(child))
-            {
-                yield return below;
-            }
-        }
     }
 
     // Every drawn piece and every path point, in order.

@@ -32,6 +32,20 @@ internal sealed class CityFixture : IDisposable
 
     public CityMap Map { get; private set; } = null!;
 
+    /// <summary>Every object under <paramref name="root"/>, depth first, the root left out.</summary>
+    public static IEnumerable<Transform> Descendants(Transform root)
+    {
+        for (var i = 0; i < root.ChildCount; i++)
+        {
+            var child = root.GetChild(i);
+            yield return child;
+            foreach (var below in Descendants(child))
+            {
+                yield return below;
+            }
+        }
+    }
+
     /// <summary>A point of the town's plan (environment space) in the world.</summary>
     public static Vector3 World(Vector3 local) => local + Offset;
 

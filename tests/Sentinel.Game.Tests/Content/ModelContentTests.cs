@@ -19,6 +19,10 @@ public sealed class ModelContentTests
         { "criminal", () => HumanoidModel.Build("h", HumanoidLooks.Criminal(1)).Root, ["Hood", "Mask", .. Bones.All], HumanoidClips.All },
         { "officer", () => HumanoidModel.Build("h", HumanoidLooks.Officer(0)).Root, ["CapPeak", "Badge", .. Bones.All], HumanoidClips.All },
         { "paramedic", () => HumanoidModel.Build("h", HumanoidLooks.Paramedic(2, female: true)).Root, ["VestBand", .. Bones.All], HumanoidClips.All },
+        { "man in a jacket with a quiff", () => HumanoidModel.Build("h", HumanoidLooks.Civilian(0, female: false) with { HairStyle = HairStyle.Quiff, Jacket = 0x35506F }).Root, ["Quiff", "ShirtFront", "Collar", .. Bones.All], HumanoidClips.All },
+        { "bald man with a beard and a belly", () => HumanoidModel.Build("h", HumanoidLooks.Civilian(0, female: false) with { HairStyle = HairStyle.Bald, Beard = true, Belly = 0.6f }).Root, ["HairFringe", "Beard", "Belly", .. Bones.All], HumanoidClips.All },
+        { "woman with a ponytail and glasses", () => HumanoidModel.Build("h", HumanoidLooks.Civilian(0, female: true) with { HairStyle = HairStyle.Ponytail, Glasses = true }).Root, ["Ponytail", "Glasses", .. Bones.All], HumanoidClips.All },
+        { "woman with a bun", () => HumanoidModel.Build("h", HumanoidLooks.Civilian(0, female: true) with { HairStyle = HairStyle.Bun }).Root, ["Bun", .. Bones.All], HumanoidClips.All },
         { "injured person", () => HumanoidModel.BuildInjured("h", HumanoidLooks.Civilian(5, female: false)).Root, [.. Bones.All], HumanoidClips.All },
         { "battle robot", () => BattleRobotModel.Build("b", 1).Root, ["Cannon", "EyeSlit", .. Bones.All], HumanoidClips.All },
         { "jet", () => JetModel.Build("j").Root, [JetModel.BodyName, JetModel.MainRotorName, JetModel.TailRotorName], JetClips.All },
@@ -33,7 +37,7 @@ public sealed class ModelContentTests
     };
 
     private static readonly string[] RobotNodes =
-        ["FlyJetLeft", "FlyJetRight", RobotModel.RocketLauncherName, RobotModel.KickMountName, RobotModel.CarryPointName, "Visor", .. Bones.All];
+        ["FlyJetLeft", "FlyJetRight", "FinTipLeft", "FinTipRight", RobotModel.RocketLauncherName, RobotModel.KickMountName, RobotModel.CarryPointName, "Visor", .. Bones.All];
 
     [Theory]
     [MemberData(nameof(Models))]
@@ -71,6 +75,33 @@ public sealed class ModelContentTests
             return robot.Skin.Parts.First(part => part.Renderer.Name == "Torso").Renderer.Material!.Color;
         }).ToList();
         Assert.Equal(3, armours.Distinct().Count());
+    }
+
+    [Fact]
+    public void The_three_skins_differ_in_every_slot_so_they_read_apart_at_a_glance()
+    {
+        var skins = Enumerable.Range(0, RobotSkins.Count).Select(RobotSkins.Get).ToList();
+
+        for (var slot = 0; slot < skins[0].Length; slot++)
+        {
+            Assert.Equal(skins.Count, skins.Select(skin => skin[slot].Color).Distinct().Count());
+        }
+        Assert.All(skins, skin => Assert.NotEqual(Color.Black, skin[RobotSkins.VisorSlot].Emissive));
+        Assert.All(skins, skin => Assert.NotEqual(Color.Black, skin[RobotSkins.JetSlot].Emissive));
+    }
+
+    [Fact]
+    public void Civilians_vary_in_haircut_face_clothes_and_build()
+    {
+        var looks = Enumerable.Range(0, 24).SelectMany(v => new[] { HumanoidLooks.Civilian(v, female: false), HumanoidLooks.Civilian(v, female: true) }).ToList();
+
+        Assert.Equal(Enum.GetValues<HairStyle>().Length, looks.Select(look => look.HairStyle).Distinct().Count());
+        Assert.Contains(looks, look => look.Beard);
+        Assert.Contains(looks, look => look.Glasses);
+        Assert.Contains(looks, look => look.Jacket != 0);
+        Assert.Contains(looks, look => look.Belly > 0f);
+        Assert.Contains(looks, look => look.Skirt);
+        Assert.True(looks.Select(look => look.Height).Distinct().Count() >= 4);
     }
 
     private static IEnumerable<Transform> Descendants(Transform node)

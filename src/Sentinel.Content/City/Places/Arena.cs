@@ -46,7 +46,7 @@ internal static class Arena
         {
             var mast = floor + new Vector3(x, 0f, z);
             CityKit.Standing(site, "Floodlight mast", mast, new Vector3(0.4f, 12f, 0.4f), CityMaterials.Metal);
-            CityKit.Trim(site, "Floodlight", mast + new Vector3(0f, 12f, 0f), new Vector3(1.8f, 1f, 0.4f), CityMaterials.LampGlow, MathF.Atan2(x, z) * 180f / MathF.PI);
+            CityKit.Trim(site, "Floodlight", mast + new Vector3(0f, 12f, 0f), new Vector3(1.8f, 1f, 0.4f), CityMaterials.LampLight, MathF.Atan2(x, z) * 180f / MathF.PI);
         }
     }
 }

@@ -32,7 +32,7 @@ internal static class PetrolStation
         }
         var sign = floor + new Vector3(-10f, 0f, -9.5f);
         CityKit.Standing(site, "Sign post", sign, new Vector3(0.4f, 6f, 0.4f), CityMaterials.Metal);
-        CityKit.Standing(site, "Sign", sign + new Vector3(0f, 6f, 0f), new Vector3(2.4f, 2.8f, 0.5f), _brand);
+        CityKit.Standing(site, "Sign", sign + new Vector3(0f, 6f, 0f), new Vector3(2.4f, 2.8f, 0.5f), CityMaterials.BrandSign);
         CityKit.Trim(site, "Sign prices", sign + new Vector3(0f, 6.3f, -0.26f), new Vector3(1.9f, 1.2f, 0.05f), _brandSecond);
     }
 }

@@ -54,6 +54,6 @@ internal static class PrisonYard
         CityKit.Trim(tower, "Cabin", new Vector3(0f, 8.2f, 0f), new Vector3(3.2f, 1.1f, 3.2f), CityMaterials.Plain(0x7D776E));
         CityKit.Trim(tower, "Window", new Vector3(0f, 9.3f, 0f), new Vector3(3f, 1f, 3f), CityMaterials.Plain(0x23303F));
         CityKit.Solid(tower, "Roof", new Vector3(0f, 10.5f, 0f), new Vector3(4f, 0.3f, 4f), CityMaterials.RoofDark);
-        CityKit.Trim(tower, "Searchlight", new Vector3(1.4f, 10.65f, -1.4f), new Vector3(0.6f, 0.5f, 0.6f), CityMaterials.LampGlow);
+        CityKit.Trim(tower, "Searchlight", new Vector3(1.4f, 10.65f, -1.4f), new Vector3(0.6f, 0.5f, 0.6f), CityMaterials.LampLight);
     }
 }
