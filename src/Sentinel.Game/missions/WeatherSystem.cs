@@ -45,6 +45,8 @@ public sealed class WeatherSystem : Component
             lighting.AmbientSky = current.skyGradient;
             lighting.AmbientEquator = current.equatorGradient;
             lighting.AmbientGround = current.groundGradient;
+            lighting.Wetness = current.wetness;
+            lighting.LightsOn = current.lightsOn;
         }
         if (sun is not null)
         {
