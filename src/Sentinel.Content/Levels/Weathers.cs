@@ -54,12 +54,12 @@ internal static class Weathers
         drops.ShapeRadius = 7f;
         drops.StartSpeed = 20f;
         drops.StartLifetime = 0.8f;
-        drops.StartSize = 0.05f;
-        // Streaks, not dots: each drop is drawn over the last 40 ms of its fall.
-        drops.VelocityStretch = 0.04f;
+        drops.StartSize = 0.04f;
+        // Streaks, not dots: each drop is drawn over the last 30 ms of its fall.
+        drops.VelocityStretch = 0.03f;
         drops.EmissionRate = 500f;
         drops.MaxParticles = 450;
-        drops.ColorOverLife = [new Color(0.82f, 0.88f, 0.96f, 0.75f), new Color(0.82f, 0.88f, 0.96f, 0.5f)];
+        drops.ColorOverLife = [new Color(0.82f, 0.88f, 0.96f, 0.4f), new Color(0.82f, 0.88f, 0.96f, 0.25f)];
         drops.SimulationSpace = SimulationSpace.World;
         rain.SetActive(false);
         return rain;

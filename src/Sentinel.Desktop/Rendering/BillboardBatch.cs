@@ -182,7 +182,7 @@ public sealed class BillboardBatch(FrameStats stats)
             {
                 var motion = (local ? Vector3.TransformNormal(particle.Velocity, frame) : particle.Velocity) * stretch;
                 // A streak: a ribbon from where the particle was a moment ago to where it is.
-                Ribbon(centre - motion, centre, size * 0.5f, size, colour.WithAlpha(0f), colour);
+                Ribbon(centre - motion, centre, size * 0.2f, size * 0.6f, colour.WithAlpha(0f), colour);
                 continue;
             }
             Quad(centre, _right * (size * 0.5f), _up * (size * 0.5f), colour);

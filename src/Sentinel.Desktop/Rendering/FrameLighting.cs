@@ -23,7 +23,7 @@ public sealed class FrameLighting
     private const float SheenStrength = 0.8f;
 
     // Lit rooms at night: a warm lamp behind the glass.
-    private static readonly Vector3 _roomLight = new(1.25f, 0.82f, 0.42f);
+    private static readonly Vector3 _roomLight = new(1.0f, 0.66f, 0.32f);
 
     private readonly List<(float Distance, Light Light)> _nearby = [];
 
@@ -67,7 +67,7 @@ public sealed class FrameLighting
         RimColor = AmbientSky * RimStrength;
         Wetness = Mathf.Clamp01(settings.Wetness);
         WetSheen = Linear(settings.SkyHorizon) * SheenStrength;
-        WindowsLit = Mathf.Clamp01(settings.LightsOn) * 0.55f;
+        WindowsLit = Mathf.Clamp01(settings.LightsOn) * 0.4f;
         WindowGlow = _roomLight * Mathf.Clamp01(settings.LightsOn);
         FogColor = Linear(settings.FogColor);
         // Fog switched off is fog that starts beyond anything drawn.

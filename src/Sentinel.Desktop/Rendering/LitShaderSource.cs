@@ -4,10 +4,11 @@ namespace Sentinel.Desktop.Rendering;
 /// GLSL 330 of the lit shader, lighting in linear light (colours are squared going in and the
 /// square root is taken going out, close to sRGB at a fraction of its cost). Per vertex: the sun's
 /// angle, the sky/equator/ground ambient darkened by the occlusion baked into static vertices, a
-/// rim of sky light on silhouettes, up to four point or spot lights, the wet sheen of streets in
+/// rim of sky light on silhouettes, up to four point or spot lights, how wet an upward face is in
 /// the rain and the fog (view depth and height are linear across a triangle, so even a street-sized
 /// one fogs right). Per pixel only what must be: the baked shadow map's test, the surface pattern,
-/// emissive colour and the fog blend; under the software rasteriser pixels are the cost. Variants
+/// emissive colour, the wet sheen (in the rain only) and the fog blend; under the software
+/// rasteriser pixels are the cost. Variants
 /// are compiled per instancing, pattern and shadow taps (<see cref="Defines"/>), so no pixel pays
 /// for a branch it never takes.
 /// </summary>
@@ -36,7 +37,6 @@ public static class LitShaderSource
         uniform vec3 ambientEquator;
         uniform vec3 ambientGround;
         uniform vec3 rimColor;
-        uniform vec3 wetSheen;
         uniform float wetness;
         uniform vec3 viewPosition;
         uniform vec3 viewForward;
@@ -52,7 +52,7 @@ public static class LitShaderSource
         out float fragFog;
         out float fragSun;
         out vec3 fragShadow;
-        out vec3 fragSheen;
+        out float fragWet;
         #if PATTERN != 0
         out vec3 fragNormal;
         #endif
@@ -103,11 +103,10 @@ public static class LitShaderSource
                 float cone = clamp((dot(toLight, pointSpot[i].xyz) * -inverse - pointSpot[i].w) * 20.0, 0.0, 1.0);
                 light += pointColor[i].rgb * (fade * fade * lit * cone);
             }
-            // Wet ground: darker, and mirroring the sky the more it is seen at a glancing angle.
-            float wet = wetness * clamp((n.y - 0.6) * 2.5, 0.0, 1.0);
-            float fresnel = edge * edge;
-            fragSheen = unlit == 0 ? wetSheen * (wet * (0.08 + 0.92 * fresnel * fresnel * edge)) : vec3(0.0);
-            fragColor.rgb *= 1.0 - 0.5 * wet;
+            // Wet ground is darker; its sheen is worked out per pixel, as it changes fast across a street.
+            float wet = unlit == 0 ? wetness * clamp((n.y - 0.6) * 2.5, 0.0, 1.0) : 0.0;
+            fragWet = wet;
+            fragColor.rgb *= 1.0 - 0.55 * wet;
             // The sun stays apart: the shadow map may take it off per pixel.
             fragLight = unlit == 0 ? light * occlusion : vec3(1.0);
             fragSun = unlit == 0 ? max(dot(n, sunDirection), 0.0) * (0.55 + 0.45 * occlusion) : 0.0;
@@ -121,11 +120,14 @@ public static class LitShaderSource
         in float fragFog;
         in float fragSun;
         in vec3 fragShadow;
-        in vec3 fragSheen;
+        in float fragWet;
         #if PATTERN != 0
         in vec3 fragNormal;
         #endif
         uniform vec4 colDiffuse;
+        uniform float wetness;
+        uniform vec3 wetSheen;
+        uniform vec3 viewPosition;
         uniform vec3 sunColor;
         uniform sampler2D texture1;
         uniform vec2 shadowTexel;
@@ -197,7 +199,14 @@ public static class LitShaderSource
             albedo = mix(albedo, patternColor, cell);
         #endif
             float sunlit = fragSun > 0.0 ? sunVisible() : 0.0;
-            vec3 color = albedo * (fragLight + sunColor * (fragSun * sunlit)) + glow + fragSheen * (0.4 + 0.6 * sunlit);
+            vec3 color = albedo * (fragLight + sunColor * (fragSun * sunlit)) + glow;
+            if (wetness > 0.0)
+            {
+                // Wet ground mirrors the sky the more it is seen at a glancing angle.
+                float edge = 1.0 - max(normalize(viewPosition - fragWorld).y, 0.0);
+                float fresnel = edge * edge;
+                color += wetSheen * (fragWet * (0.03 + 0.97 * fresnel * fresnel * edge));
+            }
             finalColor = vec4(sqrt(mix(color, fogColor, fragFog)), base.a);
         }
         """;
