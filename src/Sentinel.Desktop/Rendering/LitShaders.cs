@@ -33,7 +33,8 @@ public sealed class LitShaders
     /// </summary>
     public LitShader? For(Material material, bool instanced, bool occlusionInAlpha = false)
     {
-        var taps = _shadows is { Ready: true } && !material.Unlit ? ShadowTaps : 0;
+        // Moving parts cover few pixels and move on: one tap is enough for them.
+        var taps = _shadows is { Ready: true } && !material.Unlit ? (instanced ? System.Math.Min(ShadowTaps, 1) : ShadowTaps) : 0;
         var key = (instanced, material.Pattern, taps);
         if (!_variants.TryGetValue(key, out var shader))
         {

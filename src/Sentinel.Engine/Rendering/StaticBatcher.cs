@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Sentinel.Engine.Rendering;
 
@@ -146,6 +147,8 @@ public static class StaticBatcher
 
         public int VertexCount => _vertices.Count;
 
+        // Merging runs once per scene build: full optimisation from the start spares it the JIT's first, slow code.
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void Append(StaticPart part, SubMesh sub, int index)
         {
             _part = index;
@@ -175,6 +178,7 @@ public static class StaticBatcher
             return new StaticBatch(mesh, key.ToMaterial(name), key.Transparent, _occlusion?.ToArray());
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         private int Map(Mesh mesh, int index, Matrix4x4 matrix, Matrix4x4 normalMatrix, Color tint)
         {
             if (_remap.TryGetValue(index, out var mapped))

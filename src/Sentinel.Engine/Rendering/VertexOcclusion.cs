@@ -1,14 +1,16 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Sentinel.Engine.Rendering;
 
 /// <summary>
-/// Ambient occlusion baked per vertex of static geometry: from each vertex a dozen rays go out over
+/// Ambient occlusion baked per vertex of static geometry: from each vertex eight rays go out over
 /// the hemisphere of its normal and are tested against the world bounds of the other static parts,
 /// nearer hits darkening more. Wall feet next to the ground, corners between buildings and the
-/// trunks under crowns come out darker. Large upward faces (streets, plazas) keep their light: with
-/// vertices only at their far corners, occlusion would smear across them. Parts are found through a
-/// grid of the ground plan, so a town of 45,000 vertices bakes in tens of milliseconds.
+/// trunks under crowns come out darker. Upward faces keep their light: streets and plazas have
+/// vertices only at their far corners, so occlusion would smear across them, and roofs and
+/// markings lie open to the sky (half the town's vertices, spared the rays). Parts are found
+/// through a grid of the ground plan, so a town of 45,000 vertices bakes in tens of milliseconds.
 /// </summary>
 public sealed class VertexOcclusion
 {
@@ -21,8 +23,7 @@ public sealed class VertexOcclusion
     private const float CellSize = 8f;
     private const float Strength = 1.1f;
     private const float Lift = 0.04f;
-    private const float WideFace = 6f;
-    private static readonly Vector3[] _hemisphere = Hemisphere(12);
+    private static readonly Vector3[] _hemisphere = Hemisphere(8);
 
     private readonly BoundingBox[] _boxes;
     private readonly List<int> _large = [];
@@ -60,9 +61,11 @@ public sealed class VertexOcclusion
     }
 
     /// <summary>How much ambient light reaches <paramref name="position"/> facing <paramref name="normal"/>, <see cref="Floor"/>…1, ignoring part <paramref name="self"/>.</summary>
+    // The bake runs once per scene: without full optimisation from the start it would run the JIT's first, slow code.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float At(Vector3 position, Vector3 normal, int self)
     {
-        if (normal.Y > 0.7f && WideAcross(self))
+        if (normal.Y > 0.7f)
         {
             return 1f;
         }
@@ -86,8 +89,7 @@ public sealed class VertexOcclusion
         return MathF.Max(Floor, 1f - Strength * blocked / _hemisphere.Length);
     }
 
-    private bool WideAcross(int part) => MathF.Max(_boxes[part].Size.X, _boxes[part].Size.Z) > WideFace;
-
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Gather(Vector3 position, int self)
     {
         _candidates.Clear();
@@ -112,6 +114,7 @@ public sealed class VertexOcclusion
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Consider(int part, Vector3 position)
     {
         if (_seen[part] == _stamp)
@@ -128,6 +131,7 @@ public sealed class VertexOcclusion
     }
 
     // Distance along the ray to the nearest candidate box it enters, or infinity.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private float Nearest(Vector3 origin, Vector3 direction)
     {
         var inverse = new Vector3(1f / Nudged(direction.X), 1f / Nudged(direction.Y), 1f / Nudged(direction.Z));

@@ -22,8 +22,7 @@ public sealed class VertexOcclusionTests
     [InlineData("a wall's foot, next to the ground", -2f, 0f, -2f, -1f, 0f, 0f, 0.3f, 0.8f)]
     [InlineData("the same wall at its top, open sky", -2f, 10f, -2f, -1f, 0f, 0f, 0.95f, 1f)]
     [InlineData("a wall's foot facing the neighbour a metre away", 2f, 0f, 0f, 1f, 0f, 0f, 0.3f, 0.6f)]
-    [InlineData("a roof", 0f, 10f, 0f, 0f, 1f, 0f, 0.95f, 1f)]
-    [InlineData("the wide street beside the tower keeps its light", -2.5f, 0f, 0f, 0f, 1f, 0f, 1f, 1f)]
+    [InlineData("the street right beside the tower keeps its light", -2.5f, 0f, 0f, 0f, 1f, 0f, 1f, 1f)]
     public void Occlusion_darkens_where_parts_close_in_and_spares_open_faces(string where, float x, float y, float z, float nx, float ny, float nz, float least, float most)
     {
         var occlusion = new VertexOcclusion(_street);
