@@ -8,7 +8,7 @@ namespace Sentinel.Bench.Render;
 /// Measures the game's frame rate against the bare Raylib program in the same run, taking turns so
 /// that the load of a shared machine falls on both alike: per round the bare city, the showcase and
 /// level 6's flight, each in a process of its own with the frame cap lifted. Prints each figure, the
-/// medians and the game's share of the bare rate. Needs a display (run it under xvfb-run).
+/// medians and the game's share of the bare rate (the median over rounds of its share of that round's bare figure). Needs a display (run it under xvfb-run).
 /// </summary>
 internal sealed partial class RenderComparison : IBenchmark
 {
@@ -46,11 +46,14 @@ internal sealed partial class RenderComparison : IBenchmark
                 Console.WriteLine(FormattableString.Invariant($"round {round} {name}: {fps:0.0} fps"));
             }
         }
-        var bare = Median(figures["bare"]);
+        // Each round's figures were measured minutes apart at most, so the game's share is taken per
+        // round against that round's bare figure, and the median of those shares reported.
+        var bare = figures["bare"];
         foreach (var (name, values) in figures)
         {
-            var median = Median(values);
-            Console.WriteLine(FormattableString.Invariant($"{name}: {median:0.0} fps median ({string.Join(", ", values.Select(v => v.ToString("0.0", CultureInfo.InvariantCulture)))}), {median / bare:0.00}× bare"));
+            var shares = values.Select((fps, round) => fps / bare[round]).ToList();
+            Console.WriteLine(FormattableString.Invariant(
+                $"{name}: {Median(values):0.0} fps median ({string.Join(", ", values.Select(v => v.ToString("0.0", CultureInfo.InvariantCulture)))}), {Median(shares):0.00}× bare (per round {string.Join(", ", shares.Select(v => v.ToString("0.00", CultureInfo.InvariantCulture)))})"));
         }
         return 0;
     }

@@ -20,7 +20,11 @@ public sealed class FrameLighting
     // A spot cosine below −1 marks a light that shines all round.
     private const float AllRound = -2f;
     private const float RimStrength = 0.45f;
-    private const float SheenStrength = 0.8f;
+    private const float SheenStrength = 0.6f;
+
+    // Ambient light in linear light lifts shaded faces more than it did in sRGB: a little less of it
+    // keeps the sun's side and the shade apart.
+    private const float AmbientShare = 0.85f;
 
     // Lit rooms at night: a warm lamp behind the glass.
     private static readonly Vector3 _roomLight = new(1.0f, 0.66f, 0.32f);
@@ -60,7 +64,7 @@ public sealed class FrameLighting
     public void Gather(RenderScene scene, Vector3 eye, Vector3 forward)
     {
         var settings = scene.Settings;
-        var ambient = settings.AmbientIntensity;
+        var ambient = settings.AmbientIntensity * AmbientShare;
         AmbientSky = Linear(settings.AmbientSky) * ambient;
         AmbientEquator = Linear(settings.AmbientEquator) * ambient;
         AmbientGround = Linear(settings.AmbientGround) * ambient;

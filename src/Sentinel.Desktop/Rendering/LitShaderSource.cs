@@ -106,7 +106,7 @@ public static class LitShaderSource
             // Wet ground is darker; its sheen is worked out per pixel, as it changes fast across a street.
             float wet = unlit == 0 ? wetness * clamp((n.y - 0.6) * 2.5, 0.0, 1.0) : 0.0;
             fragWet = wet;
-            fragColor.rgb *= 1.0 - 0.55 * wet;
+            fragColor.rgb *= 1.0 - 0.65 * wet;
             // The sun stays apart: the shadow map may take it off per pixel.
             fragLight = unlit == 0 ? light * occlusion : vec3(1.0);
             fragSun = unlit == 0 ? max(dot(n, sunDirection), 0.0) * (0.55 + 0.45 * occlusion) : 0.0;
@@ -204,8 +204,9 @@ public static class LitShaderSource
             {
                 // Wet ground mirrors the sky the more it is seen at a glancing angle.
                 float edge = 1.0 - max(normalize(viewPosition - fragWorld).y, 0.0);
-                float fresnel = edge * edge;
-                color += wetSheen * (fragWet * (0.03 + 0.97 * fresnel * fresnel * edge));
+                float fresnel = edge * edge * edge;
+                fresnel *= fresnel;
+                color += wetSheen * (fragWet * (0.02 + 0.98 * fresnel * fresnel));
             }
             finalColor = vec4(sqrt(mix(color, fogColor, fragFog)), base.a);
         }
