@@ -66,17 +66,21 @@ public static class LitShaderSource
             model[0][3] = 0.0;
             model[1][3] = 0.0;
             model[2][3] = 0.0;
-            gl_Position = mvp * model * vec4(vertexPosition, 1.0);
+            // Raylib's mvp for instances is view and projection only; placing the vertex once spares
+            // a matrix product per vertex, and vertices are the main thread's cost here.
+            vec4 world = model * vec4(vertexPosition, 1.0);
+            gl_Position = mvp * world;
             vec4 albedo = vertexColor * vec4(tint, 1.0);
         #else
             mat4 model = matModel;
+            vec4 world = model * vec4(vertexPosition, 1.0);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
             vec4 albedo = vertexColor;
         #endif
             // Opaque static batches carry their baked occlusion in the alpha their blending ignores.
             float occlusion = occlusionInAlpha == 1 ? albedo.a : 1.0;
             fragColor = vec4(albedo.rgb * albedo.rgb, occlusionInAlpha == 1 ? 1.0 : albedo.a);
-            fragWorld = (model * vec4(vertexPosition, 1.0)).xyz;
+            fragWorld = world.xyz;
             vec3 n = normalize(mat3(model) * vertexNormal);
         #if PATTERN != 0
             fragNormal = n;
