@@ -85,6 +85,11 @@ public sealed class ShadowBake
         Size = size;
         _target = Raylib.LoadRenderTexture(size, size);
         _usable = Raylib.IsRenderTextureValid(_target);
+        if (_usable)
+        {
+            // The filtered test reads a texel beyond the pixel's own: at the map's border it must not wrap round.
+            Raylib.SetTextureWrap(_target.Texture, TextureWrap.Clamp);
+        }
         Forget();
         return true;
     }
