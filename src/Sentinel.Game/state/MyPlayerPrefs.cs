@@ -27,8 +27,6 @@ public static class MyPlayerPrefs
     public const string RateUs = "RateUs";
     public const string ShowConsent = "showConsent";
     public const string TutorialDone = "Tutorial_Done";
-    /// <summary>A weather's name ("Night", "Rainy"…) that every level starts in; unset, each picks at random.</summary>
-    public const string Weather = "weather";
 
     // The desktop settings page: window, picture and controls.
     /// <summary>Window size in pixels; 0 keeps the default 1280×720.</summary>
@@ -44,6 +42,8 @@ public static class MyPlayerPrefs
     public const string MouseSensitivity = "mouseSensitivity";
     /// <summary>1 inverts mouse look's vertical axis.</summary>
     public const string InvertMouse = "invertMouse";
+    /// <summary>A weather's name ("Night", "Rainy"…) that every level starts in; unset, each picks at random.</summary>
+    public const string Weather = "weather";
     /// <summary>Prefix of a rebound key: "key." + the operation's name holds the key's name.</summary>
     public const string KeyBindingPrefix = "key.";
 
