@@ -11,14 +11,18 @@ internal static class CityMaterials
 {
     private static readonly Color _glass = Color.FromHex(0x34506E);
 
+    // The warm light of a lit window; the renderer shows it on some of the panes after dark.
+    private static readonly Color _windowLight = Color.FromHex(0xFFB851).Scaled(0.9f);
+
     public static Material Plain(uint hex) => new("City", Color.FromHex(hex));
 
-    /// <summary>Walls with a window row per storey.</summary>
+    /// <summary>Walls with a window row per storey, lit after dark.</summary>
     public static Material Facade(uint hex) => new("Facade", Color.FromHex(hex))
     {
         Pattern = SurfacePattern.WindowBands,
         PatternColor = _glass,
         PatternScale = new Vector2(2.6f, 3.2f),
+        Emissive = _windowLight,
     };
 
     /// <summary>A ground storey of wide shop windows.</summary>
@@ -27,6 +31,8 @@ internal static class CityMaterials
         Pattern = SurfacePattern.WindowBands,
         PatternColor = Color.FromHex(0x9FC6E0),
         PatternScale = new Vector2(3f, 4.2f),
+        // Pale shop glass needs less light of its own than the dark panes upstairs.
+        Emissive = _windowLight.Scaled(0.6f),
     };
 
     /// <summary>Curtain-wall glass of the office tower: narrow panes, close storeys.</summary>
@@ -35,6 +41,7 @@ internal static class CityMaterials
         Pattern = SurfacePattern.WindowBands,
         PatternColor = Color.FromHex(0x5E8FB8),
         PatternScale = new Vector2(1.6f, 3.2f),
+        Emissive = Color.FromHex(0xE8F0FF).Scaled(0.6f),
     };
 
     public static readonly Material Grass = Plain(0x7FB05A);

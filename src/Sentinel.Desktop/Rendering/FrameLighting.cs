@@ -26,9 +26,6 @@ public sealed class FrameLighting
     // keeps the sun's side and the shade apart.
     private const float AmbientShare = 0.85f;
 
-    // Lit rooms at night: a warm lamp behind the glass.
-    private static readonly Vector3 _roomLight = new(1.0f, 0.66f, 0.32f);
-
     private readonly List<(float Distance, Light Light)> _nearby = [];
 
     public Vector3 SunDirection;
@@ -39,7 +36,10 @@ public sealed class FrameLighting
     public Vector3 RimColor;
     public Vector3 WetSheen;
     public float Wetness;
-    public Vector3 WindowGlow;
+    /// <summary>How bright the lit rooms of window bands glow (their material's emissive colour), 0 by day.</summary>
+    public float WindowsOn;
+
+    /// <summary>The share of panes whose rooms are lit.</summary>
     public float WindowsLit;
     public Vector3 FogColor;
 
@@ -71,8 +71,8 @@ public sealed class FrameLighting
         RimColor = AmbientSky * RimStrength;
         Wetness = Mathf.Clamp01(settings.Wetness);
         WetSheen = Linear(settings.SkyHorizon) * SheenStrength;
-        WindowsLit = Mathf.Clamp01(settings.LightsOn) * 0.4f;
-        WindowGlow = _roomLight * Mathf.Clamp01(settings.LightsOn);
+        WindowsOn = Mathf.Clamp01(settings.LightsOn);
+        WindowsLit = WindowsOn * 0.5f;
         FogColor = Linear(settings.FogColor);
         // Fog switched off is fog that starts beyond anything drawn.
         FogShape = settings.Fog

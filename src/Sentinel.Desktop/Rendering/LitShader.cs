@@ -27,7 +27,7 @@ public sealed class LitShader
     private readonly int _rimColor;
     private readonly int _wetSheen;
     private readonly int _wetness;
-    private readonly int _windowGlow;
+    private readonly int _windowsOn;
     private readonly int _windowsLit;
     private readonly int _fogColor;
     private readonly int _fogShape;
@@ -63,7 +63,7 @@ public sealed class LitShader
         _rimColor = Raylib.GetShaderLocation(shader, "rimColor");
         _wetSheen = Raylib.GetShaderLocation(shader, "wetSheen");
         _wetness = Raylib.GetShaderLocation(shader, "wetness");
-        _windowGlow = Raylib.GetShaderLocation(shader, "windowGlow");
+        _windowsOn = Raylib.GetShaderLocation(shader, "windowsOn");
         _windowsLit = Raylib.GetShaderLocation(shader, "windowsLit");
         _fogColor = Raylib.GetShaderLocation(shader, "fogColor");
         _fogShape = Raylib.GetShaderLocation(shader, "fogShape");
@@ -119,7 +119,7 @@ public sealed class LitShader
         Raylib.SetShaderValue(shader, _rimColor, lighting.RimColor, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, _wetSheen, lighting.WetSheen, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, _wetness, lighting.Wetness, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(shader, _windowGlow, lighting.WindowGlow, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, _windowsOn, lighting.WindowsOn, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(shader, _windowsLit, lighting.WindowsLit, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(shader, _fogColor, lighting.FogColor, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, _fogShape, lighting.FogShape, ShaderUniformDataType.Vec3);

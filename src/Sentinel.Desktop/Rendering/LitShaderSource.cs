@@ -138,7 +138,7 @@ public static class LitShaderSource
         uniform vec3 emissive;
         uniform vec3 patternColor;
         uniform vec2 patternScale;
-        uniform vec3 windowGlow;
+        uniform float windowsOn;
         uniform float windowsLit;
         uniform vec3 fogColor;
         out vec4 finalColor;
@@ -192,10 +192,12 @@ public static class LitShaderSource
             vec2 cell = vec2(along / patternScale.x, fragWorld.y / patternScale.y);
             vec2 inPane = fract(cell);
             float pane = wall * box(inPane.x, 0.18, 0.82) * box(inPane.y, 0.32, 0.82);
-            // Glass catches the sky a little towards the top of each pane; at night some rooms are lit.
+            // Glass catches the sky a little towards the top of each pane. A window band's emissive
+            // colour is the light of its rooms: it shows on a share of the panes as the town's
+            // lights come on, never on the wall between them.
             albedo = mix(albedo, patternColor * (0.75 + 0.6 * inPane.y), pane);
             float room = fract(sin(dot(floor(cell), vec2(12.9898, 78.233))) * 43758.5453);
-            glow += windowGlow * (pane * step(room, windowsLit) * (0.7 + 0.6 * fract(room * 7.0)));
+            glow = emissive * (windowsOn * pane * step(room, windowsLit) * (0.7 + 0.6 * fract(room * 7.0)));
         #elif PATTERN == 2
             albedo = mix(albedo, patternColor, step(0.5, fract(fragWorld.x / patternScale.x)));
         #elif PATTERN == 3
