@@ -4,9 +4,10 @@ using Sentinel.Bench.Core;
 using Sentinel.Bench.Frame;
 using Sentinel.Bench.Levels;
 using Sentinel.Bench.Physics;
+using Sentinel.Bench.Render;
 using Sentinel.Bench.Scenes;
 
-IBenchmark[] benchmarks = [new CoreBenchmark(), new PhysicsBenchmark(), new AudioBenchmark(), new FrameBenchmark(), new ScenesBenchmark(), new LevelBenchmark()];
+IBenchmark[] benchmarks = [new CoreBenchmark(), new PhysicsBenchmark(), new AudioBenchmark(), new FrameBenchmark(), new ScenesBenchmark(), new LevelBenchmark(), new RenderComparison(), new BareCity()];
 
 var name = args.Length > 0 ? args[0] : "";
 foreach (var benchmark in benchmarks)

@@ -57,6 +57,14 @@ internal static class StreetProps
         var post = lamp.AddComponent<Engine.Physics.BoxCollider>();
         post.Size = new Vector3(0.2f, LampHeight, 0.2f);
         post.Center = new Vector3(0f, LampHeight * 0.5f, 0f);
+        // The light it throws on the pavement and the street below its head, at night.
+        var pool = new GameObject("Light pool") { Tag = CityKit.EnvironmentTag };
+        pool.Transform.SetParent(lamp.Transform, worldPositionStays: false);
+        pool.Transform.LocalPosition = new Vector3(0f, 0f, 1.3f);
+        var light = pool.AddComponent<LightPool>();
+        light.Radius = 5f;
+        light.Length = 5f;
+        light.GroundHeight = foot.Y;
     }
 
     /// <summary>

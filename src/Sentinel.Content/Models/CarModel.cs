@@ -87,6 +87,7 @@ public sealed class CarModel : BuiltModel
             wheels[i] = hub;
         }
         model.Shadow(size.Z * 0.45f);
+        CarLights.Add(root, halfLength);
         return new CarModel(model, wheels);
     }
 

@@ -8,8 +8,9 @@ namespace Sentinel.Desktop.Rendering;
 
 /// <summary>
 /// Everything drawn as soft quads through Raylib's batch, one draw per pass (more only when a
-/// pass overflows the batch): blob shadows; then particles facing the camera and line and trail
-/// ribbons turned towards it, blended and then additive. All share one round soft texture; ribbons sample its
+/// pass overflows the batch): blob shadows, then light pools added on the ground; then particles
+/// facing the camera (or streaks along their velocity) and line and trail ribbons turned towards
+/// it, blended and then additive. All share one round soft texture; ribbons sample its
 /// solid centre.
 /// </summary>
 public sealed class BillboardBatch(FrameStats stats)
@@ -43,6 +44,37 @@ public sealed class BillboardBatch(FrameStats stats)
             Shadow(scene.BlobShadows[i]);
         }
         End();
+    }
+
+    /// <summary>
+    /// The light pools of lamps and headlights, added over the ground as bright as the scene's
+    /// lights are on, fading into the fog like the ground they lie on.
+    /// </summary>
+    public void DrawLightPools(RenderScene scene, Camera camera)
+    {
+        var settings = scene.Settings;
+        var lightsOn = System.Math.Clamp(settings.LightsOn, 0f, 1f);
+        if (lightsOn <= 0f || scene.LightPools.Count == 0)
+        {
+            return;
+        }
+        var eye = camera.Transform.Position;
+        var fogStart = settings.Fog ? settings.FogStart : float.PositiveInfinity;
+        var fogSpan = MathF.Max(settings.FogEnd - settings.FogStart, 0.01f);
+        Raylib.BeginBlendMode(BlendMode.Additive);
+        Begin();
+        for (var i = 0; i < scene.LightPools.Count; i++)
+        {
+            var pool = scene.LightPools[i];
+            var position = pool.Transform.Position;
+            var clear = 1f - System.Math.Clamp((Vector3.Distance(position, eye) - fogStart) / fogSpan, 0f, 1f);
+            if (clear > 0f)
+            {
+                Pool(pool, position, lightsOn * clear);
+            }
+        }
+        End();
+        Raylib.EndBlendMode();
     }
 
     /// <summary>Particles, lines and trails facing <paramref name="camera"/>: the blended ones, then the additive ones.</summary>
@@ -124,16 +156,36 @@ public sealed class BillboardBatch(FrameStats stats)
         Quad(centre, new Vector3(radius, 0f, 0f), new Vector3(0f, 0f, radius), tint);
     }
 
+    private void Pool(LightPool pool, Vector3 position, float brightness)
+    {
+        var forward = pool.Transform.Forward;
+        forward = new Vector3(forward.X, 0f, forward.Z);
+        forward = forward.LengthSquared() > 1e-6f ? Vector3.Normalize(forward) : Vector3.UnitZ;
+        var side = new Vector3(forward.Z, 0f, -forward.X);
+        var centre = new Vector3(position.X, pool.GroundHeight + ShadowLift, position.Z);
+        var tint = pool.Color.WithAlpha(System.Math.Clamp(pool.Intensity * brightness, 0f, 1f));
+        Quad(centre, side * pool.Radius, forward * pool.Length, tint);
+    }
+
     private void Particles(ParticleSystem system)
     {
         var local = system.SimulationSpace == SimulationSpace.Local;
         var frame = local ? system.Transform.LocalToWorldMatrix : Matrix4x4.Identity;
         var scale = local ? MathF.Abs(system.Transform.LossyScale.X) : 1f;
+        var stretch = system.VelocityStretch;
         foreach (ref readonly var particle in system.Particles)
         {
             var centre = local ? Vector3.Transform(particle.Position, frame) : particle.Position;
-            var half = 0.5f * system.SizeOf(particle) * scale;
-            Quad(centre, _right * half, _up * half, system.ColorAt(particle.LifeFraction));
+            var size = system.SizeOf(particle) * scale;
+            var colour = system.ColorAt(particle.LifeFraction);
+            if (stretch > 0f)
+            {
+                var motion = (local ? Vector3.TransformNormal(particle.Velocity, frame) : particle.Velocity) * stretch;
+                // A streak: a ribbon from where the particle was a moment ago to where it is.
+                Ribbon(centre - motion, centre, size * 0.2f, size * 0.6f, colour.WithAlpha(0f), colour);
+                continue;
+            }
+            Quad(centre, _right * (size * 0.5f), _up * (size * 0.5f), colour);
         }
     }
 

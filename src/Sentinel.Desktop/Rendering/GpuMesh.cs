@@ -19,8 +19,11 @@ public sealed class GpuMesh
 
     public int TriangleCount => Mesh.TriangleCount;
 
-    /// <summary>Uploads sub-mesh <paramref name="subMesh"/> of <paramref name="source"/>; the window must be open.</summary>
-    public static unsafe GpuMesh Upload(EngineMesh source, int subMesh)
+    /// <summary>
+    /// Uploads sub-mesh <paramref name="subMesh"/> of <paramref name="source"/>; the window must be open.
+    /// An opaque batch's baked <paramref name="occlusion"/> goes into the vertex alpha, which its drawing ignores.
+    /// </summary>
+    public static unsafe GpuMesh Upload(EngineMesh source, int subMesh, float[]? occlusion = null)
     {
         var range = source.SubMeshes[subMesh];
         var count = source.VertexCount;
@@ -48,7 +51,7 @@ public sealed class GpuMesh
             mesh.Colors[4 * i] = color.R;
             mesh.Colors[4 * i + 1] = color.G;
             mesh.Colors[4 * i + 2] = color.B;
-            mesh.Colors[4 * i + 3] = color.A;
+            mesh.Colors[4 * i + 3] = occlusion is null ? color.A : (byte)(System.Math.Clamp(occlusion[i], 0f, 1f) * 255f + 0.5f);
         }
         var indices = source.Indices;
         for (var t = 0; t < range.IndexCount; t += 3)

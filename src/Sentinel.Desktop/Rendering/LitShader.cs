@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 using Sentinel.Engine.Core;
 using Sentinel.Engine.Rendering;
@@ -9,14 +8,15 @@ using RayMaterial = Raylib_cs.Material;
 namespace Sentinel.Desktop.Rendering;
 
 /// <summary>
-/// One variant of the lit shader (static or instanced) with a Raylib material to draw with,
-/// its uniform locations, and the per-frame and per-material values it takes.
+/// One compiled variant of the lit shader (static or instanced, one pattern, a number of shadow
+/// taps) with a Raylib material to draw with, its uniform locations, and the per-frame and
+/// per-material values it takes.
 /// </summary>
 public sealed class LitShader
 {
     private readonly int _emissive;
     private readonly int _unlit;
-    private readonly int _pattern;
+    private readonly int _occlusionInAlpha;
     private readonly int _patternColor;
     private readonly int _patternScale;
     private readonly int _sunDirection;
@@ -24,8 +24,13 @@ public sealed class LitShader
     private readonly int _ambientSky;
     private readonly int _ambientEquator;
     private readonly int _ambientGround;
+    private readonly int _rimColor;
+    private readonly int _wetSheen;
+    private readonly int _wetness;
+    private readonly int _windowsOn;
+    private readonly int _windowsLit;
     private readonly int _fogColor;
-    private readonly int _fogRange;
+    private readonly int _fogShape;
     private readonly int _viewPosition;
     private readonly int _viewForward;
     private readonly int _pointCount;
@@ -33,9 +38,10 @@ public sealed class LitShader
     private readonly int _pointColor;
     private readonly int _pointSpot;
     private readonly int _lightViewProjection;
-    private readonly int _shadows;
+    private readonly int _shadowTexel;
     private readonly bool _instanced;
     private Material? _applied;
+    private bool? _occlusionApplied;
 
     private unsafe LitShader(Shader shader, bool instanced)
     {
@@ -46,7 +52,7 @@ public sealed class LitShader
         }
         _emissive = Raylib.GetShaderLocation(shader, "emissive");
         _unlit = Raylib.GetShaderLocation(shader, "unlit");
-        _pattern = Raylib.GetShaderLocation(shader, "pattern");
+        _occlusionInAlpha = Raylib.GetShaderLocation(shader, "occlusionInAlpha");
         _patternColor = Raylib.GetShaderLocation(shader, "patternColor");
         _patternScale = Raylib.GetShaderLocation(shader, "patternScale");
         _sunDirection = Raylib.GetShaderLocation(shader, "sunDirection");
@@ -54,8 +60,13 @@ public sealed class LitShader
         _ambientSky = Raylib.GetShaderLocation(shader, "ambientSky");
         _ambientEquator = Raylib.GetShaderLocation(shader, "ambientEquator");
         _ambientGround = Raylib.GetShaderLocation(shader, "ambientGround");
+        _rimColor = Raylib.GetShaderLocation(shader, "rimColor");
+        _wetSheen = Raylib.GetShaderLocation(shader, "wetSheen");
+        _wetness = Raylib.GetShaderLocation(shader, "wetness");
+        _windowsOn = Raylib.GetShaderLocation(shader, "windowsOn");
+        _windowsLit = Raylib.GetShaderLocation(shader, "windowsLit");
         _fogColor = Raylib.GetShaderLocation(shader, "fogColor");
-        _fogRange = Raylib.GetShaderLocation(shader, "fogRange");
+        _fogShape = Raylib.GetShaderLocation(shader, "fogShape");
         _viewPosition = Raylib.GetShaderLocation(shader, "viewPosition");
         _viewForward = Raylib.GetShaderLocation(shader, "viewForward");
         _pointCount = Raylib.GetShaderLocation(shader, "pointCount");
@@ -63,7 +74,7 @@ public sealed class LitShader
         _pointColor = Raylib.GetShaderLocation(shader, "pointColor");
         _pointSpot = Raylib.GetShaderLocation(shader, "pointSpot");
         _lightViewProjection = Raylib.GetShaderLocation(shader, "lightViewProjection");
-        _shadows = Raylib.GetShaderLocation(shader, "shadows");
+        _shadowTexel = Raylib.GetShaderLocation(shader, "shadowTexel");
         RayMaterial = Raylib.LoadMaterialDefault();
         RayMaterial.Shader = shader;
     }
@@ -73,14 +84,17 @@ public sealed class LitShader
 
     public Shader Shader => RayMaterial.Shader;
 
+    /// <summary>The frame whose values were set last (<see cref="LitShaders"/> sets each variant once a frame, on first use).</summary>
+    public long FrameSet { get; set; } = -1;
+
     /// <summary>Compiles a variant; null (with an error in the log) when the driver refuses it.</summary>
-    public static LitShader? Load(bool instanced)
+    public static LitShader? Load(bool instanced, SurfacePattern pattern, int shadowTaps)
     {
-        var defines = "#version 330\n" + (instanced ? LitShaderSource.InstancedDefine : "");
+        var defines = LitShaderSource.Defines(instanced, pattern, shadowTaps);
         var shader = Raylib.LoadShaderFromMemory(defines + LitShaderSource.Vertex, defines + LitShaderSource.Fragment);
         if (!Raylib.IsShaderValid(shader))
         {
-            Log.Error($"The {(instanced ? "instanced" : "static")} lit shader did not compile; that geometry is drawn unlit.");
+            Log.Error($"The lit shader ({(instanced ? "instanced" : "static")}, {pattern}, {shadowTaps} shadow taps) did not compile; that geometry is drawn unlit.");
             return null;
         }
         return new LitShader(shader, instanced);
@@ -93,8 +107,8 @@ public sealed class LitShader
         Raylib.UnloadMaterial(RayMaterial);
     }
 
-    /// <summary>Sets what stays the same over the frame: the sun, ambient, fog, the eye and the point lights.</summary>
-    public void SetFrame(FrameLighting lighting)
+    /// <summary>Sets what stays the same over the frame: the sun, ambient, weather, fog, the eye, the point lights and the shadow map.</summary>
+    public unsafe void SetFrame(FrameLighting lighting, ShadowBake shadows)
     {
         var shader = Shader;
         Raylib.SetShaderValue(shader, _sunDirection, lighting.SunDirection, ShaderUniformDataType.Vec3);
@@ -102,8 +116,13 @@ public sealed class LitShader
         Raylib.SetShaderValue(shader, _ambientSky, lighting.AmbientSky, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, _ambientEquator, lighting.AmbientEquator, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, _ambientGround, lighting.AmbientGround, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, _rimColor, lighting.RimColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, _wetSheen, lighting.WetSheen, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, _wetness, lighting.Wetness, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(shader, _windowsOn, lighting.WindowsOn, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(shader, _windowsLit, lighting.WindowsLit, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(shader, _fogColor, lighting.FogColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, _fogRange, lighting.FogRange, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(shader, _fogShape, lighting.FogShape, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, _viewPosition, lighting.ViewPosition, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, _viewForward, lighting.ViewForward, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, _pointCount, lighting.PointCount, ShaderUniformDataType.Int);
@@ -113,39 +132,40 @@ public sealed class LitShader
             Raylib.SetShaderValueV(shader, _pointColor, lighting.PointColor, ShaderUniformDataType.Vec4, lighting.PointCount);
             Raylib.SetShaderValueV(shader, _pointSpot, lighting.PointSpot, ShaderUniformDataType.Vec4, lighting.PointCount);
         }
-        _applied = null;
-    }
-
-    /// <summary>Samples the baked shadow map when it is ready (bound as the second material map, "texture1").</summary>
-    public unsafe void SetShadows(ShadowBake bake)
-    {
-        var ready = bake.Ready;
-        Raylib.SetShaderValue(Shader, _shadows, ready ? 1 : 0, ShaderUniformDataType.Int);
-        RayMaterial.Maps[(int)MaterialMapIndex.Metalness].Texture = ready ? bake.Texture : default;
-        if (ready)
+        // Bound as the second material map, "texture1"; variants without shadow taps never read it.
+        RayMaterial.Maps[(int)MaterialMapIndex.Metalness].Texture = shadows.Ready ? shadows.Texture : default;
+        if (shadows.Ready)
         {
-            Raylib.SetShaderValueMatrix(Shader, _lightViewProjection, bake.LightViewProjection);
+            Raylib.SetShaderValueMatrix(shader, _lightViewProjection, shadows.LightViewProjection);
+            Raylib.SetShaderValue(shader, _shadowTexel, new System.Numerics.Vector2(1f / shadows.Size), ShaderUniformDataType.Vec2);
         }
+        _applied = null;
+        _occlusionApplied = null;
     }
 
     /// <summary>
     /// Sets a material's values, skipping the uniforms when the same material was the last one set.
     /// Instanced parts bring their own colour, so only the material's alpha applies to them.
+    /// <paramref name="occlusionInAlpha"/> marks an opaque static batch whose vertex alpha is baked occlusion.
     /// </summary>
-    public unsafe void SetMaterial(Material material)
+    public unsafe void SetMaterial(Material material, bool occlusionInAlpha)
     {
         var colour = _instanced ? Color.White with { A = material.Color.A } : material.Color;
         RayMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = WorldAxes.ToRaylib(colour);
+        var shader = Shader;
+        if (_occlusionApplied != occlusionInAlpha)
+        {
+            _occlusionApplied = occlusionInAlpha;
+            Raylib.SetShaderValue(shader, _occlusionInAlpha, occlusionInAlpha ? 1 : 0, ShaderUniformDataType.Int);
+        }
         if (ReferenceEquals(material, _applied))
         {
             return;
         }
         _applied = material;
-        var shader = Shader;
-        Raylib.SetShaderValue(shader, _emissive, WorldAxes.Rgb(material.Emissive), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, _emissive, FrameLighting.Linear(material.Emissive), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, _unlit, material.Unlit ? 1 : 0, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(shader, _pattern, (int)material.Pattern, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(shader, _patternColor, WorldAxes.Rgb(material.PatternColor), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, _patternColor, FrameLighting.Linear(material.PatternColor), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, _patternScale, material.PatternScale, ShaderUniformDataType.Vec2);
     }
 }

@@ -5,7 +5,9 @@ namespace Sentinel.Desktop.Rendering;
 
 /// <summary>
 /// Measures whole frames over a stretch of real time with the frame cap lifted, then prints
-/// "render: F fps mean, P ms p95, D draw calls" and ends the run with exit code 0.
+/// "render: F fps mean, P ms p95, D draw calls, S ms issuing the scene" (the scene layer's own time
+/// on the main thread, where the software rasteriser also transforms the vertices) and ends the run
+/// with exit code 0.
 /// </summary>
 public sealed class RenderBench(GameHost host, FrameStats stats, double seconds) : HostSystem
 {
@@ -13,6 +15,7 @@ public sealed class RenderBench(GameHost host, FrameStats stats, double seconds)
     private readonly Stopwatch _clock = new();
     private double _lastFrame;
     private long _drawCalls;
+    private double _sceneMilliseconds;
 
     public override void OnRender()
     {
@@ -26,6 +29,7 @@ public sealed class RenderBench(GameHost host, FrameStats stats, double seconds)
         _frameMilliseconds.Add(now - _lastFrame);
         _lastFrame = now;
         _drawCalls += stats.DrawCalls;
+        _sceneMilliseconds += stats.SceneMilliseconds;
         if (now >= seconds * 1000.0 && !host.IsQuitRequested)
         {
             Report(now);
@@ -40,6 +44,7 @@ public sealed class RenderBench(GameHost host, FrameStats stats, double seconds)
         var p95 = _frameMilliseconds[System.Math.Min(frames - 1, (int)System.Math.Ceiling(frames * 0.95) - 1)];
         var fps = frames / (elapsedMilliseconds / 1000.0);
         var drawCalls = (double)_drawCalls / frames;
-        Console.WriteLine(FormattableString.Invariant($"render: {fps:0.0} fps mean, {p95:0.00} ms p95, {drawCalls:0} draw calls"));
+        var scene = _sceneMilliseconds / frames;
+        Console.WriteLine(FormattableString.Invariant($"render: {fps:0.0} fps mean, {p95:0.00} ms p95, {drawCalls:0} draw calls, {scene:0.00} ms issuing the scene"));
     }
 }

@@ -53,17 +53,17 @@ public sealed class RenderQueue(GpuMeshCache meshes, FrameStats stats)
         }
     }
 
-    /// <summary>Draws the opaque groups with the instanced shader, or part by part with <paramref name="fallback"/> without it.</summary>
-    public void DrawOpaque(LitShader? instanced, RayMaterial fallback)
+    /// <summary>Draws the opaque groups with the instanced shaders, or part by part with <paramref name="fallback"/> where one is missing.</summary>
+    public void DrawOpaque(LitShaders shaders, RayMaterial fallback)
     {
         _ordered.Sort(static (a, b) => a.SortKey.CompareTo(b.SortKey));
-        Draw(instanced, fallback, transparent: false);
+        Draw(shaders, fallback, transparent: false);
     }
 
     /// <summary>Draws the transparent groups, after the opaque ones; then forgets groups no longer used.</summary>
-    public void DrawTransparent(LitShader? instanced, RayMaterial fallback)
+    public void DrawTransparent(LitShaders shaders, RayMaterial fallback)
     {
-        var used = Draw(instanced, fallback, transparent: true);
+        var used = Draw(shaders, fallback, transparent: true);
         // Groups of meshes or materials that are gone would otherwise pile up.
         if (_ordered.Count > 4 * System.Math.Max(16, used))
         {
@@ -76,7 +76,7 @@ public sealed class RenderQueue(GpuMeshCache meshes, FrameStats stats)
     }
 
     // Returns how many groups had parts this frame.
-    private int Draw(LitShader? instanced, RayMaterial fallback, bool transparent)
+    private int Draw(LitShaders shaders, RayMaterial fallback, bool transparent)
     {
         var used = 0;
         foreach (var group in _ordered)
@@ -91,9 +91,8 @@ public sealed class RenderQueue(GpuMeshCache meshes, FrameStats stats)
                 continue;
             }
             stats.Add(group.Mesh.TriangleCount * group.Count);
-            if (instanced is not null)
+            if (shaders.For(group.Material, instanced: true) is { } instanced)
             {
-                instanced.SetMaterial(group.Material);
                 Raylib.DrawMeshInstanced(group.Mesh.Mesh, instanced.RayMaterial, group.Transforms, group.Count);
                 stats.DrawCalls++;
                 continue;

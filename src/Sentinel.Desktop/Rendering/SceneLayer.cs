@@ -3,6 +3,8 @@ using Sentinel.Engine.Core;
 using Sentinel.Engine.Hosting;
 using Sentinel.Engine.Math;
 using Sentinel.Engine.Rendering;
+using Sentinel.Engine.Storage;
+using Sentinel.Game.State;
 using Camera = Sentinel.Engine.Rendering.Camera;
 using RayMaterial = Raylib_cs.Material;
 
@@ -10,8 +12,10 @@ namespace Sentinel.Desktop.Rendering;
 
 /// <summary>
 /// Draws the 3D scene as the active camera sees it: the merged static geometry under its baked
-/// shadows, the moving renderers in instanced batches, the sky, blob shadows, transparent
-/// surfaces, then particles, lines and trails. It reads the scene and never changes it.
+/// shadows, the moving renderers in instanced batches, the sky, blob shadows and light pools,
+/// transparent surfaces, then particles, lines and trails. The graphics quality in force decides
+/// the shadows and the resolution drawn at (below full, the scene is drawn into a smaller target
+/// and stretched over the window). It reads the scene and never changes it.
 /// </summary>
 public sealed class SceneLayer : IDrawLayer
 {
@@ -19,11 +23,11 @@ public sealed class SceneLayer : IDrawLayer
     private readonly GpuMeshCache _meshes = new();
     private readonly FrameLighting _lighting = new();
     private readonly ShadowBake _shadows = new();
+    private readonly LitShaders _shaders = new();
     private readonly RenderQueue _queue;
     private readonly StaticGeometry _staticGeometry;
     private readonly BillboardBatch _billboards;
-    private LitShader? _static;
-    private LitShader? _instanced;
+    private readonly ScaledTarget _target = new();
     private RayMaterial _plain;
 
     public SceneLayer(World world)
@@ -38,11 +42,9 @@ public sealed class SceneLayer : IDrawLayer
 
     public void Load()
     {
-        _static = LitShader.Load(instanced: false);
-        _instanced = LitShader.Load(instanced: true);
         _plain = Raylib.LoadMaterialDefault();
         _billboards.Load();
-        _shadows.Load();
+        _shadows.Load(System.Math.Max(GraphicsQuality.Current.ShadowMapSize, 256));
     }
 
     public void Unload()
@@ -50,9 +52,9 @@ public sealed class SceneLayer : IDrawLayer
         _staticGeometry.Unload();
         _shadows.Unload();
         _billboards.Unload();
+        _target.Unload();
         _meshes.Clear();
-        _static?.Unload();
-        _instanced?.Unload();
+        _shaders.Unload();
         Raylib.UnloadMaterial(_plain);
     }
 
@@ -61,7 +63,6 @@ public sealed class SceneLayer : IDrawLayer
         Stats.BeginFrame();
         var scene = RenderScene.Of(_world);
         var camera = scene.ActiveCamera;
-        var settings = scene.Settings;
         if (camera is null)
         {
             // Nothing to look through: a screen of interface only, or the frames between two scenes.
@@ -69,54 +70,64 @@ public sealed class SceneLayer : IDrawLayer
         }
         else
         {
-            DrawScene(scene, camera, settings);
+            // The settings page may change it at any moment; a read is a dictionary look-up.
+            var quality = GraphicsQuality.Current = GraphicsQuality.For(Prefs.GetInt(MyPlayerPrefs.GraphicsQuality, MyPlayerPrefs.DefaultGraphicsQuality));
+            var scaled = _target.Begin(quality.RenderScale);
+            DrawScene(scene, camera, quality);
+            if (scaled)
+            {
+                _target.EndAndPresent();
+                Stats.DrawCalls++;
+            }
         }
         _meshes.EndFrame();
         Stats.EndFrame();
         Stats.DrawOverlay();
     }
 
-    private void DrawScene(RenderScene scene, Camera camera, RenderSettings settings)
+    private void DrawScene(RenderScene scene, Camera camera, GraphicsQuality quality)
     {
+        var settings = scene.Settings;
         Raylib.ClearBackground(WorldAxes.ToRaylib(settings.SkyHorizon));
         var rebuilt = _staticGeometry.Update(scene);
-        UpdateShadows(scene, rebuilt);
+        UpdateShadows(scene, rebuilt, quality);
         var view = new ViewFrustum(camera, Camera.Aspect, Screen.Height);
         var hideBeyond = settings.Fog ? settings.FogEnd : float.PositiveInfinity;
+        var eyeHeight = camera.Transform.Position.Y;
 
         BeginCamera(camera);
         _lighting.Gather(scene, camera.Transform.Position, camera.Transform.Forward);
-        _static?.SetFrame(_lighting);
-        _instanced?.SetFrame(_lighting);
-        _static?.SetShadows(_shadows);
-        _instanced?.SetShadows(_shadows);
+        _shaders.ShadowTaps = quality.ShadowTaps;
+        _shaders.BeginFrame(_lighting, _shadows);
         // Opaque surfaces need no blending, and blending makes every pixel read the frame back.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        _staticGeometry.Draw(_static, _plain, view, transparent: false, hideBeyond);
+        _staticGeometry.Draw(_shaders, _plain, view, transparent: false, hideBeyond, eyeHeight);
         _queue.Collect(scene.DynamicRenderers, view);
-        _queue.DrawOpaque(_instanced, _plain);
+        _queue.DrawOpaque(_shaders, _plain);
         SkyBackdrop.Draw(camera, settings, Camera.Aspect);
         Stats.DrawCalls++;
         Rlgl.EnableColorBlend();
         _billboards.DrawShadows(scene);
+        _billboards.DrawLightPools(scene, camera);
         // Transparent surfaces blend over everything opaque and do not hide one another.
         Rlgl.DisableDepthMask();
-        _staticGeometry.Draw(_static, _plain, view, transparent: true, hideBeyond);
-        _queue.DrawTransparent(_instanced, _plain);
+        _staticGeometry.Draw(_shaders, _plain, view, transparent: true, hideBeyond, eyeHeight);
+        _queue.DrawTransparent(_shaders, _plain);
         Rlgl.EnableDepthMask();
         _billboards.DrawEffects(scene, camera);
         Raylib.EndMode3D();
     }
 
-    private void UpdateShadows(RenderScene scene, bool staticRebuilt)
+    private void UpdateShadows(RenderScene scene, bool staticRebuilt, GraphicsQuality quality)
     {
         var sun = scene.Sun;
-        if (sun is null || !scene.Settings.BakedShadows)
+        var resized = quality.Shadows && _shadows.Resize(quality.ShadowMapSize);
+        if (sun is null || !scene.Settings.BakedShadows || !quality.Shadows)
         {
             _shadows.Forget();
         }
-        else if (staticRebuilt || _shadows.SunMoved(sun.Transform.Forward))
+        else if (staticRebuilt || resized || !_shadows.Ready || _shadows.SunMoved(sun.Transform.Forward))
         {
             _shadows.Bake(_staticGeometry.Casters, _staticGeometry.CasterBounds, sun.Transform.Forward);
         }

@@ -13,8 +13,6 @@ namespace Sentinel.Desktop.Rendering;
 /// </summary>
 public sealed class ShadowBake
 {
-    // 1,024² was as fast as 2,048² or faster here (texture caches), and sharp enough for the stylised look.
-    private const int Size = 1024;
     private const float SunMovedCosine = 0.9999f;
 
     private const string VertexSource = """
@@ -41,6 +39,7 @@ public sealed class ShadowBake
 
     private RenderTexture2D _target;
     private Material _material;
+    private bool _shaderLoaded;
     private bool _usable;
     private Vector3 _bakedSun;
 
@@ -52,7 +51,10 @@ public sealed class ShadowBake
 
     public Texture2D Texture => _target.Texture;
 
-    public void Load()
+    /// <summary>The map's side in texels.</summary>
+    public int Size { get; private set; }
+
+    public void Load(int size)
     {
         var shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
         if (!Raylib.IsShaderValid(shader))
@@ -60,10 +62,36 @@ public sealed class ShadowBake
             Log.Error("The shadow depth shader did not compile; the city is drawn without shadows.");
             return;
         }
-        _target = Raylib.LoadRenderTexture(Size, Size);
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = shader;
+        _shaderLoaded = true;
+        Resize(size);
+    }
+
+    /// <summary>
+    /// Makes the map <paramref name="size"/> texels square (the graphics quality changed); true when
+    /// it did, and the map must then be baked again.
+    /// </summary>
+    public bool Resize(int size)
+    {
+        if (size == Size || !_shaderLoaded)
+        {
+            return false;
+        }
+        if (_usable)
+        {
+            Raylib.UnloadRenderTexture(_target);
+        }
+        Size = size;
+        _target = Raylib.LoadRenderTexture(size, size);
         _usable = Raylib.IsRenderTextureValid(_target);
+        if (_usable)
+        {
+            // The filtered test reads a texel beyond the pixel's own: at the map's border it must not wrap round.
+            Raylib.SetTextureWrap(_target.Texture, TextureWrap.Clamp);
+        }
+        Forget();
+        return true;
     }
 
     public void Unload()
@@ -71,6 +99,9 @@ public sealed class ShadowBake
         if (_usable)
         {
             Raylib.UnloadRenderTexture(_target);
+        }
+        if (_shaderLoaded)
+        {
             Raylib.UnloadMaterial(_material);
         }
     }

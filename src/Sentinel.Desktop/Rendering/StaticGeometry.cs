@@ -13,8 +13,10 @@ namespace Sentinel.Desktop.Rendering;
 /// The scene's static renderers merged into a few large meshes per tile of the ground plan,
 /// rebuilt whenever the set of static renderers changes (a scene was built or replaced) and drawn
 /// with one call per batch: only the tiles in view and nearer than the fog's end, nearest first,
-/// so that the depth test spares what near buildings hide. The opaque batches are also what the
-/// baked shadow map is made of.
+/// so that the depth test spares what near buildings hide. Opaque batches carry ambient occlusion
+/// baked into their vertices, and are also what the baked shadow map is made of. A scene built
+/// again with the same static parts (a level restarted) keeps the merged batches: only a
+/// fingerprint of the parts is taken.
 /// </summary>
 public sealed class StaticGeometry(FrameStats stats)
 {
@@ -29,6 +31,7 @@ public sealed class StaticGeometry(FrameStats stats)
     private const float FlatLast = 1e6f;
 
     private readonly List<(GpuMesh Mesh, Material Material, BoundingBox Bounds, bool Transparent)> _batches = [];
+    private int _fingerprint;
     private readonly List<GpuMesh> _casters = [];
     private readonly Dictionary<Mesh, int> _sourceVersions = new(ReferenceEqualityComparer.Instance);
     private int _version = -1;
@@ -52,18 +55,22 @@ public sealed class StaticGeometry(FrameStats stats)
             return false;
         }
         _version = scene.StaticVersion;
+        var parts = StaticBatcher.PartsOf(scene.StaticRenderers);
+        var fingerprint = Fingerprint(parts);
+        if (fingerprint == _fingerprint && _batches.Count > 0)
+        {
+            TrackSources(parts);
+            return false;
+        }
         Unload();
+        _fingerprint = fingerprint;
+        TrackSources(parts);
         var watch = Stopwatch.StartNew();
         var vertices = 0;
-        var parts = StaticBatcher.PartsOf(scene.StaticRenderers);
-        foreach (var part in parts)
-        {
-            _sourceVersions.TryAdd(part.Mesh, part.Mesh.Version);
-        }
         CasterBounds = StandingBounds(parts);
-        foreach (var batch in StaticBatcher.Merge(parts, tileSize: TileSize))
+        foreach (var batch in StaticBatcher.Merge(parts, tileSize: TileSize, bakeOcclusion: true))
         {
-            _batches.Add((GpuMesh.Upload(batch.Mesh, 0), batch.Material, batch.Mesh.Bounds, batch.IsTransparent));
+            _batches.Add((GpuMesh.Upload(batch.Mesh, 0, batch.Occlusion), batch.Material, batch.Mesh.Bounds, batch.IsTransparent));
             vertices += batch.Mesh.VertexCount;
         }
         Log.Info($"Static geometry merged: {scene.StaticRenderers.Count} renderers into {_batches.Count} batches of {vertices} vertices in {watch.Elapsed.TotalMilliseconds:0.0} ms");
@@ -79,6 +86,33 @@ public sealed class StaticGeometry(FrameStats stats)
         _distances = new float[_batches.Count];
         _order = new int[_batches.Count];
         return true;
+    }
+
+    private void TrackSources(List<StaticPart> parts)
+    {
+        _sourceVersions.Clear();
+        foreach (var part in parts)
+        {
+            _sourceVersions.TryAdd(part.Mesh, part.Mesh.Version);
+        }
+    }
+
+    // What makes two sets of static parts draw the same: each part's mesh (its name, size and
+    // bounds), placement and material state and colour, in order.
+    private static int Fingerprint(List<StaticPart> parts)
+    {
+        var hash = new HashCode();
+        foreach (var part in parts)
+        {
+            hash.Add(part.Mesh.Name);
+            hash.Add(part.Mesh.VertexCount);
+            hash.Add(part.Mesh.Bounds);
+            hash.Add(part.SubMesh);
+            hash.Add(part.LocalToWorld);
+            hash.Add(MaterialState.Of(part.Material));
+            hash.Add(part.Material.Color);
+        }
+        return hash.ToHashCode();
     }
 
     // A mesh of a static renderer edited in place (Mesh.MarkChanged) needs the batches merged again.
@@ -110,9 +144,10 @@ public sealed class StaticGeometry(FrameStats stats)
 
     /// <summary>
     /// Draws the opaque batches nearest first, or the transparent ones, leaving out those lying
-    /// wholly deeper than <paramref name="hideBeyond"/> metres (where the fog has hidden everything).
+    /// wholly deeper than <paramref name="hideBeyond"/> metres (where the fog has hidden everything;
+    /// measured as the fog does, sparing the height the eye at <paramref name="eyeHeight"/> looks down through).
     /// </summary>
-    public void Draw(LitShader? shader, Raylib_cs.Material fallback, in ViewFrustum view, bool transparent, float hideBeyond)
+    public void Draw(LitShaders shaders, Raylib_cs.Material fallback, in ViewFrustum view, bool transparent, float hideBeyond, float eyeHeight)
     {
         var count = 0;
         for (var i = 0; i < _batches.Count; i++)
@@ -122,7 +157,7 @@ public sealed class StaticGeometry(FrameStats stats)
             {
                 continue;
             }
-            var depth = view.NearestDepth(bounds);
+            var depth = view.NearestDepth(bounds) - FrameLighting.FogHeightRelief * MathF.Max(eyeHeight - bounds.Min.Y, 0f);
             if (depth > hideBeyond)
             {
                 continue;
@@ -134,13 +169,13 @@ public sealed class StaticGeometry(FrameStats stats)
         Array.Sort(_distances, _order, 0, count);
         for (var k = 0; k < count; k++)
         {
-            var (mesh, material, _, _) = _batches[_order[k]];
+            var (mesh, material, _, isTransparent) = _batches[_order[k]];
+            var shader = shaders.For(material, instanced: false, occlusionInAlpha: !isTransparent);
             if (shader is null)
             {
                 // The plain material keeps the colour of whatever it drew last.
                 RenderQueue.SetFallbackColor(fallback, material.Color);
             }
-            shader?.SetMaterial(material);
             Raylib.DrawMesh(mesh.Mesh, shader?.RayMaterial ?? fallback, Matrix4x4.Identity);
             stats.DrawCalls++;
             stats.Add(mesh.TriangleCount);
@@ -156,5 +191,6 @@ public sealed class StaticGeometry(FrameStats stats)
         _batches.Clear();
         _casters.Clear();
         _sourceVersions.Clear();
+        _fingerprint = 0;
     }
 }

@@ -74,6 +74,12 @@ public sealed class ParticleSystem : Component, ISlotted
     /// <summary>Adds light instead of covering what is behind (flames, sparks, muzzle flashes).</summary>
     public bool Additive { get; set; }
 
+    /// <summary>
+    /// Seconds of motion a particle is drawn stretched over: 0 draws round puffs, a few hundredths
+    /// turn fast particles into streaks along their velocity (rain, sparks).
+    /// </summary>
+    public float VelocityStretch { get; set; }
+
     /// <summary>Seeds the system's own random numbers, so a run can be repeated exactly.</summary>
     public uint Seed
     {

@@ -5,7 +5,7 @@ namespace Sentinel.Engine.Rendering;
 
 /// <summary>
 /// What a world has to draw: its enabled cameras, lights, renderers, particle systems, lines,
-/// trails, blob shadows and render settings. Components enter on OnEnable and leave on OnDisable,
+/// trails, blob shadows, light pools and render settings. Components enter on OnEnable and leave on OnDisable,
 /// so a renderer walks these lists instead of searching the tree every frame.
 /// </summary>
 public sealed class RenderScene
@@ -33,6 +33,8 @@ public sealed class RenderScene
     public SlotList<TrailRenderer> Trails { get; } = new();
 
     public SlotList<BlobShadow> BlobShadows { get; } = new();
+
+    public SlotList<LightPool> LightPools { get; } = new();
 
     /// <summary>Moves whenever the set of static renderers or what they draw changes.</summary>
     public int StaticVersion { get; private set; }

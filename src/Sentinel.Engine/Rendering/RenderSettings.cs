@@ -37,6 +37,15 @@ public sealed class RenderSettings : Component
     /// </summary>
     public bool BakedShadows { get; set; } = true;
 
+    /// <summary>How wet the streets are, 0…1: upward faces darken and mirror the sky (rain).</summary>
+    public float Wetness { get; set; }
+
+    /// <summary>
+    /// How much the town's own lights show, 0…1: lit windows and the pools of lamps and headlights
+    /// (<see cref="LightPool"/>). Night is 1; a dull day may light a few.
+    /// </summary>
+    public float LightsOn { get; set; }
+
     /// <summary>The sky dome straight up.</summary>
     public Color SkyTop { get; set; } = Color.FromHex(0x3A78C8);
 

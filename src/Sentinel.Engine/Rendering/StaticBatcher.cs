@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Sentinel.Engine.Rendering;
 
@@ -8,9 +9,10 @@ public readonly record struct StaticPart(Mesh Mesh, int SubMesh, Matrix4x4 Local
 /// <summary>
 /// A merged world-space mesh and the material state it is drawn with. Colours of the merged
 /// materials are baked into the vertices, so only materials that differ in pattern, emissive or
-/// lighting, or in being transparent, need separate batches.
+/// lighting, or in being transparent, need separate batches. <see cref="Occlusion"/> holds the
+/// baked ambient occlusion per vertex when it was asked for (opaque batches only).
 /// </summary>
-public sealed record StaticBatch(Mesh Mesh, Material Material, bool IsTransparent);
+public sealed record StaticBatch(Mesh Mesh, Material Material, bool IsTransparent, float[]? Occlusion = null);
 
 /// <summary>
 /// Merges static geometry into as few meshes as possible: one per kind of material, split into
@@ -41,13 +43,19 @@ public static class StaticBatcher
         return parts;
     }
 
-    public static List<StaticBatch> Merge(IReadOnlyList<StaticPart> parts, int maxVertices = Mesh.MaxVertices, float tileSize = float.PositiveInfinity)
+    /// <summary>
+    /// Merges <paramref name="parts"/>; with <paramref name="bakeOcclusion"/> each opaque batch also
+    /// gets its vertices' ambient occlusion, the parts occluding one another.
+    /// </summary>
+    public static List<StaticBatch> Merge(IReadOnlyList<StaticPart> parts, int maxVertices = Mesh.MaxVertices, float tileSize = float.PositiveInfinity, bool bakeOcclusion = false)
     {
         var batches = new List<StaticBatch>();
-        var groups = new Dictionary<(MaterialState State, int X, int Z), List<StaticPart>>();
+        var groups = new Dictionary<(MaterialState State, int X, int Z), List<int>>();
         var order = new List<(MaterialState State, int X, int Z)>();
-        foreach (var part in parts)
+        var occlusion = bakeOcclusion ? new VertexOcclusion(parts) : null;
+        for (var index = 0; index < parts.Count; index++)
         {
+            var part = parts[index];
             var (x, z) = TileOf(part, tileSize);
             var key = (MaterialState.Of(part.Material), x, z);
             if (!groups.TryGetValue(key, out var group))
@@ -55,11 +63,11 @@ public static class StaticBatcher
                 groups[key] = group = [];
                 order.Add(key);
             }
-            group.Add(part);
+            group.Add(index);
         }
         foreach (var key in order)
         {
-            MergeGroup(groups[key], key.State, maxVertices, batches);
+            MergeGroup(parts, groups[key], key.State, maxVertices, key.State.Transparent ? null : occlusion, batches);
         }
         return batches;
     }
@@ -80,18 +88,20 @@ public static class StaticBatcher
         return ((int)MathF.Floor(centre.X / tileSize), (int)MathF.Floor(centre.Z / tileSize));
     }
 
-    private static void MergeGroup(List<StaticPart> group, MaterialState key, int maxVertices, List<StaticBatch> batches)
+    private static void MergeGroup(IReadOnlyList<StaticPart> parts, List<int> group, MaterialState key, int maxVertices, VertexOcclusion? occlusion, List<StaticBatch> batches)
     {
         // Tall things first: drawn before the ground they stand on, they spare it shading under the depth test.
-        var tallestFirst = new (float Top, StaticPart Part)[group.Count];
+        var tallestFirst = new (float Top, int Index)[group.Count];
         for (var i = 0; i < group.Count; i++)
         {
-            tallestFirst[i] = (group[i].Mesh.Bounds.Transformed(group[i].LocalToWorld).Max.Y, group[i]);
+            var part = parts[group[i]];
+            tallestFirst[i] = (part.Mesh.Bounds.Transformed(part.LocalToWorld).Max.Y, group[i]);
         }
         Array.Sort(tallestFirst, static (a, b) => b.Top.CompareTo(a.Top));
-        var writer = new BatchWriter();
-        foreach (var (_, part) in tallestFirst)
+        var writer = new BatchWriter(occlusion);
+        foreach (var (_, index) in tallestFirst)
         {
+            var part = parts[index];
             var sub = part.Mesh.SubMeshes[part.SubMesh];
             var needed = CountUsedVertices(part.Mesh, sub);
             if (needed > maxVertices)
@@ -101,9 +111,9 @@ public static class StaticBatcher
             if (writer.VertexCount + needed > maxVertices)
             {
                 batches.Add(writer.Finish(key, batches.Count));
-                writer = new BatchWriter();
+                writer = new BatchWriter(occlusion);
             }
-            writer.Append(part, sub);
+            writer.Append(part, sub, index);
         }
         if (writer.VertexCount > 0)
         {
@@ -125,18 +135,23 @@ public static class StaticBatcher
         return seen.Count;
     }
 
-    private sealed class BatchWriter
+    private sealed class BatchWriter(VertexOcclusion? occlusion)
     {
+        private readonly List<float>? _occlusion = occlusion is null ? null : [];
         private readonly List<Vector3> _vertices = [];
         private readonly List<Vector3> _normals = [];
         private readonly List<Color> _colors = [];
         private readonly List<int> _indices = [];
         private readonly Dictionary<int, int> _remap = [];
+        private int _part;
 
         public int VertexCount => _vertices.Count;
 
-        public void Append(StaticPart part, SubMesh sub)
+        // Merging runs once per scene build: full optimisation from the start spares it the JIT's first, slow code.
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public void Append(StaticPart part, SubMesh sub, int index)
         {
+            _part = index;
             var mesh = part.Mesh;
             var matrix = part.LocalToWorld;
             // Normals follow the inverse transpose, which keeps them square to surfaces under uneven scale.
@@ -160,9 +175,10 @@ public static class StaticBatcher
         {
             var name = $"Static batch {number}";
             var mesh = new Mesh(name, [.. _vertices], [.. _normals], [.. _indices], [.. _colors]);
-            return new StaticBatch(mesh, key.ToMaterial(name), key.Transparent);
+            return new StaticBatch(mesh, key.ToMaterial(name), key.Transparent, _occlusion?.ToArray());
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         private int Map(Mesh mesh, int index, Matrix4x4 matrix, Matrix4x4 normalMatrix, Color tint)
         {
             if (_remap.TryGetValue(index, out var mapped))
@@ -171,9 +187,12 @@ public static class StaticBatcher
             }
             mapped = _vertices.Count;
             _remap[index] = mapped;
-            _vertices.Add(Vector3.Transform(mesh.Vertices[index], matrix));
+            var position = Vector3.Transform(mesh.Vertices[index], matrix);
             var normal = Vector3.TransformNormal(mesh.Normals[index], normalMatrix);
-            _normals.Add(normal.LengthSquared() > 0f ? Vector3.Normalize(normal) : Vector3.UnitY);
+            normal = normal.LengthSquared() > 0f ? Vector3.Normalize(normal) : Vector3.UnitY;
+            _vertices.Add(position);
+            _normals.Add(normal);
+            _occlusion?.Add(occlusion!.At(position, normal, _part));
             _colors.Add(mesh.Colors is null ? tint : tint * mesh.Colors[index]);
             return mapped;
         }

@@ -17,6 +17,12 @@ public sealed class Weather
     /// <summary>The sun's colour and intensity under this weather (a pale moon at night).</summary>
     public Color sunColor = Color.FromHex(0xFFF1DC);
     public float sunIntensity = 0.95f;
+
+    /// <summary>How wet the streets are (rain), 0…1.</summary>
+    public float wetness;
+
+    /// <summary>How much the town's windows, lamps and headlights shine, 0 by day to 1 at night.</summary>
+    public float lightsOn;
 }
 
 /// <summary>The colours of the sky gradient, top to bottom.</summary>

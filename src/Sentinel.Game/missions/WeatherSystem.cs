@@ -1,11 +1,14 @@
 using Sentinel.Engine.Core;
 using Sentinel.Engine.Rendering;
+using Sentinel.Engine.Storage;
+using Sentinel.Game.State;
 
 namespace Sentinel.Game.Missions;
 
 /// <summary>
 /// Starts the level under one of its weathers, picked at random with equal chance: the sky,
-/// ambient light and sun of the scene take its colours, and rain falls when it is rainy.
+/// ambient light and sun of the scene take its colours, and rain falls when it is rainy. A weather
+/// named in the stored setting <see cref="MyPlayerPrefs.Weather"/> is taken instead, when the level has it.
 /// </summary>
 public sealed class WeatherSystem : Component
 {
@@ -28,7 +31,7 @@ public sealed class WeatherSystem : Component
         {
             return;
         }
-        current = weathers[Random.Shared.Next(weathers.Count)];
+        current = Forced() ?? weathers[Random.Shared.Next(weathers.Count)];
         var scene = RenderScene.Current;
         // The shared defaults stand for "no settings in the scene"; they are never changed.
         lighting ??= scene.Settings == RenderSettings.Default ? null : scene.Settings;
@@ -42,6 +45,8 @@ public sealed class WeatherSystem : Component
             lighting.AmbientSky = current.skyGradient;
             lighting.AmbientEquator = current.equatorGradient;
             lighting.AmbientGround = current.groundGradient;
+            lighting.Wetness = current.wetness;
+            lighting.LightsOn = current.lightsOn;
         }
         if (sun is not null)
         {
@@ -50,4 +55,9 @@ public sealed class WeatherSystem : Component
         }
         Rain?.SetActive(current.weatherType == WeatherType.Rainy);
     }
+
+    private Weather? Forced() =>
+        Enum.TryParse<WeatherType>(Prefs.GetString(MyPlayerPrefs.Weather), ignoreCase: true, out var type)
+            ? weathers.Find(weather => weather.weatherType == type)
+            : null;
 }

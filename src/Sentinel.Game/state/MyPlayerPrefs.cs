@@ -43,6 +43,8 @@ public static class MyPlayerPrefs
     public const string MouseSensitivity = "mouseSensitivity";
     /// <summary>1 inverts mouse look's vertical axis.</summary>
     public const string InvertMouse = "invertMouse";
+    /// <summary>A weather's name ("Night", "Rainy"…) that every level starts in; unset, each picks at random.</summary>
+    public const string Weather = "weather";
     /// <summary>Prefix of a rebound key: "key." + the operation's name holds the key's name.</summary>
     public const string KeyBindingPrefix = "key.";
 

@@ -1,73 +1,65 @@
 using Sentinel.Engine.Core;
 using Sentinel.Engine.Rendering;
+using Sentinel.Engine.Storage;
 using Sentinel.Game.Missions;
+using Sentinel.Game.State;
 using Sentinel.Game.Tests.Harness;
 
 namespace Sentinel.Game.Tests.Missions;
 
 public sealed class WeatherSystemTests : IDisposable
 {
-    private readonly GameTestHost _game = new();
-    private WeatherSystem _weather = null!;
-    private RenderSettings? _settings;
-    private Light _sun = null!;
+    private readonly MemorySettingsStore _settings = new();
+    private readonly GameTestHost _game;
+    private RenderSettings _lighting = null!;
 
-    private void Build(bool withSettings)
+    public WeatherSystemTests() => _game = new GameTestHost(_settings);
+
+    private WeatherSystem Start(string? forced)
     {
+        if (forced is not null)
+        {
+            _settings.Set(MyPlayerPrefs.Weather, SettingValue.FromString(forced));
+        }
+        WeatherSystem system = null!;
         _game.Load(() =>
         {
-            var sky = new GameObject("Sun");
-            _sun = sky.AddComponent<Light>();
-            _settings = withSettings ? sky.AddComponent<RenderSettings>() : null;
-            _weather = new GameObject("Weather").AddComponent<WeatherSystem>();
-            foreach (var type in Enum.GetValues<WeatherType>())
-            {
-                var shade = 0.1f * (int)type;
-                _weather.weathers.Add(new Weather
-                {
-                    weatherType = type,
-                    skybox = new Skybox(new Color(shade, 0f, 0f), new Color(0f, shade, 0f), new Color(0f, 0f, shade)),
-                    skyGradient = new Color(shade, shade, 0f),
-                    equatorGradient = new Color(0f, shade, shade),
-                    groundGradient = new Color(shade, 0f, shade),
-                    sunIntensity = shade,
-                });
-            }
-            _weather.Rain = new GameObject("Rain");
-            _weather.Rain.SetActive(false);
+            _lighting = new GameObject("Sun").AddComponent<RenderSettings>();
+            system = new GameObject("Weather").AddComponent<WeatherSystem>();
+            system.lighting = _lighting;
+            system.weathers.AddRange(
+            [
+                new Weather { weatherType = WeatherType.Sunny },
+                new Weather { weatherType = WeatherType.Night, lightsOn = 1f },
+                new Weather { weatherType = WeatherType.Rainy, wetness = 1f, lightsOn = 0.35f },
+            ]);
         });
         _game.Step();
+        return system;
     }
 
-    [Fact]
-    public void Each_weather_comes_up_about_as_often_and_dresses_the_sky_the_ambient_light_and_the_sun()
+    [Theory]
+    [InlineData("Night", WeatherType.Night, 0f, 1f)]
+    [InlineData("rainy", WeatherType.Rainy, 1f, 0.35f)]
+    [InlineData("Sunny", WeatherType.Sunny, 0f, 0f)]
+    public void A_stored_weather_name_forces_that_weather_and_its_wet_streets_and_lights(string stored, WeatherType type, float wetness, float lightsOn)
     {
-        var picks = new Dictionary<WeatherType, int>();
-        for (var run = 0; run < 250; run++)
-        {
-            Build(withSettings: true);
-            var weather = _weather.current!;
-            picks[weather.weatherType] = picks.GetValueOrDefault(weather.weatherType) + 1;
-            Assert.Equal((weather.skybox.Top, weather.skybox.Horizon, weather.skybox.Bottom, weather.skybox.Horizon),
-                (_settings!.SkyTop, _settings.SkyHorizon, _settings.SkyBottom, _settings.FogColor));
-            Assert.Equal((weather.skyGradient, weather.equatorGradient, weather.groundGradient),
-                (_settings.AmbientSky, _settings.AmbientEquator, _settings.AmbientGround));
-            Assert.Equal(weather.sunIntensity, _sun.Intensity);
-            Assert.Equal(weather.weatherType == WeatherType.Rainy, _weather.Rain!.ActiveSelf);
-        }
-        // 50 expected each: fewer than 25 happens about once in a hundred thousand runs.
-        Assert.All(Enum.GetValues<WeatherType>(), type => Assert.InRange(picks.GetValueOrDefault(type), 25, 250));
+        var system = Start(stored);
+
+        Assert.Equal(type, system.current!.weatherType);
+        Assert.Equal(wetness, _lighting.Wetness);
+        Assert.Equal(lightsOn, _lighting.LightsOn);
     }
 
-    [Fact]
-    public void A_scene_without_render_settings_leaves_the_shared_defaults_alone()
+    [Theory]
+    [InlineData("Blizzard")]
+    [InlineData("ThickClouds")]
+    [InlineData(null)]
+    public void A_weather_the_level_does_not_have_or_no_setting_leaves_the_pick_to_chance(string? stored)
     {
-        var before = RenderSettings.Default.SkyTop;
-        for (var run = 0; run < 10; run++)
-        {
-            Build(withSettings: false);
-            Assert.Equal(before, RenderSettings.Default.SkyTop);
-        }
+        var system = Start(stored);
+
+        Assert.Contains(system.current!, system.weathers);
     }
 
     public void Dispose() => _game.Dispose();

@@ -1,0 +1,103 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Sentinel.Bench.Render;
+
+/// <summary>
+/// Measures the game's frame rate against the bare Raylib program in the same run, taking turns so
+/// that the load of a shared machine falls on both alike: per round the bare city, the showcase and
+/// level 6's flight, each in a process of its own with the frame cap lifted. Prints each figure, the
+/// medians and the game's share of the bare rate (the median over rounds of its share of that round's bare figure). Needs a display (run it under xvfb-run).
+/// </summary>
+internal sealed partial class RenderComparison : IBenchmark
+{
+    private const int Rounds = 3;
+    private const double Seconds = 10.0;
+    private const double LevelSeconds = 42.0;
+
+    public string Name => "render";
+
+    public string Usage => "render [ROUNDS]   the showcase and level 6 against the bare Raylib city, taking turns (needs a display)";
+
+    public int Run(string[] args)
+    {
+        var rounds = args.Length > 0 && int.TryParse(args[0], out var n) ? n : Rounds;
+        var bench = Path.Combine(AppContext.BaseDirectory, "Sentinel.Bench.dll");
+        var game = Path.Combine(AppContext.BaseDirectory, "Sentinel.Desktop.dll");
+        var seconds = Seconds.ToString(CultureInfo.InvariantCulture);
+        var runs = new (string Name, string Program, string Arguments)[]
+        {
+            ("bare", bench, $"bare-city {seconds}"),
+            ("showcase", game, $"--scene showcase --mute --bench-render {seconds}"),
+            ("level 6", game, $"--level 6 --mute --script docs/checks/level-6-flight.txt --bench-render {LevelSeconds.ToString(CultureInfo.InvariantCulture)}"),
+        };
+        var figures = runs.ToDictionary(run => run.Name, _ => new List<double>());
+        for (var round = 1; round <= rounds; round++)
+        {
+            foreach (var (name, program, arguments) in runs)
+            {
+                var fps = Measure(program, arguments);
+                if (fps is null)
+                {
+                    return 1;
+                }
+                figures[name].Add(fps.Value);
+                Console.WriteLine(FormattableString.Invariant($"round {round} {name}: {fps:0.0} fps"));
+            }
+        }
+        // Each round's figures were measured minutes apart at most, so the game's share is taken per
+        // round against that round's bare figure, and the median of those shares reported.
+        var bare = figures["bare"];
+        foreach (var (name, values) in figures)
+        {
+            var shares = values.Select((fps, round) => fps / bare[round]).ToList();
+            Console.WriteLine(FormattableString.Invariant(
+                $"{name}: {Median(values):0.0} fps median ({string.Join(", ", values.Select(v => v.ToString("0.0", CultureInfo.InvariantCulture)))}), {Median(shares):0.00}× bare (per round {string.Join(", ", shares.Select(v => v.ToString("0.00", CultureInfo.InvariantCulture)))})"));
+        }
+        return 0;
+    }
+
+    // Runs one program in a fresh data folder and reads the fps from its "render:" line.
+    private static double? Measure(string program, string arguments)
+    {
+        var dataDir = Directory.CreateTempSubdirectory("sentinel-bench-");
+        try
+        {
+            var start = new ProcessStartInfo("dotnet", $"\"{program}\" {arguments} --data-dir \"{dataDir.FullName}\"")
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            };
+            // The bare city takes no data folder.
+            if (program.EndsWith("Sentinel.Bench.dll", StringComparison.Ordinal))
+            {
+                start.Arguments = $"\"{program}\" {arguments}";
+            }
+            using var process = Process.Start(start)!;
+            var errors = process.StandardError.ReadToEndAsync();
+            var output = process.StandardOutput.ReadToEnd();
+            process.WaitForExit();
+            var match = RenderLine().Match(output);
+            if (process.ExitCode == 0 && match.Success)
+            {
+                return double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture);
+            }
+            Console.Error.WriteLine($"{Path.GetFileName(program)} {arguments} failed with exit code {process.ExitCode}:\n{output}{errors.Result}");
+            return null;
+        }
+        finally
+        {
+            dataDir.Delete(recursive: true);
+        }
+    }
+
+    private static double Median(List<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2.0;
+    }
+
+    [GeneratedRegex(@"render: ([0-9.]+) fps mean")]
+    private static partial Regex RenderLine();
+}
