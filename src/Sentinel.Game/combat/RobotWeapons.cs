@@ -10,6 +10,10 @@ public static class RobotWeapons
         Projectile = "Rocket",
         Cue = nameof(SoundManager.rocketFireSound),
         Muzzle = "Launcher",
+        Speed = 32f,
+        Range = 90f,
+        BlastRadius = 5f,
+        BlastDamage = 60f,
     };
 
     /// <summary>A plastic bomb always deals its full damage, whatever its event carries.</summary>
@@ -19,6 +23,9 @@ public static class RobotWeapons
         Damage = new DamageRange(500f),
         Projectile = "PlasticBomb",
         Cue = nameof(SoundManager.blastSound),
+        Speed = 24f,
+        BlastRadius = 7f,
+        BlastDamage = 120f,
     };
 
     public static readonly WeaponDefinition Minigun = new("Minigun", new DamageRange(3f, 7f))
@@ -27,6 +34,7 @@ public static class RobotWeapons
         Spread = 2f,
         Cue = nameof(SoundManager.miniGunFireSound),
         Muzzle = "Barrels",
+        Range = 70f,
     };
 
     public static IReadOnlyList<WeaponDefinition> All { get; } = [Rocket, PlasticBomb, Minigun];

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Sentinel.Engine.Core;
+using Sentinel.Engine.Physics;
+using Sentinel.Game.Combat;
+
+namespace Sentinel.Game.Hero.Weapons;
+
+/// <summary>
+/// The aim point the robot's weapons share, on the object tagged "Target". Once a frame it follows
+/// the view's centre line: onto the enemy nearest that line within <see cref="lockAngle"/> degrees
+/// and in sight, else onto the first thing the line meets within reach, else to the end of reach.
+/// A marker shows on the enemy it holds; rockets fly to the point and the miniguns turn to it.
+/// </summary>
+public sealed class WeaponAim : Component
+{
+    /// <summary>The camera whose centre line aims.</summary>
+    public Transform? view;
+
+    /// <summary>The robot; the line starts beside it, so it never aims at itself.</summary>
+    public Transform? owner;
+
+    public float range = RobotWeapons.Rocket.Range;
+
+    /// <summary>How far off the centre line an enemy may stand and still be aimed at, in degrees.</summary>
+    public float lockAngle = 9f;
+
+    /// <summary>The height on an enemy the weapons aim at, above its feet.</summary>
+    public float aimHeight = 1.1f;
+
+    /// <summary>Shown over the enemy being aimed at.</summary>
+    public GameObject? marker;
+
+    private readonly List<Collider> _near = [];
+    private long _frame = -1;
+
+    /// <summary>The enemy the aim holds, if any.</summary>
+    public GameObject? Enemy { get; private set; }
+
+    /// <summary>Where the weapons aim.</summary>
+    public Vector3 Point { get; private set; }
+
+    /// <summary>Where the aiming line starts: on the view's centre line, level with the robot.</summary>
+    public Vector3 Origin { get; private set; }
+
+    protected override void OnDisable()
+    {
+        Enemy = null;
+        marker?.SetActive(false);
+    }
+
+    protected override void LateUpdate()
+    {
+        Refresh();
+        if (marker is null)
+        {
+            return;
+        }
+        marker.SetActive(Enemy is not null);
+        if (Enemy is not null)
+        {
+            marker.Transform.Position = Enemy.Transform.Position + Vector3.UnitY * 0.05f;
+        }
+    }
+
+    /// <summary>Brings the aim up to date for this frame (the weapons call it before they use it).</summary>
+    public void Refresh()
+    {
+        if (_frame == Time.FrameCount || view is null || owner is null)
+        {
+            return;
+        }
+        _frame = Time.FrameCount;
+        var forward = view.Forward;
+        var along = Vector3.Dot(owner.Position - view.Position, forward);
+        Origin = view.Position + forward * MathF.Max(along + 1f, 0f);
+        Enemy = NearestEnemy(forward);
+        if (Enemy is not null)
+        {
+            Point = Enemy.Transform.Position + Vector3.UnitY * aimHeight;
+        }
+        else
+        {
+            Point = Physics.Raycast(Origin, forward, out var hit, range) ? hit.Point : Origin + forward * range;
+        }
+        Transform.Position = Point;
+    }
+
+    private GameObject? NearestEnemy(Vector3 forward)
+    {
+        Physics.OverlapSphere(owner!.Position, range, _near, Physics.LayerMask(Layers.Characters), QueryTriggers.Collide);
+        GameObject? best = null;
+        var bestAngle = lockAngle;
+        for (var i = 0; i < _near.Count; i++)
+        {
+            var candidate = _near[i].GameObject;
+            if (!candidate.CompareTag(Tags.Enemy) || ReferenceEquals(candidate, best))
+            {
+                continue;
+            }
+            var centre = candidate.Transform.Position + Vector3.UnitY * aimHeight;
+            var to = centre - Origin;
+            var distance = to.Length();
+            if (distance < 1e-3f)
+            {
+                continue;
+            }
+            var angle = MathF.Acos(Math.Clamp(Vector3.Dot(to / distance, forward), -1f, 1f)) * (180f / MathF.PI);
+            if (angle < bestAngle && !Physics.Linecast(Origin, centre, Physics.LayerMask(Layers.Environment)))
+            {
+                best = candidate;
+                bestAngle = angle;
+            }
+        }
+        _near.Clear();
+        return best;
+    }
+}
