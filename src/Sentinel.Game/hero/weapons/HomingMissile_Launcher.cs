@@ -4,6 +4,7 @@ using Sentinel.Engine.Core;
 using Sentinel.Engine.Math;
 using Sentinel.Engine.Physics;
 using Sentinel.Game.Combat;
+using Sentinel.Game.State;
 
 namespace Sentinel.Game.Hero.Weapons;
 
@@ -193,7 +194,11 @@ public sealed class HomingMissile_Launcher : Component
         }
         _blown = true;
         followTarget = false;
-        _sound?.Play();
+        if (_sound is not null)
+        {
+            _sound.Volume = SoundManager.instance?.soundValue ?? 1f;
+            _sound.Play();
+        }
         (IsBomb ? explosionPlasticBomb : explosion)?.Play(Transform.Position, Transform.Rotation);
         HideBody();
         DamageAround(Transform.Position, Weapon, struck, owner);

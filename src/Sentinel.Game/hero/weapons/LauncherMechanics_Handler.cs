@@ -35,7 +35,14 @@ public sealed class LauncherMechanics_Handler : Component, GamePlayManager.IRock
     /// <summary>The robot, who the projectiles' damage is from.</summary>
     public Transform? owner;
 
-    public void rocketLauncher_Clicked() => StartRoutine(nameof(delayedRocketFire));
+    /// <summary>Launches after the HUD's delay; a launcher not shown on the robot (a rescue level) launches nothing.</summary>
+    public void rocketLauncher_Clicked()
+    {
+        if (GameObject.ActiveInHierarchy)
+        {
+            StartRoutine(nameof(delayedRocketFire));
+        }
+    }
 
     private IEnumerator delayedRocketFire()
     {

@@ -5,8 +5,8 @@ using Sentinel.Engine.Rendering;
 namespace Sentinel.Game.Hero.Weapons;
 
 /// <summary>
-/// One copy of a pooled effect: restarted, it replays its particle systems from the top, flashes
-/// its light (fading over the first third of its life) and hides itself when its time is up.
+/// An effect that shows for a while: activated, it replays its particle systems from the top, flashes
+/// its light (fading over the first third of its life) and hides itself when its time is up. Its pool restarts it where it is wanted.
 /// </summary>
 public sealed class PooledEffect : Component
 {
@@ -25,11 +25,17 @@ public sealed class PooledEffect : Component
         _flashIntensity = _flash?.Intensity ?? 0f;
     }
 
+    /// <summary>Shows the copy afresh at a point, whether or not it still showed.</summary>
     public void Restart(Vector3 position, Quaternion rotation)
     {
         GameObject.SetActive(false);
         Transform.SetPositionAndRotation(position, rotation);
         GameObject.SetActive(true);
+    }
+
+    // However it is shown (by its pool, or by a component that owns it, like the robot's shield), it plays from the top.
+    protected override void OnEnable()
+    {
         _age = 0f;
         foreach (var particles in _particles)
         {
