@@ -52,7 +52,9 @@ public sealed class HomingMissile_Launcher : Component
 
     private Rigidbody? _body;
     private AudioSource? _sound;
+    private float _radius;
     private bool _blown;
+    private bool _touched;
 
     public bool IsBomb => CompareTag(Tags.PlasticBomb);
 
@@ -64,6 +66,7 @@ public sealed class HomingMissile_Launcher : Component
     {
         _body = GetComponent<Rigidbody>();
         _sound = GetComponent<AudioSource>();
+        _radius = GetComponent<SphereCollider>()?.Radius ?? 0.3f;
     }
 
     protected override void Start()
@@ -106,8 +109,15 @@ public sealed class HomingMissile_Launcher : Component
         {
             Transform.Rotation = Rotations.LookRotation(goal - position);
         }
-        Transform.Position = VectorMath.MoveTowards(position, goal, velocity * Time.DeltaTime);
-        distance = Vector3.Distance(Transform.Position, goal);
+        var next = VectorMath.MoveTowards(position, goal, velocity * Time.DeltaTime);
+        if (SweptEnemy(position, next) is { } met)
+        {
+            Transform.Position = met.Point;
+            Meet(met.GameObject, byTrigger: true);
+            return;
+        }
+        Transform.Position = next;
+        distance = Vector3.Distance(next, goal);
         if (distance > 0f)
         {
             return;
@@ -126,9 +136,23 @@ public sealed class HomingMissile_Launcher : Component
         }
     }
 
+    // The flight is swept between frames, so a fast projectile meets an enemy whatever body it has
+    // (a kinematic one never touches a kinematic projectile in the physics step) and never passes
+    // through one between two steps.
+    private RaycastHit? SweptEnemy(Vector3 from, Vector3 to)
+    {
+        var path = to - from;
+        var length = path.Length();
+        if (length < 1e-5f || !Physics.SphereCast(from, _radius, path / length, out var hit, length, Physics.LayerMask(Layers.Characters)))
+        {
+            return null;
+        }
+        return hit.GameObject.CompareTag(Tags.Enemy) ? hit : null;
+    }
+
     protected override void OnCollisionEnter(Collision collision) => Meet(collision.GameObject, byTrigger: false);
 
-    // A rocket carries a trigger to meet enemies that have no body of their own: that is the same hit.
+    // The trigger's contact and the swept flight's meeting are one touch: a bomb reports it once.
     protected override void OnTriggerEnter(Collider other) => Meet(other.GameObject, byTrigger: true);
 
     private void Meet(GameObject other, bool byTrigger)
@@ -139,6 +163,11 @@ public sealed class HomingMissile_Launcher : Component
         }
         if (IsBomb)
         {
+            if (byTrigger && _touched)
+            {
+                return;
+            }
+            _touched |= byTrigger;
             if (!byTrigger)
             {
                 Log.Info("Collision Shield");
