@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sentinel.Content.Models;
 using Sentinel.Content.Prefabs;
+using Sentinel.Engine.Animation;
 using Sentinel.Engine.Core;
 using Sentinel.Engine.Physics;
 using Sentinel.Engine.Rendering;
@@ -114,7 +115,7 @@ public static class RobotArsenal
     {
         var character = hero.HeroCtrl.GameObject;
         var melee = character.AddComponent<animController>();
-        melee.Object = hero.HeroCtrl.Anim;
+        melee.Object = character.GetComponent<Animator>();
         melee.charactor = character;
         melee.kickCollider = hero.HeroControllerExtension.rightLegCollider;
         if (melee.kickCollider is not null)
