@@ -4,14 +4,14 @@ using Sentinel.Content.Weapons;
 using Sentinel.Engine.Core;
 using Sentinel.Engine.Physics;
 using Sentinel.Game.Combat;
+using Sentinel.Game.Hero.Weapons;
 using Sentinel.Game.Tests.Harness;
 
 namespace Sentinel.Game.Tests.Weapons;
 
 /// <summary>
 /// The armed robot from <see cref="HeroRig"/> and <see cref="RobotArsenal"/> on a floor, its
-/// launcher shown, and targets placed along the camera's centre line: each a capsule tagged
-/// "Enemy" on the characters' layer, on a kinematic body, with a <see cref="Receiver"/> that records what it takes.
+/// launcher shown, and targets placed along the camera's centre line.
 /// </summary>
 internal sealed class ArsenalFixture : IDisposable
 {
@@ -40,10 +40,23 @@ internal sealed class ArsenalFixture : IDisposable
 
     public RobotArsenalParts Arsenal { get; private set; } = null!;
 
+    /// <summary>A target on the floor under the point <paramref name="distance"/> metres down the view's centre line.</summary>
+    public Receiver Target(float distance, float aside = 0f, string name = "Target") => AimedTargets.Place(Arsenal.Aim, distance, aside, name);
+
+    public void Seconds(double seconds) => Game.StepSeconds(seconds);
+
+    public void Dispose() => Game.Dispose();
+}
+
+/// <summary>
+/// Targets for the weapons where the aim falls: each a capsule tagged "Enemy" on the characters'
+/// layer, on a kinematic body, with a <see cref="Receiver"/> that records what it takes.
+/// </summary>
+internal static class AimedTargets
+{
     /// <summary>A target standing on the floor under the point <paramref name="distance"/> metres down the view's centre line, moved sideways by <paramref name="aside"/>.</summary>
-    public Receiver Target(float distance, float aside = 0f, string name = "Target")
+    public static Receiver Place(WeaponAim aim, float distance, float aside = 0f, string name = "Target")
     {
-        var aim = Arsenal.Aim;
         aim.Refresh();
         var forward = aim.view!.Forward;
         var flat = Vector3.Normalize(new Vector3(forward.X, 0f, forward.Z));
@@ -59,10 +72,6 @@ internal sealed class ArsenalFixture : IDisposable
         capsule.Center = new Vector3(0f, 0.9f, 0f);
         return target.AddComponent<Receiver>();
     }
-
-    public void Seconds(double seconds) => Game.StepSeconds(seconds);
-
-    public void Dispose() => Game.Dispose();
 }
 
 /// <summary>A damage receiver that keeps every amount it was dealt.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sentinel.Engine.Core;
+using Sentinel.Engine.Math;
 using Sentinel.Engine.Physics;
 using Sentinel.Game.Combat;
 
@@ -7,8 +8,8 @@ namespace Sentinel.Game.Hero.Weapons;
 
 /// <summary>
 /// The aim point the robot's weapons share, on the object tagged "Target". Once a frame it follows
-/// the view's centre line: onto the enemy nearest that line within <see cref="lockAngle"/> degrees
-/// and in sight, else onto the first thing the line meets within reach, else to the end of reach.
+/// the view's centre line: onto the enemy nearest that line's heading within <see cref="lockAngle"/>
+/// degrees (and <see cref="lockPitch"/> above or below it) and in sight, else onto the first thing the line meets within reach, else to the end of reach.
 /// A marker shows on the enemy it holds; rockets fly to the point and the miniguns turn to it.
 /// </summary>
 public sealed class WeaponAim : Component
@@ -21,8 +22,11 @@ public sealed class WeaponAim : Component
 
     public float range = RobotWeapons.Rocket.Range;
 
-    /// <summary>How far off the centre line an enemy may stand and still be aimed at, in degrees.</summary>
+    /// <summary>How far to either side of the centre line an enemy may stand and still be aimed at, in degrees.</summary>
     public float lockAngle = 9f;
+
+    /// <summary>How far above or below the centre line it may stand: the camera's pitch follows the terrain and the walls more than the aim.</summary>
+    public float lockPitch = 30f;
 
     /// <summary>The height on an enemy the weapons aim at, above its feet.</summary>
     public float aimHeight = 1.1f;
@@ -98,14 +102,8 @@ public sealed class WeaponAim : Component
                 continue;
             }
             var centre = candidate.Transform.Position + Vector3.UnitY * aimHeight;
-            var to = centre - Origin;
-            var distance = to.Length();
-            if (distance < 1e-3f)
-            {
-                continue;
-            }
-            var angle = MathF.Acos(Math.Clamp(Vector3.Dot(to / distance, forward), -1f, 1f)) * (180f / MathF.PI);
-            if (angle < bestAngle && !Physics.Linecast(Origin, centre, Physics.LayerMask(Layers.Environment)))
+            var (angle, pitch) = Off(centre - Origin, forward);
+            if (angle < bestAngle && pitch <= lockPitch && !Physics.Linecast(Origin, centre, Physics.LayerMask(Layers.Environment)))
             {
                 best = candidate;
                 bestAngle = angle;
@@ -113,5 +111,17 @@ public sealed class WeaponAim : Component
         }
         _near.Clear();
         return best;
+    }
+
+    // How far a direction lies off the view's heading to the side, and above or below it, in degrees.
+    private static (float Side, float Pitch) Off(Vector3 to, Vector3 forward)
+    {
+        var heading = MathF.Atan2(forward.X, forward.Z);
+        var bearing = MathF.Atan2(to.X, to.Z);
+        var side = MathF.Abs(Mathf.DeltaAngle(heading * Mathf.Rad2Deg, bearing * Mathf.Rad2Deg));
+        var level = MathF.Sqrt(to.X * to.X + to.Z * to.Z);
+        var viewLevel = MathF.Sqrt(forward.X * forward.X + forward.Z * forward.Z);
+        var pitch = MathF.Abs(MathF.Atan2(to.Y, level) - MathF.Atan2(forward.Y, viewLevel)) * Mathf.Rad2Deg;
+        return (level < 1e-3f ? 180f : side, pitch);
     }
 }
