@@ -34,7 +34,8 @@ public static class RobotArsenal
         shake.cam = mainCam;
         var aim = Aim(character, mainCam, effectsParent);
         var launcher = Launcher(model, effects, character.Transform);
-        var marks = WeaponHud.Build(character.Transform);
+        var view = mainCam.GameObject.GetComponent<Camera>() ?? mainCam.GameObject.AddComponent<Camera>();
+        var marks = WeaponHud.Build(character.Transform, aim, view);
         MiniGun_FireScript_Handler[] guns =
         [
             Minigun(model.Skeleton[Bones.RightLowerArm], "MinigunRight", hero.HeroCtrl, aim, effects, shake, marks),

@@ -2,12 +2,14 @@ using System.Drawing;
 using System.Numerics;
 using Sentinel.Content.Ui;
 using Sentinel.Engine.Core;
+using Camera = Sentinel.Engine.Rendering.Camera;
 using Sentinel.Engine.UI;
+using Sentinel.Game.Hero.Weapons;
 using static Sentinel.Content.Ui.UiKit;
 
 namespace Sentinel.Content.Weapons;
 
-/// <summary>The minigun's marks at the middle of the screen, where the view's centre line (the aim) falls.</summary>
+/// <summary>The minigun's marks, kept over the aim point on screen.</summary>
 public sealed record WeaponHudParts(GameObject GreenCrossHair, GameObject RedCrossHair, GameObject Scanner, GameObject TargetLocked);
 
 /// <summary>
@@ -22,12 +24,16 @@ public static class WeaponHud
     private static readonly Color Clear = Color.FromArgb(255, 120, 255, 150);
     private static readonly Color Locked = UiPalette.Danger;
 
-    public static WeaponHudParts Build(Transform robot)
+    public static WeaponHudParts Build(Transform robot, WeaponAim aim, Camera view)
     {
         var canvasObject = new GameObject("WeaponHudCanvas");
         canvasObject.Transform.SetParent(robot, worldPositionStays: false);
-        var root = canvasObject.AddComponent<RectTransform>();
+        var canvas = canvasObject.AddComponent<RectTransform>();
         canvasObject.AddComponent<Canvas>().SortOrder = SortOrder;
+        // The marks ride over the aim point.
+        var root = Group(canvas, "Marks", Centre, Vector2.Zero, new Vector2(120f));
+        var follow = root.GameObject.AddComponent<AimMarks>();
+        (follow.aim, follow.view) = (aim, view);
 
         var green = CrossHair(root, "GreenCrossHair", Clear);
         var red = CrossHair(root, "RedCrossHair", Locked);

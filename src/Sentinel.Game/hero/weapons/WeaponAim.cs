@@ -119,9 +119,9 @@ public sealed class WeaponAim : Component
         var heading = MathF.Atan2(forward.X, forward.Z);
         var bearing = MathF.Atan2(to.X, to.Z);
         var side = MathF.Abs(Mathf.DeltaAngle(heading * Mathf.Rad2Deg, bearing * Mathf.Rad2Deg));
-        var level = MathF.Sqrt(to.X * to.X + to.Z * to.Z);
+        var across = MathF.Sqrt(to.X * to.X + to.Z * to.Z);
         var viewLevel = MathF.Sqrt(forward.X * forward.X + forward.Z * forward.Z);
-        var pitch = MathF.Abs(MathF.Atan2(to.Y, level) - MathF.Atan2(forward.Y, viewLevel)) * Mathf.Rad2Deg;
-        return (level < 1e-3f ? 180f : side, pitch);
+        var pitch = MathF.Abs(MathF.Atan2(to.Y, across) - MathF.Atan2(forward.Y, viewLevel)) * Mathf.Rad2Deg;
+        return (across < 1e-3f ? 180f : side, pitch);
     }
 }
