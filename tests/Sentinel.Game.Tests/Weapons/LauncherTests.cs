@@ -74,6 +74,22 @@ public sealed class LauncherTests : IDisposable
     }
 
     [Fact]
+    public void A_rocket_whose_enemy_is_removed_in_flight_flies_on_rather_than_stopping_in_the_air()
+    {
+        var enemy = _range.Target(30f);
+        _range.Game.Step();
+        Press(rocket: true, delay: 0f);
+        _range.Seconds(0.2);
+        var rocket = Assert.Single(Flying());
+        GameObject.Destroy(enemy.GameObject);
+        _range.Game.Step();
+        var before = rocket.Transform.Position;
+        _range.Seconds(0.2);
+
+        Assert.True(System.Numerics.Vector3.Distance(before, rocket.Transform.Position) > rocket.velocity * 0.15f);
+    }
+
+    [Fact]
     public void Two_presses_within_the_delay_launch_two_and_a_bomb_press_between_turns_both_into_bombs()
     {
         Press(rocket: true, delay: 0.5f);

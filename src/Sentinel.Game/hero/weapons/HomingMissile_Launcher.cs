@@ -99,12 +99,13 @@ public sealed class HomingMissile_Launcher : Component
 
     protected override void LateUpdate()
     {
-        if (!followTarget || !target.IsAlive())
+        if (!followTarget)
         {
             return;
         }
-        var goal = target.Transform.Position;
         var position = Transform.Position;
+        // A marker gone with its enemy (removed after its death) leaves the projectile flying on.
+        var goal = target.IsAlive() ? target.Transform.Position : position + Transform.Forward * (2f * velocity * Time.DeltaTime + 1f);
         if (Vector3.DistanceSquared(goal, position) > 1e-8f)
         {
             Transform.Rotation = Rotations.LookRotation(goal - position);
