@@ -33,7 +33,7 @@ public static class WeaponModels
         var rear = model.Node("Rear", root, new(0f, 0f, -0.2f));
         var barrels = model.Node("Barrels", root, new(0f, 0f, 0.15f));
         // The muzzle flash comes first: the gun finds it as the barrels' first child.
-        var flash = model.Part("MuzzleFlash", barrels, Primitives.Cone, new(0f, 0f, 0.44f), new(0.22f, 0.24f, 0.22f), Flash, new(90f, 0f, 0f));
+        var flash = model.Part("MuzzleFlash", barrels, Primitives.Cone, new(0f, 0f, 0.46f), new(0.3f, 0.32f, 0.3f), Flash, new(90f, 0f, 0f));
         flash.Enabled = false;
         for (var i = 0; i < 6; i++)
         {
@@ -56,11 +56,11 @@ public static class WeaponModels
         var particles = tracer.AddComponent<ParticleSystem>();
         particles.PlayOnAwake = false;
         particles.EmissionEnabled = false;
-        particles.EmissionRate = 24f;
+        particles.EmissionRate = 40f;
         particles.MaxParticles = 24;
-        particles.StartLifetime = 0.35f;
-        particles.StartSpeed = new FloatRange(150f, 170f);
-        particles.StartSize = new FloatRange(0.08f, 0.11f);
+        particles.StartLifetime = 0.3f;
+        particles.StartSpeed = new FloatRange(140f, 160f);
+        particles.StartSize = new FloatRange(0.12f, 0.16f);
         particles.ColorOverLife = [Color.FromHex(0xFFF6C8), Color.FromHex(0xFFC75A).WithAlpha(0.8f)];
         particles.EmitDirection = Vector3.UnitZ;
         particles.ConeAngle = 1.2f;

@@ -230,8 +230,23 @@ public sealed class HomingMissile_Launcher : Component
             _sound.Play();
         }
         (IsBomb ? explosionPlasticBomb : explosion)?.Play(Transform.Position, Transform.Rotation);
+        ShakeOwner();
         HideBody();
         DamageAround(Transform.Position, Weapon, struck, owner);
+    }
+
+    // The robot feels a blast near it: a shake that fades out with distance.
+    private void ShakeOwner()
+    {
+        if (owner?.GameObject.GetComponent<ShakeCamera>() is not { } shake)
+        {
+            return;
+        }
+        var nearness = 1f - Vector3.Distance(owner.Position, Transform.Position) / (Weapon.Range * 0.5f);
+        if (nearness > 0f)
+        {
+            shake.Shake(0.35f, 0.18f * nearness * (IsBomb ? 1.4f : 1f));
+        }
     }
 
     // Gone from view at once: the object itself stays a moment longer for its sound.
