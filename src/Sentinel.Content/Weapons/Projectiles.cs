@@ -55,9 +55,9 @@ public static class Projectiles
         flash.Bursts.Add(new ParticleBurst(0f, 6));
         flash.StartLifetime = new FloatRange(0.15f, 0.25f);
         flash.StartSpeed = new FloatRange(0.5f, 2f);
-        flash.StartSize = new FloatRange(1.2f, 1.8f);
-        flash.SizeOverLife = new FloatRange(0.8f, 1.6f);
-        flash.ColorOverLife = [Color.FromHex(0xFFFFF0), Color.FromHex(0xFFB347).WithAlpha(0f)];
+        flash.StartSize = new FloatRange(0.7f, 1.1f);
+        flash.SizeOverLife = new FloatRange(0.8f, 1.4f);
+        flash.ColorOverLife = [Color.FromHex(0xFFF1C4).WithAlpha(0.8f), Color.FromHex(0xFFB347).WithAlpha(0f)];
         flash.ConeAngle = 180f;
         flash.Additive = true;
         holder.SetActive(false);

@@ -15,8 +15,8 @@ public sealed record WeaponEffectPools(EffectPool Explosion, EffectPool BombBlas
 /// </summary>
 public static class WeaponEffects
 {
-    public static readonly Template Explosion = new("RocketExplosion", () => Blast("RocketExplosion", 1f));
-    public static readonly Template BombBlast = new("PlasticBombBlast", () => Blast("PlasticBombBlast", 1.4f));
+    public static readonly Template Explosion = new("RocketExplosion", () => Blast("RocketExplosion", 1.3f));
+    public static readonly Template BombBlast = new("PlasticBombBlast", () => Blast("PlasticBombBlast", 1.7f));
     public static readonly Template Sparks = new("ShotSparks", BuildSparks);
     public static readonly Template Shell = new("SpentShell", BuildShell);
 
@@ -45,10 +45,11 @@ public static class WeaponEffects
         var fire = Particles(blast, "Fire", Vector3.Zero);
         fire.Bursts.Add(new ParticleBurst(0f, (int)(26 * scale)));
         fire.StartLifetime = new FloatRange(0.35f, 0.7f);
-        fire.StartSpeed = new FloatRange(2f * scale, 6f * scale);
+        fire.StartSpeed = new FloatRange(0.5f * scale, 6f * scale);
         fire.StartSize = new FloatRange(0.9f * scale, 1.6f * scale);
         fire.SizeOverLife = new FloatRange(0.6f, 2.2f);
-        fire.ColorOverLife = [Color.FromHex(0xFFF4C2), Color.FromHex(0xFFB23D), Color.FromHex(0xE0521E).WithAlpha(0.6f), Color.FromHex(0x5A2A12).WithAlpha(0f)];
+        // Deep oranges at part strength: added up in the middle they glow yellow, not white, even by day.
+        fire.ColorOverLife = [Color.FromHex(0xFFB347).WithAlpha(0.6f), Color.FromHex(0xFF7A1F).WithAlpha(0.55f), Color.FromHex(0xC8401A).WithAlpha(0.4f), Color.FromHex(0x3A1A0E).WithAlpha(0f)];
         fire.ConeAngle = 180f;
         fire.ShapeRadius = 0.3f * scale;
         fire.Damping = 3f;
