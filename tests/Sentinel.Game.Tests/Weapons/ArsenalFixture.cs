@@ -45,6 +45,9 @@ internal sealed class ArsenalFixture : IDisposable
 
     public void Seconds(double seconds) => Game.StepSeconds(seconds);
 
+    /// <summary>Steps until the aim has looked for enemies in reach again, as it does a few times a second.</summary>
+    public void LetTheAimLook() => Seconds(Arsenal.Aim.scanInterval + 0.02);
+
     public void Dispose() => Game.Dispose();
 }
 

@@ -25,7 +25,7 @@ public sealed class HubWeaponsTests : IDisposable
     public void A_rocket_from_the_rocket_button_deals_the_rockets_damage_through_the_hub()
     {
         var enemy = AimedTargets.Place(Armed(), 7f);
-        _play.Game.Step();
+        _play.Game.StepGameSeconds(0.3);
         _play.Hud.rocketFireButtonPressed(true);
         _play.Game.StepGameSeconds(1.5);
 
@@ -36,7 +36,7 @@ public sealed class HubWeaponsTests : IDisposable
     public void A_bomb_deals_its_full_damage_once_per_report_whatever_amount_it_carries()
     {
         var enemy = AimedTargets.Place(Armed(), 7f);
-        _play.Game.Step();
+        _play.Game.StepGameSeconds(0.3);
         _play.Hud.BombFireButtonPressed(false);
         _play.Game.StepGameSeconds(1.5);
 
@@ -69,7 +69,7 @@ public sealed class HubWeaponsTests : IDisposable
         var melee = _play.Scene.Find<animController>();
         bomb.Perform(Engine.Automation.ControlTrigger.Click);
         punch.Perform(Engine.Automation.ControlTrigger.PointerDown);
-        _play.Game.Step();
+        _play.Game.StepGameSeconds(0.3);
 
         Assert.False(bomb.Interactable);
         Assert.True(melee.punchComborightHand!.Enabled);

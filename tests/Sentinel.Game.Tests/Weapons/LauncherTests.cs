@@ -36,7 +36,7 @@ public sealed class LauncherTests : IDisposable
         var aimed = _range.Target(18f, name: "Aimed");
         var beside = _range.Target(18f, aside: 2.5f, name: "Beside");
         var far = _range.Target(18f, aside: 12f, name: "Far");
-        _range.Game.Step();
+        _range.LetTheAimLook();
         Assert.Same(aimed.GameObject, _range.Arsenal.Aim.Enemy);
 
         Press(rocket: true);
@@ -77,7 +77,7 @@ public sealed class LauncherTests : IDisposable
     public void A_rocket_whose_enemy_is_removed_in_flight_flies_on_rather_than_stopping_in_the_air()
     {
         var enemy = _range.Target(30f);
-        _range.Game.Step();
+        _range.LetTheAimLook();
         Press(rocket: true, delay: 0f);
         _range.Seconds(0.2);
         var rocket = Assert.Single(Flying());
@@ -106,7 +106,7 @@ public sealed class LauncherTests : IDisposable
     public void A_bomb_touching_an_enemy_sticks_raises_the_shield_and_reports_its_trigger_amount()
     {
         var enemy = _range.Target(10f);
-        _range.Game.Step();
+        _range.LetTheAimLook();
         Press(rocket: false, delay: 0f);
         _range.Seconds(1);
 

@@ -34,8 +34,13 @@ public sealed class WeaponAim : Component
     /// <summary>Shown over the enemy being aimed at.</summary>
     public GameObject? marker;
 
+    /// <summary>Seconds between looks for the enemies in reach; in between, those found are followed where they go.</summary>
+    public float scanInterval = 0.25f;
+
     private readonly List<Collider> _near = [];
+    private readonly List<GameObject> _inReach = [];
     private long _frame = -1;
+    private float _nextScan;
 
     /// <summary>The enemy the aim holds, if any.</summary>
     public GameObject? Enemy { get; private set; }
@@ -91,13 +96,17 @@ public sealed class WeaponAim : Component
 
     private GameObject? NearestEnemy(Vector3 forward)
     {
-        Physics.OverlapSphere(owner!.Position, range, _near, Physics.LayerMask(Layers.Characters), QueryTriggers.Collide);
+        if (Time.GameTime >= _nextScan)
+        {
+            _nextScan = Time.GameTime + scanInterval;
+            ScanReach();
+        }
         GameObject? best = null;
         var bestAngle = lockAngle;
-        for (var i = 0; i < _near.Count; i++)
+        for (var i = 0; i < _inReach.Count; i++)
         {
-            var candidate = _near[i].GameObject;
-            if (!candidate.CompareTag(Tags.Enemy) || ReferenceEquals(candidate, best))
+            var candidate = _inReach[i];
+            if (!candidate.IsAlive() || !candidate.ActiveInHierarchy || !candidate.CompareTag(Tags.Enemy))
             {
                 continue;
             }
@@ -109,8 +118,24 @@ public sealed class WeaponAim : Component
                 bestAngle = angle;
             }
         }
-        _near.Clear();
         return best;
+    }
+
+    // The sphere query is the costly part (and allocates inside the physics library), so it runs a
+    // few times a second rather than every frame.
+    private void ScanReach()
+    {
+        _inReach.Clear();
+        Physics.OverlapSphere(owner!.Position, range, _near, Physics.LayerMask(Layers.Characters), QueryTriggers.Collide);
+        for (var i = 0; i < _near.Count; i++)
+        {
+            var candidate = _near[i].GameObject;
+            if (candidate.CompareTag(Tags.Enemy) && !_inReach.Contains(candidate))
+            {
+                _inReach.Add(candidate);
+            }
+        }
+        _near.Clear();
     }
 
     // How far a direction lies off the view's heading to the side, and above or below it, in degrees.
