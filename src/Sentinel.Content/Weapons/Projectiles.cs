@@ -11,7 +11,7 @@ using Sentinel.Game.State;
 namespace Sentinel.Content.Weapons;
 
 /// <summary>
-/// The launcher's projectiles: a root with a kinematic body, a trigger sphere that meets enemies,
+/// The launcher's projectiles: a root with a weightless body, a trigger sphere that meets enemies,
 /// its own explosion sound and the <see cref="HomingMissile_Launcher"/>; child 0 the blast (a flash
 /// shown when it blows), child 1 the model with its smoke trail. The bomb is tagged "plasticbomb".
 /// </summary>
@@ -20,6 +20,9 @@ public static class Projectiles
     public static readonly Template Rocket = new(RobotWeapons.Rocket.Projectile!, () => Build(RobotWeapons.Rocket, bomb: false));
     public static readonly Template PlasticBomb = new(RobotWeapons.PlasticBomb.Projectile!, () => Build(RobotWeapons.PlasticBomb, bomb: true));
 
+    /// <summary>The jet's fireball (tagged "fire"): a glowing ball with a fiery tail; whoever fires it gives it its burst.</summary>
+    public static readonly Template FireBall = new("FireBall", BuildFireBall);
+
     private static GameObject Build(WeaponDefinition weapon, bool bomb)
     {
         var root = new GameObject(weapon.Name);
@@ -27,9 +30,9 @@ public static class Projectiles
         {
             root.Tag = Tags.PlasticBomb;
         }
-        var body = root.AddComponent<Rigidbody>();
-        body.IsKinematic = true;
-        body.UseGravity = false;
+        // A body of its own moved by its transform, whose trigger hears what it passes: a kinematic one would
+        // meet neither the town nor a kinematic enemy in the physics step.
+        root.AddComponent<Rigidbody>().UseGravity = false;
         var sphere = root.AddComponent<SphereCollider>();
         sphere.Radius = 0.4f;
         sphere.IsTrigger = true;
@@ -43,6 +46,36 @@ public static class Projectiles
         var model = bomb ? WeaponModels.Bomb(root.Transform) : WeaponModels.Rocket(root.Transform);
         Trail(model, bomb);
         root.AddComponent<HomingMissile_Launcher>().velocity = weapon.Speed;
+        return root;
+    }
+
+    private static GameObject BuildFireBall()
+    {
+        var root = new GameObject("FireBall") { Tag = Tags.Fire };
+        var body = root.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        var sphere = root.AddComponent<SphereCollider>();
+        sphere.Radius = 0.5f;
+        sphere.IsTrigger = true;
+        var ball = new GameObject("Ball");
+        ball.Transform.SetParent(root.Transform, worldPositionStays: false);
+        ball.Transform.LocalScale = new Vector3(0.6f);
+        var glow = ball.AddComponent<MeshRenderer>();
+        glow.Mesh = Primitives.Sphere;
+        glow.Material = Models.Palette.Glow(0xFF9A2E);
+        var tail = WeaponEffects.Particles(root, "Tail", Vector3.Zero);
+        tail.Looping = true;
+        tail.EmissionRate = 40f;
+        tail.StartLifetime = new FloatRange(0.2f, 0.35f);
+        tail.StartSpeed = new FloatRange(0.5f, 1.5f);
+        tail.StartSize = new FloatRange(0.35f, 0.5f);
+        tail.SizeOverLife = new FloatRange(1f, 0.3f);
+        tail.ColorOverLife = [Color.FromHex(0xFFD27A).WithAlpha(0.8f), Color.FromHex(0xFF6A1F).WithAlpha(0f)];
+        tail.EmitDirection = -Vector3.UnitZ;
+        tail.ConeAngle = 20f;
+        tail.Additive = true;
+        root.AddComponent<FireBallCollider>();
         return root;
     }
 

@@ -111,7 +111,7 @@ public sealed class HomingMissile_Launcher : Component
             Transform.Rotation = Rotations.LookRotation(goal - position);
         }
         var next = VectorMath.MoveTowards(position, goal, velocity * Time.DeltaTime);
-        if (SweptEnemy(position, next) is { } met)
+        if (ProjectileSweep.Enemy(position, next, _radius) is { } met)
         {
             Transform.Position = met.Point;
             Meet(met.GameObject, byTrigger: true);
@@ -135,20 +135,6 @@ public sealed class HomingMissile_Launcher : Component
             Destroy(GameObject);
             Destroy(tempObj);
         }
-    }
-
-    // The flight is swept between frames, so a fast projectile meets an enemy whatever body it has
-    // (a kinematic one never touches a kinematic projectile in the physics step) and never passes
-    // through one between two steps.
-    private RaycastHit? SweptEnemy(Vector3 from, Vector3 to)
-    {
-        var path = to - from;
-        var length = path.Length();
-        if (length < 1e-5f || !Physics.SphereCast(from, _radius, path / length, out var hit, length, Physics.LayerMask(Layers.Characters)))
-        {
-            return null;
-        }
-        return hit.GameObject.CompareTag(Tags.Enemy) ? hit : null;
     }
 
     protected override void OnCollisionEnter(Collision collision) => Meet(collision.GameObject, byTrigger: false);
