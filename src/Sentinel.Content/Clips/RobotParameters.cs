@@ -19,5 +19,7 @@ public static class RobotParameters
 
     public static AnimatorController AddAll(this AnimatorController controller) => controller
         .AddFloat(AxisX).AddFloat(AxisY).AddBool(Grounded, true).AddBool(Jump).AddBool(Attack1).AddBool(Attack2)
-        .AddBool(PickUp).AddBool(GotHit).AddBool(Walking).AddBool(Sprinting).AddBool(Sneaking);
+        .AddBool(PickUp).AddBool(GotHit).AddBool(Walking).AddBool(Sprinting).AddBool(Sneaking)
+        // The melee controller's punch bool; the hero controller's own "Attack1" plays the punch.
+        .AddBool(Game.Hero.Weapons.animController.SimplePunch);
 }

@@ -23,6 +23,8 @@ internal static partial class GameplayRoots
         // Fallen across the robot's heading, so the camera behind it sees the whole wreck.
         model.Root.Transform.LocalPosition = new Vector3(-1f, 0.3f, 0.2f);
         model.Root.Transform.LocalEulerAngles = new Vector3(84f, 78f, 6f);
+        // Shown, it first stands where the robot stood and topples into this pose.
+        model.Root.AddComponent<Game.Hero.DeathFall>();
         Pose(model.Skeleton[Bones.LeftUpperArm], new Vector3(-20f, 0f, 70f));
         Pose(model.Skeleton[Bones.RightUpperArm], new Vector3(30f, 0f, -35f));
         Pose(model.Skeleton[Bones.LeftUpperLeg], new Vector3(-8f, 0f, 14f));

@@ -3,6 +3,7 @@ using Sentinel.Content.Hud;
 using Sentinel.Content.Levels;
 using Sentinel.Content.Models;
 using Sentinel.Content.Prefabs;
+using Sentinel.Content.Weapons;
 using Sentinel.Engine.Core;
 using Sentinel.Game.Flow;
 using Sentinel.Game.Hero;
@@ -66,6 +67,10 @@ internal static partial class GameplayRoots
         hub.skipButton = levels.SkipButton;
         hub.fadeToBlack = hud.FadeToBlack;
         hub.robotDeathScene = BuildRobotWreck(gpManager.Transform);
+        var arsenal = RobotArsenal.Build(hero, mainCam.Transform, gpManager.Transform);
+        hub.rocketLauncherHandler = arsenal.Launcher;
+        (hub.miniGunFireHandler, hub.miniGunFireHandler2) = (arsenal.Miniguns[0], arsenal.Miniguns[1]);
+        ArsenalButtons.Bind(hud.Manager, arsenal.Melee);
         // The robot's minigun: held down it spins up and fires, let go it stops.
         hud.MinigunButton.AddPointerDown(gpManager, nameof(GamePlayManager.OnFireDown));
         hud.MinigunButton.AddPointerUp(gpManager, nameof(GamePlayManager.OnFireUp));

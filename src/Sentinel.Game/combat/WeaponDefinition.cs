@@ -35,4 +35,20 @@ public sealed record WeaponDefinition(string Name, DamageRange Damage)
 
     /// <summary>The child of the weapon's model the shots leave from.</summary>
     public string? Muzzle { get; init; }
+
+    /// <summary>How far the weapon's shots and its aim reach, in metres.</summary>
+    public float Range { get; init; } = 60f;
+
+    /// <summary>Flight speed of its projectile, metres per second.</summary>
+    public float Speed { get; init; }
+
+    /// <summary>The explosion's reach round the point of impact (0: no blast).</summary>
+    public float BlastRadius { get; init; }
+
+    /// <summary>Damage the blast deals at its centre to every other target in reach, fading to half at the rim.</summary>
+    public float BlastDamage { get; init; }
+
+    /// <summary>The blast's damage to a target <paramref name="distance"/> metres from its centre (0 beyond reach).</summary>
+    public float BlastDamageAt(float distance) =>
+        BlastRadius <= 0f || distance > BlastRadius ? 0f : BlastDamage * (1f - 0.5f * distance / BlastRadius);
 }

@@ -173,10 +173,8 @@ public sealed partial class GamePlayManager
         }
     }
 
-    /// <summary>The rocket launcher's button state; nothing raises it and the hub ignores it.</summary>
-    public void SetRocketButton(bool usable)
-    {
-    }
+    /// <summary>The rocket launcher is ready again (or not): its button follows, and a ready one re-arms the launch cue.</summary>
+    public void SetRocketButton(bool usable) => gpUiManager?.setRocketLauncherButton(usable);
 
     /// <summary>A minigun narrows the camera's pitch while it aims.</summary>
     public void SetYAxis(int minY, int maxY)

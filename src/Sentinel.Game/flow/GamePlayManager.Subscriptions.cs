@@ -1,5 +1,6 @@
 using Sentinel.Game.Combat;
 using Sentinel.Game.Hero;
+using Sentinel.Game.Hero.Weapons;
 using Sentinel.Game.Hud;
 using Sentinel.Game.Missions;
 
@@ -8,7 +9,7 @@ namespace Sentinel.Game.Flow;
 public sealed partial class GamePlayManager
 {
     // The hub's whole subscription table: one line per event, added on activation and removed on
-    // deactivation from the same list. Publishers still to come (launchers, miniguns, enemies, the
+    // deactivation from the same list. Publishers still to come (enemies, the
     // first-person kit, the jet's engine switch and the other mission scripts) add their line here.
     private void Route(bool on)
     {
@@ -56,6 +57,11 @@ public sealed partial class GamePlayManager
         if (on) HeroControllerExtension.SwitchPersons += SwitchPersons; else HeroControllerExtension.SwitchPersons -= SwitchPersons;
         if (on) HeroControllerExtension.OnLandingEffect += OnLandingEffect; else HeroControllerExtension.OnLandingEffect -= OnLandingEffect;
         if (on) HeroCtrl.RobotFlyingStopped += RobotFlyingStopped; else HeroCtrl.RobotFlyingStopped -= RobotFlyingStopped;
+
+        if (on) HomingMissile_Launcher.RocketFired += RocketFired; else HomingMissile_Launcher.RocketFired -= RocketFired;
+        if (on) HomingMissile_Launcher.plasticBombFiredEvent += plasticBombFired; else HomingMissile_Launcher.plasticBombFiredEvent -= plasticBombFired;
+        if (on) MiniGun_FireScript_Handler.GunBulletsFired += GunBulletsFired; else MiniGun_FireScript_Handler.GunBulletsFired -= GunBulletsFired;
+        if (on) LauncherMechanics_Handler.SetRocketButton += SetRocketButton; else LauncherMechanics_Handler.SetRocketButton -= SetRocketButton;
 
         if (on) CombatEvents.OnStrike += ConsumePlayerHealth; else CombatEvents.OnStrike -= ConsumePlayerHealth;
         if (on) CombatEvents.OnKill += TargetKilled; else CombatEvents.OnKill -= TargetKilled;

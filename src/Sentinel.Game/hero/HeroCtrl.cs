@@ -145,6 +145,7 @@ public sealed partial class HeroCtrl : Component, IAnimatorMoveHandler
             _animator.SetFloat(AxisX, h, setFloatDampTime, dt);
             _animator.SetBool(GroundedParameter, Footed);
         }
+        CombatStep();
         switch (baseState)
         {
             case BaseState.Base:

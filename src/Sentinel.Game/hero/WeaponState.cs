@@ -1,7 +1,10 @@
 namespace Sentinel.Game.Hero;
 
-/// <summary>The hand weapon the controller draws on <c>doCombat</c>; the robot carries none, so a draw does nothing.</summary>
+/// <summary>The weapon the controller draws on <c>doCombat</c>; with <see cref="None"/> a draw does nothing.</summary>
 public enum WeaponState
 {
     None = 0,
+
+    /// <summary>The pair of arm miniguns.</summary>
+    Minigun = 1,
 }
