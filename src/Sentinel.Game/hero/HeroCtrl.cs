@@ -159,19 +159,8 @@ public sealed partial class HeroCtrl : Component, IAnimatorMoveHandler
         _liftWasHeld = lift > 0.5f;
     }
 
-    // Switching the robot off stops its routines: the melee and hit flags they would clear are cleared
-    // now, and a fly request still waiting for its retry retries again once the robot is back on.
-    protected override void OnDisable()
-    {
-        doAtk1Down = false;
-        doAtk1 = false;
-        doAtk2Down = false;
-        doAtk2 = false;
-        _animator?.SetBool(Attack1, false);
-        _animator?.SetBool(Attack2, false);
-        _animator?.SetBool(GotHitParameter, false);
-    }
-
+    // A fly request still waiting for its retry when the robot was switched off (its routines died
+    // with it) retries again once the robot is back on; the melee flags are dropped in OnDisable.
     protected override void OnEnable()
     {
         if (doFly)
