@@ -1,4 +1,5 @@
 using Sentinel.Game.Combat;
+using Sentinel.Game.Enemies;
 using Sentinel.Game.Hero;
 using Sentinel.Game.Hud;
 using Sentinel.Game.Missions;
@@ -8,7 +9,7 @@ namespace Sentinel.Game.Flow;
 public sealed partial class GamePlayManager
 {
     // The hub's whole subscription table: one line per event, added on activation and removed on
-    // deactivation from the same list. Publishers still to come (launchers, miniguns, enemies, the
+    // deactivation from the same list. Publishers still to come (launchers, miniguns, the
     // first-person kit, the jet's engine switch and the other mission scripts) add their line here.
     private void Route(bool on)
     {
@@ -58,6 +59,8 @@ public sealed partial class GamePlayManager
 
         if (on) CombatEvents.OnStrike += ConsumePlayerHealth; else CombatEvents.OnStrike -= ConsumePlayerHealth;
         if (on) CombatEvents.OnKill += TargetKilled; else CombatEvents.OnKill -= TargetKilled;
+        if (on) EnemyManager.OnTargetAttacked_ += ConsumePlayerHealth; else EnemyManager.OnTargetAttacked_ -= ConsumePlayerHealth;
+        if (on) EnemyAI.EnemyKilled += EnemyKilled; else EnemyAI.EnemyKilled -= EnemyKilled;
 
         if (on) LevelEndHandler.OnNextPressed += OnNextPressed; else LevelEndHandler.OnNextPressed -= OnNextPressed;
         if (on) LevelEndHandler.OnRestartPressed += OnRestartPressed; else LevelEndHandler.OnRestartPressed -= OnRestartPressed;
