@@ -27,9 +27,18 @@ public sealed record EnemyDefinition(string Name, float Health, EnemyClips Clips
     /// <summary>The robot within this distance alerts the enemy.</summary>
     public float AlertRadius { get; init; } = 25f;
 
+    /// <summary>The robot within this distance is chased.</summary>
+    public float ChaseRadius { get; init; } = 12f;
+
     /// <summary>The enemy strikes when the robot is nearer than this.</summary>
     public float AttackRadius { get; init; } = 2f;
 
     /// <summary>Damage one strike deals to the robot.</summary>
     public float Damage { get; init; } = 5f;
+
+    /// <summary>Melee blows (at least a second apart) that kill.</summary>
+    public int BlowsToDie { get; init; } = 2;
+
+    /// <summary>How fast the fatal blow throws the body, metres per second.</summary>
+    public float KnockBack { get; init; } = 5f;
 }

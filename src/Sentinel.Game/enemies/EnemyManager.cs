@@ -63,7 +63,17 @@ public sealed class EnemyManager : Component
         enemy.ChangeState(EnemyAI.State.attack);
     }
 
-    public void OnAlertTarget(EnemyAI enemy) => enemy.ChangeState(EnemyAI.State.alert);
+    /// <summary>
+    /// Wakes an enemy still on its path. One already chasing keeps chasing: the robot arriving in
+    /// both zones in one step would otherwise send it back to its path with its attack zone spent.
+    /// </summary>
+    public void OnAlertTarget(EnemyAI enemy)
+    {
+        if (enemy.currentState is EnemyAI.State.idle or EnemyAI.State.walk or EnemyAI.State.run)
+        {
+            enemy.ChangeState(EnemyAI.State.alert);
+        }
+    }
 
     public void OnHitted(EnemyAI enemy) => enemy.GetComponent<EnemyHealth>()?.ReduceHealth();
 

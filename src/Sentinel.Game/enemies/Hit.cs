@@ -35,7 +35,8 @@ public sealed class Hit : Component
     /// <summary>The body thrown on death; kinematic until then.</summary>
     public Rigidbody? rb;
 
-    public float forceAmount = 6f;
+    /// <summary>How fast the fatal hit throws the body, metres per second.</summary>
+    public float forceAmount = 5f;
 
     /// <summary>Carried for content; the game shows sparks, never blood.</summary>
     public GameObject? bloodSplashes;
@@ -130,7 +131,7 @@ public sealed class Hit : Component
         {
             rb.IsKinematic = false;
             var at = pivot?.Position ?? rb.Transform.Position;
-            rb.AddForceAtPosition(push * forceAmount, at, ForceMode.Impulse);
+            rb.AddForceAtPosition(push * forceAmount, at, ForceMode.VelocityChange);
         }
         if (parent_ is not null)
         {

@@ -9,7 +9,8 @@ namespace Sentinel.Game.Enemies;
 
 /// <summary>
 /// What a player sees of a blow on an enemy: the enemy flashes white, sparks fly, it is shoved a
-/// step back from whoever struck it, and <see cref="OnStruck"/> tells the camera to shake a little.
+/// step back from whoever struck it, and <see cref="OnStruck"/> tells the camera to shake a little;
+/// where it falls, dust puffs up.
 /// </summary>
 public sealed class HitFeedback : Component
 {
@@ -26,6 +27,10 @@ public sealed class HitFeedback : Component
     public ParticleSystem? sparks;
     public int sparkCount = 14;
 
+    /// <summary>The puff where the enemy falls.</summary>
+    public ParticleSystem? dust;
+    public int dustCount = 16;
+
     /// <summary>How far a blow shoves the enemy, metres.</summary>
     public float knockBack = 0.7f;
 
@@ -35,8 +40,23 @@ public sealed class HitFeedback : Component
 
     private Material[]? _dress;
     private Rigidbody? _body;
+    private EnemyAI? _enemy;
+    private bool _fallen;
 
-    protected override void Awake() => _body = GetComponent<Rigidbody>();
+    protected override void Awake()
+    {
+        _body = GetComponent<Rigidbody>();
+        _enemy = GetComponent<EnemyAI>();
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!_fallen && _enemy?.died == true)
+        {
+            _fallen = true;
+            dust?.Emit(dustCount);
+        }
+    }
 
     /// <summary>One blow; <paramref name="attacker"/> (may be absent) sets the shove's direction.</summary>
     public void Struck(Transform? attacker)
