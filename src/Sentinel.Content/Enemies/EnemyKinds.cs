@@ -12,8 +12,10 @@ public static class EnemyKinds
         AttackSpeed = 4.2f,
         AlertRadius = 22f,
         ChaseRadius = 12f,
-        AttackRadius = 1.9f,
-        Damage = 4f,
+        // Within the robot's reach, so a punch lands on an enemy that strikes.
+        AttackRadius = 1.25f,
+        // The robot is a hero: a street criminal barely scratches it.
+        Damage = 1f,
     };
 
     /// <summary>Slower and harder: it takes three blows and strikes harder.</summary>
@@ -23,7 +25,8 @@ public static class EnemyKinds
         Health = 90f,
         RunSpeed = 3.4f,
         AttackSpeed = 3.8f,
-        Damage = 6f,
+        AttackRadius = 1.3f,
+        Damage = 2f,
         BlowsToDie = 3,
         KnockBack = 4f,
     };
@@ -36,8 +39,8 @@ public static class EnemyKinds
         AttackSpeed = 3.2f,
         AlertRadius = 28f,
         ChaseRadius = 16f,
-        AttackRadius = 2.6f,
-        Damage = 9f,
+        AttackRadius = 2f,
+        Damage = 4f,
         BlowsToDie = 4,
         KnockBack = 3f,
     };

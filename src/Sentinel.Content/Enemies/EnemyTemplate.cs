@@ -104,18 +104,24 @@ public static class EnemyTemplate
 
     private static (BuiltModel Model, Skeleton Skeleton, float Height) Model(EnemyDefinition kind, int variant, Transform enemy)
     {
-        if (ReferenceEquals(kind, EnemyKinds.Robot))
+        if (kind.Name == EnemyKinds.Robot.Name)
         {
             var robot = BattleRobotModel.Build("Model", variant, enemy);
             return (robot, robot.Skeleton, HeadTop(robot.Skeleton, enemy));
         }
-        var look = HumanoidLooks.Criminal(ReferenceEquals(kind, EnemyKinds.Thug) ? variant * 2 + 1 : variant * 2);
-        if (ReferenceEquals(kind, EnemyKinds.Thug))
-        {
-            look = look with { Width = look.Width * 1.18f, Height = look.Height * 1.04f, Accent = 0xF4C430 };
-        }
-        var person = HumanoidModel.Build("Model", look, enemy);
+        var person = HumanoidModel.Build("Model", Look(kind, variant), enemy);
         return (person, person.Skeleton, HeadTop(person.Skeleton, enemy));
+    }
+
+    /// <summary>How a human enemy of the kind (or a variant of it, by name) looks: criminals in dark hoodies, thugs broader with a gold accent.</summary>
+    public static HumanoidLook Look(EnemyDefinition kind, int variant)
+    {
+        if (kind.Name != EnemyKinds.Thug.Name)
+        {
+            return HumanoidLooks.Criminal(variant * 2);
+        }
+        var look = HumanoidLooks.Criminal(variant * 2 + 1);
+        return look with { Width = look.Width * 1.18f, Height = look.Height * 1.04f, Accent = 0xF4C430 };
     }
 
     private static float HeadTop(Skeleton skeleton, Transform enemy) => skeleton[Bones.Head].Position.Y - enemy.Position.Y + 0.25f;
@@ -139,7 +145,7 @@ public static class EnemyTemplate
     private static void HitBody(Transform slot, EnemyAI ai, Rigidbody body, EnemyDefinition kind, float height, Transform pivot)
     {
         var box = slot.GameObject.AddComponent<BoxCollider>();
-        box.Size = new Vector3(0.8f, height, 0.7f) * (height / 1.8f > 1.2f ? 1.3f : 1f);
+        box.Size = new Vector3(0.8f, height, 0.9f) * (height / 1.8f);
         box.Center = new Vector3(0f, height / 2f, 0f);
         box.IsTrigger = true;
         var hit = slot.GameObject.AddComponent<Hit>();

@@ -1,7 +1,11 @@
 using System.Numerics;
+using Sentinel.Content.Clips;
+using Sentinel.Content.Models;
 using Sentinel.Content.Prefabs;
+using Sentinel.Engine.Animation;
 using Sentinel.Engine.Core;
 using Sentinel.Engine.Physics;
+using Sentinel.Game;
 using Sentinel.Game.Flow;
 using Sentinel.Game.Hud;
 using Sentinel.Game.Missions;
@@ -9,8 +13,9 @@ using Sentinel.Game.Missions;
 namespace Sentinel.Content.Levels;
 
 /// <summary>
-/// The rescue levels' pieces: the pick-up spot round a person, the destination, and the checkpoint
-/// chain with the arrow over the robot that guides from one to the other.
+/// The rescue levels' pieces: the person lying hurt and the same person in the robot's arms, the
+/// pick-up spot round them, the destination, and the checkpoint chain with the arrow over the robot
+/// that guides from one to the other.
 /// </summary>
 internal static class RescueSpots
 {
@@ -22,6 +27,33 @@ internal static class RescueSpots
 
     /// <summary>How high over the ring the robot still counts as in it: a low hover over the ring counts too.</summary>
     private const float ColumnHeight = 8f;
+
+    /// <summary>A person lying hurt at a place, shown when the level hands over.</summary>
+    public static GameObject Lying(Transform area, string name, HumanoidLook look, Vector3 position, float yaw)
+    {
+        var injured = HumanoidModel.BuildInjured(name, look, area).Root;
+        injured.Transform.Position = position;
+        injured.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
+        injured.GetComponent<ClipPlayer>()!.FireEvents = false;
+        injured.SetActive(false);
+        return injured;
+    }
+
+    /// <summary>The same person limp across the robot's arms, shown once it has lifted them.</summary>
+    public static GameObject Carried(Transform carryPoint, string name, HumanoidLook look)
+    {
+        var model = HumanoidModel.Build(name, look, carryPoint);
+        var carried = model.Root;
+        // Hips on the arms, the body lying across them.
+        carried.Transform.LocalPosition = new Vector3(0f, -model.Skeleton.Proportions.HipHeight, 0f);
+        carried.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
+        var player = carried.AddComponent<ClipPlayer>();
+        player.AddClips(HumanoidClips.All);
+        player.DefaultClip = ClipNames.Carried;
+        player.FireEvents = false;
+        carried.SetActive(false);
+        return carried;
+    }
 
     /// <summary>The trigger round a person to lift: inactive until the level shows it.</summary>
     public static GameObject PickingSpot(Transform area, Vector3 position, GameObject finalSpot, GameObject flyButton)
