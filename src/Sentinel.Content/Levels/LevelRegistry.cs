@@ -1,3 +1,4 @@
+using Sentinel.Content.Levels.Level04;
 using Sentinel.Content.Levels.Level06;
 using Sentinel.Content.Levels.Level09;
 

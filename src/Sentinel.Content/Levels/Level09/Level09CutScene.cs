@@ -40,13 +40,13 @@ internal static class Level09CutScene
 
         var victim = Level09AlleyBeating.Victim;
         var gang = Level09Gang.Members;
-        script.criminal1 = Actor(cast.Transform, "Criminal1", EnemyTemplate.Look(gang[0].Kind, gang[0].Variant), victim + gang[0].Offset, gang[0].Yaw, ClipNames.Idle + "2");
+        script.criminal1 = Actor(cast.Transform, "Criminal1", EnemyTemplate.Look(gang[0].Kind, gang[0].Variant), gang[0].Position, gang[0].Yaw, ClipNames.Idle + "2");
         script.criminal2 = Actor(cast.Transform, "Criminal2", VictimLook, victim, VictimYaw, ClipNames.Idle + "1");
         var joiners = new GameObject[3];
         for (var i = 0; i < joiners.Length; i++)
         {
             var member = gang[i + 1];
-            joiners[i] = Actor(cast.Transform, "Criminal" + (i + 3), EnemyTemplate.Look(member.Kind, member.Variant), victim + member.Offset, member.Yaw, ClipNames.Idle + (i + 1));
+            joiners[i] = Actor(cast.Transform, "Criminal" + (i + 3), EnemyTemplate.Look(member.Kind, member.Variant), member.Position, member.Yaw, ClipNames.Idle + (i + 1));
             joiners[i].SetActive(false);
         }
         (script.criminal3, script.criminal4, script.criminal5) = (joiners[0], joiners[1], joiners[2]);

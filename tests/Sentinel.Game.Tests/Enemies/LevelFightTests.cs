@@ -1,0 +1,96 @@
+using System.Numerics;
+using Sentinel.Engine.Core;
+using Sentinel.Game.Combat;
+using Sentinel.Game.Enemies;
+using Sentinel.Game.Missions;
+using Sentinel.Game.Tests.Harness;
+
+namespace Sentinel.Game.Tests.Enemies;
+
+/// <summary>The levels' gangs in the real scene: where they stand, what they do to the robot, and the kill chain to the level's end.</summary>
+public sealed class LevelFightTests : IDisposable
+{
+    private readonly GameplayHost _play = new();
+
+    private bool CompleteShown => _play.Hud.levelCompleteDialogue!.ActiveInHierarchy;
+
+    private List<EnemyAI> Gang() => [.. GameObject.FindObjectsOfType<EnemyAI>()];
+
+    [Theory]
+    [InlineData(4, 6)]
+    [InlineData(9, 4)]
+    public void After_the_cut_scene_the_gang_stands_out_of_reach_of_the_robot_and_the_counter_shows_its_size(int level, int size)
+    {
+        _play.Start(level);
+        Assert.Empty(Gang());
+
+        _play.PlayToControls();
+        _play.Game.Step(2);
+
+        var gang = Gang();
+        Assert.Equal(size, gang.Count);
+        Assert.Equal($"0/{size}", _play.Hud.criminalCount!.Value);
+        Assert.All(gang, enemy =>
+        {
+            Assert.True(Vector3.Distance(enemy.Transform.Position, _play.Robot.Transform.Position) > 25f, "the gang does not fall on the robot as the level starts");
+            Assert.NotEqual(EnemyAI.State.attack, enemy.currentState);
+        });
+    }
+
+    [Fact]
+    public void On_level_4_the_sixth_kill_opens_the_level_complete_dialogue_in_slow_motion()
+    {
+        _play.Start(4);
+        _play.PlayToControls();
+        var gang = Gang();
+
+        foreach (var enemy in gang)
+        {
+            Assert.False(CompleteShown);
+            CombatEvents.Deal(enemy.GameObject, RobotWeapons.Rocket.Damage.Max, _play.Robot.Transform, fromPlayer: true);
+            _play.Game.Step();
+        }
+
+        Assert.Equal("6/6", _play.Hud.criminalCount!.Value);
+        Assert.Equal(0.3f, Time.TimeScale);
+        _play.Game.StepGameSeconds(1.4);
+        Assert.True(CompleteShown);
+    }
+
+    [Fact]
+    public void On_level_9_the_last_kill_shows_the_man_to_lift_and_wins_nothing_yet()
+    {
+        _play.Start(9);
+        _play.PlayToControls();
+
+        foreach (var enemy in Gang())
+        {
+            Assert.Null(GameObject.FindObjectOfType<PickUpHandler>());
+            CombatEvents.Deal(enemy.GameObject, RobotWeapons.Rocket.Damage.Max, _play.Robot.Transform, fromPlayer: true);
+            _play.Game.Step();
+        }
+        _play.Game.StepGameSeconds(2);
+
+        Assert.Equal("4/4", _play.Hud.criminalCount!.Value);
+        Assert.NotNull(GameObject.FindObjectOfType<PickUpHandler>());
+        Assert.False(CompleteShown);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void A_gang_member_that_reaches_the_robot_strikes_it_through_the_hub()
+    {
+        _play.Start(9);
+        _play.PlayToControls();
+        var before = _play.Health.healthLeft;
+        var enemy = Gang()[0];
+
+        _play.Robot.Transform.Position = enemy.Transform.Position + new Vector3(0f, 0f, -6f);
+        _play.Game.StepGameSeconds(4);
+
+        Assert.Equal(EnemyAI.State.attack, enemy.currentState);
+        Assert.True(_play.Health.healthLeft < before, "the robot lost health to the strikes");
+    }
+
+    public void Dispose() => _play.Dispose();
+}
