@@ -1,4 +1,5 @@
 using Sentinel.Content.Levels.Level04;
+using Sentinel.Content.Levels.Level05;
 using Sentinel.Content.Levels.Level06;
 using Sentinel.Content.Levels.Level09;
 

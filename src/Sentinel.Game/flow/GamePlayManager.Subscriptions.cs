@@ -46,6 +46,7 @@ public sealed partial class GamePlayManager
         if (on) CarAccident.ShowLevelObjective += ShowLevelObjective; else CarAccident.ShowLevelObjective -= ShowLevelObjective;
         if (on) BeatingAnInnocent.ShowLevelObjective += ShowLevelObjective; else BeatingAnInnocent.ShowLevelObjective -= ShowLevelObjective;
         if (on) OfficeRobbery.ShowLevelObjective += ShowLevelObjective; else OfficeRobbery.ShowLevelObjective -= ShowLevelObjective;
+        if (on) StreetFight.ShowLevelObjective += ShowLevelObjective; else StreetFight.ShowLevelObjective -= ShowLevelObjective;
         if (on) CutSceneSkipHandler.ShowLevelObjectiveSkipButtonPressed += ShowLevelObjective; else CutSceneSkipHandler.ShowLevelObjectiveSkipButtonPressed -= ShowLevelObjective;
         if (on) PickUpHandler.OnPickingPosition += OnPickingPosition; else PickUpHandler.OnPickingPosition -= OnPickingPosition;
         if (on) DropPerson.OnDropingPosition += OnDropingPosition; else DropPerson.OnDropingPosition -= OnDropingPosition;

@@ -18,6 +18,7 @@ public sealed class LevelFightTests : IDisposable
 
     [Theory]
     [InlineData(4, 6)]
+    [InlineData(5, 8)]
     [InlineData(9, 4)]
     public void After_the_cut_scene_the_gang_stands_out_of_reach_of_the_robot_and_the_counter_shows_its_size(int level, int size)
     {
@@ -75,6 +76,28 @@ public sealed class LevelFightTests : IDisposable
         Assert.NotNull(GameObject.FindObjectOfType<PickUpHandler>());
         Assert.False(CompleteShown);
         Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void Level_5s_cut_scene_clip_stops_the_van_before_the_brawl_hands_over()
+    {
+        _play.Start(5);
+        _play.PlayToControls();
+
+        Assert.False(_play.Scene.Named("Van").GetComponent<Engine.Animation.ClipPlayer>()!.IsAnyPlaying, "the van's wheels stopped with it");
+    }
+
+    [Fact]
+    public void A_skip_before_level_5s_van_arrives_leaves_no_fade_or_arrivals_behind_later()
+    {
+        _play.Start(5);
+        _play.StepUntil(() => MissionScript.Running is StreetFight, seconds: 15);
+        _play.Scene.Press("SkippButtonPressed");
+        _play.Game.StepGameSeconds(12);
+
+        Assert.False(_play.Scene.Named("DummyCriminals").ActiveSelf);
+        Assert.False(_play.Scene.Named("FadeImage").ActiveSelf);
+        Assert.Equal(8, GameObject.FindObjectsOfType<EnemyAI>().Length);
     }
 
     [Fact]

@@ -1,9 +1,6 @@
 using System.Numerics;
 using Sentinel.Content.City;
-using Sentinel.Content.Clips;
 using Sentinel.Content.Enemies;
-using Sentinel.Content.Models;
-using Sentinel.Engine.Animation;
 using Sentinel.Engine.Core;
 using Sentinel.Game;
 using Sentinel.Game.Missions;
@@ -28,27 +25,10 @@ internal static class Level04CutScene
         for (var i = 0; i < gang.Length; i++)
         {
             var member = gang[i];
-            var robber = HumanoidModel.Build("Robber" + (i + 1), EnemyTemplate.Look(member.Kind, member.Variant), cast.Transform).Root;
-            robber.Transform.Position = member.Position;
-            robber.Transform.EulerAngles = new Vector3(0f, member.Yaw, 0f);
-            var player = robber.AddComponent<ClipPlayer>();
-            player.AddClips(HumanoidClips.All);
-            player.DefaultClip = Gestures[i % Gestures.Length];
-            player.FireEvents = false;
+            CutSceneKit.Actor(cast.Transform, "Robber" + (i + 1), EnemyTemplate.Look(member.Kind, member.Variant), member.Position, member.Yaw, Gestures[i % Gestures.Length]);
         }
-        script.cutSceneCam = Camera(scene.Transform, Landmarks.OfficeTower.Door);
+        var door = Landmarks.OfficeTower.Door;
+        script.cutSceneCam = CutSceneKit.Camera(scene.Transform, door + new Vector3(-6f, 2.6f, -12f), door + new Vector3(0f, 1.6f, 0f));
         return (script, script.cutSceneCam, cast);
-    }
-
-    private static GameObject Camera(Transform parent, Vector3 door)
-    {
-        var rig = new GameObject("cutSceneCam");
-        rig.Transform.SetParent(parent, worldPositionStays: false);
-        rig.Transform.Position = door + new Vector3(-6f, 2.6f, -12f);
-        var camera = rig.AddComponent<Engine.Rendering.Camera>();
-        camera.FieldOfView = 50f;
-        camera.Depth = 10f;
-        rig.Transform.LookAt(door + new Vector3(0f, 1.6f, 0f));
-        return rig;
     }
 }

@@ -1,11 +1,7 @@
 using System.Numerics;
-using Sentinel.Content.Clips;
 using Sentinel.Content.Enemies;
 using Sentinel.Content.Models;
-using Sentinel.Content.Ui;
-using Sentinel.Engine.Animation;
 using Sentinel.Engine.Core;
-using Sentinel.Engine.UI;
 using Sentinel.Game;
 using Sentinel.Game.Missions;
 
@@ -22,9 +18,6 @@ internal static class Level09CutScene
     /// <summary>The man faces his attacker, east, and falls and lies that way.</summary>
     private const float VictimYaw = 90f;
 
-    /// <summary>Under the HUD's and the skip button's canvases, so the skip stays in reach during the fade.</summary>
-    private const int FadeSortOrder = 4;
-
     public static (BeatingAnInnocent Script, GameObject Camera, GameObject Cast) Build(Transform area, GameObject rescueObjs)
     {
         var scene = new GameObject("CutScene");
@@ -40,18 +33,19 @@ internal static class Level09CutScene
 
         var victim = Level09AlleyBeating.Victim;
         var gang = Level09Gang.Members;
-        script.criminal1 = Actor(cast.Transform, "Criminal1", EnemyTemplate.Look(gang[0].Kind, gang[0].Variant), gang[0].Position, gang[0].Yaw, ClipNames.Idle + "2");
-        script.criminal2 = Actor(cast.Transform, "Criminal2", VictimLook, victim, VictimYaw, ClipNames.Idle + "1");
+        script.criminal1 = CutSceneKit.Actor(cast.Transform, "Criminal1", EnemyTemplate.Look(gang[0].Kind, gang[0].Variant), gang[0].Position, gang[0].Yaw, ClipNames.Idle + "2");
+        script.criminal2 = CutSceneKit.Actor(cast.Transform, "Criminal2", VictimLook, victim, VictimYaw, ClipNames.Idle + "1");
         var joiners = new GameObject[3];
         for (var i = 0; i < joiners.Length; i++)
         {
             var member = gang[i + 1];
-            joiners[i] = Actor(cast.Transform, "Criminal" + (i + 3), EnemyTemplate.Look(member.Kind, member.Variant), member.Position, member.Yaw, ClipNames.Idle + (i + 1));
+            joiners[i] = CutSceneKit.Actor(cast.Transform, "Criminal" + (i + 3), EnemyTemplate.Look(member.Kind, member.Variant), member.Position, member.Yaw, ClipNames.Idle + (i + 1));
             joiners[i].SetActive(false);
         }
         (script.criminal3, script.criminal4, script.criminal5) = (joiners[0], joiners[1], joiners[2]);
-        script.fadeImage = FadeImage(scene.Transform);
-        script.cutSceneCam = Camera(scene.Transform, victim);
+        script.fadeImage = CutSceneKit.FadeImage(scene.Transform);
+        // From the street south-east of him, looking at the man.
+        script.cutSceneCam = CutSceneKit.Camera(scene.Transform, victim + new Vector3(7f, 1.9f, -6f), victim + new Vector3(0f, 0.8f, 0f), 45f);
         return (script, script.cutSceneCam, cast);
     }
 
@@ -66,38 +60,4 @@ internal static class Level09CutScene
 
     /// <summary>The man across the robot's arms, shown once it has lifted him.</summary>
     public static GameObject Carried(Transform carryPoint) => RescueSpots.Carried(carryPoint, "Mareez", VictimLook);
-
-    private static GameObject Actor(Transform parent, string name, HumanoidLook look, Vector3 position, float yaw, string idle)
-    {
-        var actor = HumanoidModel.Build(name, look, parent).Root;
-        actor.Transform.Position = position;
-        actor.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
-        var player = actor.AddComponent<ClipPlayer>();
-        player.AddClips(HumanoidClips.All);
-        player.DefaultClip = idle;
-        player.FireEvents = false;
-        return actor;
-    }
-
-    private static Image FadeImage(Transform parent)
-    {
-        var canvas = Canvas.Create("CutSceneFade", FadeSortOrder);
-        canvas.Transform.SetParent(parent, worldPositionStays: false);
-        var image = UiKit.Paint(canvas.GetComponent<RectTransform>()!.CreateChild("FadeImage").Fill(), null, System.Drawing.Color.FromArgb(0, 0, 0, 0), takesPointer: false);
-        image.GameObject.SetActive(false);
-        return image;
-    }
-
-    /// <summary>From the street south-east of him, above the gameplay camera, looking at the man.</summary>
-    private static GameObject Camera(Transform parent, Vector3 victim)
-    {
-        var rig = new GameObject("cutSceneCam");
-        rig.Transform.SetParent(parent, worldPositionStays: false);
-        rig.Transform.Position = victim + new Vector3(7f, 1.9f, -6f);
-        var camera = rig.AddComponent<Engine.Rendering.Camera>();
-        camera.FieldOfView = 45f;
-        camera.Depth = 10f;
-        rig.Transform.LookAt(victim + new Vector3(0f, 0.8f, 0f));
-        return rig;
-    }
 }
