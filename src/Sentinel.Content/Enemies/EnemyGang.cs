@@ -10,8 +10,9 @@ namespace Sentinel.Content.Enemies;
 public sealed record GangMember(EnemyDefinition Kind, int Variant, Vector3 Position, float Yaw, Vector3[]? Pacing = null);
 
 /// <summary>
-/// A level's gang: its members under one object with the level's <see cref="EnemyManager"/> and an
-/// <see cref="EnemyGroup"/> that shows what the gang kept from the robot once all are down.
+/// A level's gang: its members under one object with the level's <see cref="EnemyManager"/>, the
+/// fight's <see cref="CameraShake"/> and an <see cref="EnemyGroup"/> that shows what the gang kept
+/// from the robot once all are down.
 /// </summary>
 public static class EnemyGang
 {
@@ -20,6 +21,7 @@ public static class EnemyGang
         var gang = new GameObject(name);
         gang.Transform.SetParent(parent, worldPositionStays: false);
         gang.AddComponent<EnemyManager>();
+        gang.AddComponent<CameraShake>();
         var group = gang.AddComponent<EnemyGroup>();
         group.members = [.. members.Select(member => EnemyTemplate.Build(member.Kind, member.Variant, gang.Transform, member.Position, member.Yaw, Pacing(gang.Transform, member)))];
         group.onCleared = onCleared;
