@@ -14,10 +14,8 @@ internal static class Level04CutScene
 
     public static (OfficeRobbery Script, GameObject Camera, GameObject Cast) Build(Transform area, GameObject realCriminals)
     {
-        var scene = new GameObject("CutScene");
-        scene.Transform.SetParent(area, worldPositionStays: false);
-        var cast = new GameObject("Cast");
-        cast.Transform.SetParent(scene.Transform, worldPositionStays: false);
+        var scene = CutSceneKit.Child(area, "CutScene");
+        var cast = CutSceneKit.Child(scene.Transform, "Cast");
         var script = scene.AddComponent<OfficeRobbery>();
         script.realCriminals = realCriminals;
         script.dummyCriminals = cast;

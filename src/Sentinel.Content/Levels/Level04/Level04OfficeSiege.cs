@@ -1,7 +1,6 @@
 using System.Numerics;
 using Sentinel.Content.City;
 using Sentinel.Content.Enemies;
-using Sentinel.Engine.Core;
 using static Sentinel.Content.Enemies.EnemyGang;
 
 namespace Sentinel.Content.Levels.Level04;
@@ -36,10 +35,7 @@ internal sealed class Level04OfficeSiege : LevelContent
     public override LevelContribution Fill(LevelFrame frame, LevelContext context)
     {
         var area = frame.MissionArea;
-        var criminals = new GameObject("RealCriminals");
-        criminals.Transform.SetParent(area, worldPositionStays: false);
-        EnemyGang.Build(criminals.Transform, "Gang", Gang);
-        criminals.SetActive(false);
+        var criminals = CutSceneKit.RealCriminals(area, Gang);
         var cutScene = Level04CutScene.Build(area, criminals);
         return new LevelContribution { CutSceneCameras = [cutScene.Camera], DummyCriminals = [cutScene.Cast], RealCriminal = criminals };
     }

@@ -25,8 +25,7 @@ internal static class Level05CutScene
 
     public static (StreetFight Script, GameObject Camera, GameObject Arrivals, GameObject Waiting) Build(Transform area, GameObject realCriminals)
     {
-        var scene = new GameObject("CutScene");
-        scene.Transform.SetParent(area, worldPositionStays: false);
+        var scene = CutSceneKit.Child(area, "CutScene");
         var script = scene.AddComponent<StreetFight>();
         script.realCriminals = realCriminals;
         var door = Level05StreetFight.Door;
@@ -51,8 +50,7 @@ internal static class Level05CutScene
 
     private static GameObject Group(Transform parent, string name, GangMember[] members, string idle)
     {
-        var group = new GameObject(name);
-        group.Transform.SetParent(parent, worldPositionStays: false);
+        var group = CutSceneKit.Child(parent, name);
         for (var i = 0; i < members.Length; i++)
         {
             var member = members[i];
@@ -77,20 +75,7 @@ internal static class Level05CutScene
     private static GameObject Van(Transform parent, Vector3 door)
     {
         var stop = new Vector3(door.X + 7f, 0f, door.Z - 3.8f);
-        var path = new GameObject("VanPath").AddComponent<WaypointPath>();
-        path.Transform.SetParent(parent, worldPositionStays: false);
-        path.points.AddRange([stop + new Vector3(VanSpeed * VanSeconds, 0f, 0f), stop]);
-        var van = CarModel.Build("Van", CarKind.Van, 0x37474F, parent).Root;
-        van.Transform.Position = path.points[0];
-        van.Transform.EulerAngles = new Vector3(0f, -90f, 0f);
-        var wheels = van.AddComponent<ClipPlayer>();
-        wheels.AddClip(VehicleClips.WheelSpin);
-        wheels.DefaultClip = VehicleClips.WheelSpinName;
-        var mover = van.AddComponent<WaypointMover>();
-        mover.path = path;
-        mover.speed = VanSpeed;
-        mover.startOnEnable = true;
-        return van;
+        return CutSceneKit.Car(parent, "Van", CarKind.Van, 0x37474F, stop + new Vector3(VanSpeed * VanSeconds, 0f, 0f), stop, VanSpeed).GameObject;
     }
 
     /// <summary>The script's own clip: its events stop the van and land the first blow.</summary>

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Sentinel.Content.City;
 using Sentinel.Content.Enemies;
-using Sentinel.Engine.Core;
 using static Sentinel.Content.Enemies.EnemyGang;
 
 namespace Sentinel.Content.Levels.Level05;
@@ -41,10 +40,7 @@ internal sealed class Level05StreetFight : LevelContent
     public override LevelContribution Fill(LevelFrame frame, LevelContext context)
     {
         var area = frame.MissionArea;
-        var criminals = new GameObject("RealCriminals");
-        criminals.Transform.SetParent(area, worldPositionStays: false);
-        EnemyGang.Build(criminals.Transform, "Gang", [.. Waiting, .. Arrivals]);
-        criminals.SetActive(false);
+        var criminals = CutSceneKit.RealCriminals(area, [.. Waiting, .. Arrivals]);
         var cutScene = Level05CutScene.Build(area, criminals);
         return new LevelContribution { CutSceneCameras = [cutScene.Camera], DummyCriminals = [cutScene.Arrivals, cutScene.Waiting], RealCriminal = criminals };
     }

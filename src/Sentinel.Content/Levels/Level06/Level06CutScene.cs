@@ -113,20 +113,8 @@ internal static class Level06CutScene
     private static void Car(Transform parent, Vector3 impact, float hitTime)
     {
         var end = new Vector3(impact.X + CarNose + 0.25f, 0f, impact.Z + 0.3f);
-        var path = new GameObject("CarPath").AddComponent<WaypointPath>();
-        path.Transform.SetParent(parent, worldPositionStays: false);
-        path.points.AddRange([end + new Vector3(CarSpeed * hitTime, 0f, 0f), end]);
-
-        var car = CarModel.Build("Car", CarKind.Sedan, 0x2E86AB, parent).Root;
-        car.Transform.Position = path.points[0];
-        car.Transform.EulerAngles = new Vector3(0f, -90f, 0f);
-        var wheels = car.AddComponent<ClipPlayer>();
-        wheels.AddClip(VehicleClips.WheelSpin);
-        wheels.DefaultClip = VehicleClips.WheelSpinName;
-        var mover = car.AddComponent<WaypointMover>();
-        mover.path = path;
-        mover.speed = CarSpeed;
-        mover.startOnEnable = true;
+        var mover = CutSceneKit.Car(parent, "Car", CarKind.Sedan, 0x2E86AB, end + new Vector3(CarSpeed * hitTime, 0f, 0f), end, CarSpeed);
+        var wheels = mover.GetComponent<ClipPlayer>()!;
         mover.PathEnded += wheels.Stop;
     }
 

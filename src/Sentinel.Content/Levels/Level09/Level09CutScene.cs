@@ -20,10 +20,8 @@ internal static class Level09CutScene
 
     public static (BeatingAnInnocent Script, GameObject Camera, GameObject Cast) Build(Transform area, GameObject rescueObjs)
     {
-        var scene = new GameObject("CutScene");
-        scene.Transform.SetParent(area, worldPositionStays: false);
-        var cast = new GameObject("Cast");
-        cast.Transform.SetParent(scene.Transform, worldPositionStays: false);
+        var scene = CutSceneKit.Child(area, "CutScene");
+        var cast = CutSceneKit.Child(scene.Transform, "Cast");
         var script = scene.AddComponent<BeatingAnInnocent>();
         script.punchTime = 2.2f;
         script.kickTime = 1.6f;
