@@ -133,13 +133,11 @@ public static class EnemyTemplate
         return slot;
     }
 
-    private static T Zone<T>(Transform slot, float radius) where T : Component, new()
+    private static T Zone<T>(Transform slot, float radius) where T : EnemyZone, new()
     {
-        var trigger = slot.GameObject.AddComponent<SphereCollider>();
-        trigger.Radius = radius;
-        trigger.Center = new Vector3(0f, 1f, 0f);
-        trigger.IsTrigger = true;
-        return slot.GameObject.AddComponent<T>();
+        var zone = slot.GameObject.AddComponent<T>();
+        zone.radius = radius;
+        return zone;
     }
 
     private static void HitBody(Transform slot, EnemyAI ai, Rigidbody body, EnemyDefinition kind, float height, Transform pivot)

@@ -250,10 +250,26 @@ public sealed partial class EnemyAI : Component
     }
 
     /// <summary>A clip by the prefix-and-count rule: the bare prefix for one, else the prefix and 1…count at random.</summary>
-    public static string ClipName(string prefix, int count, Random random) =>
-        count > 1 ? prefix + random.Next(1, count + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) : prefix;
+    public static string ClipName(string prefix, int count, Random random) => count > 1 ? prefix + Variant(random.Next(1, count + 1)) : prefix;
 
-    private void CrossFade(string prefix, int count, float fade) => animation_?.CrossFade(ClipName(prefix, count, Random.Shared), fade);
+    private static string Variant(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    // The names each prefix plays, made once, so a state change allocates nothing.
+    private readonly Dictionary<string, string[]> _clipNames = [];
+
+    private void CrossFade(string prefix, int count, float fade)
+    {
+        if (animation_ is null)
+        {
+            return;
+        }
+        if (!_clipNames.TryGetValue(prefix, out var names) || names.Length != Math.Max(count, 1))
+        {
+            names = count > 1 ? [.. Enumerable.Range(1, count).Select(n => prefix + Variant(n))] : [prefix];
+            _clipNames[prefix] = names;
+        }
+        animation_.CrossFade(names[Random.Shared.Next(names.Length)], fade);
+    }
 
     private ActivateAttack? AttackZone() => Child(AttackZoneChild)?.GetComponent<ActivateAttack>();
 

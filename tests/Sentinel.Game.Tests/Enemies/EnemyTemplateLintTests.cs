@@ -28,7 +28,7 @@ public sealed class EnemyTemplateLintTests
         Assert.True(enemy.GetComponent<Rigidbody>()!.IsKinematic);
         var zone = enemy.Transform.GetChild(EnemyAI.AttackZoneChild).GameObject;
         Assert.Same(enemy, zone.GetComponent<ActivateAttack>()!.parent_);
-        Assert.True(zone.GetComponent<SphereCollider>()!.IsTrigger);
+        Assert.Equal(kind.ChaseRadius, zone.GetComponent<ActivateAttack>()!.radius);
         Assert.Same(enemy, enemy.GetComponentInChildren<ActivateAlert>()!.parent_);
         var body = enemy.Transform.GetChild(EnemyAI.HitBodyPartChild).GameObject;
         Assert.Same(enemy, body.GetComponent<Hit>()!.parent_);
