@@ -8,6 +8,11 @@ namespace Sentinel.Game.Enemies;
 
 public sealed partial class EnemyAI
 {
+    /// <summary>How close two chasers come: nearer, each gives way, so a gang spreads round the robot instead of standing in one spot.</summary>
+    private const float Personal = 0.9f;
+
+    /// <summary>The enemies of the running scene, which chasers keep their distance from.</summary>
+    private static readonly List<EnemyAI> _enemies = [];
     private readonly List<RaycastHit> _groundHits = [];
 
     /// <summary>One frame of the chase: strike once in reach, give up while the robot flies, else close in over the ground.</summary>
@@ -65,8 +70,28 @@ public sealed partial class EnemyAI
             from = new Vector3(pos.X, yPos, pos.Z);
             to = new Vector3(goal.X, yPos, goal.Z);
         }
-        Transform.Position = VectorMath.MoveTowards(from, to, attackSpeed * Time.DeltaTime);
+        Transform.Position = GiveWay(VectorMath.MoveTowards(from, to, attackSpeed * Time.DeltaTime));
         Face(goal);
+    }
+
+    // Out of the way of the other chasers, sideways only.
+    private Vector3 GiveWay(Vector3 position)
+    {
+        foreach (var other in _enemies)
+        {
+            if (other == this || other.IsDestroyed)
+            {
+                continue;
+            }
+            var apart = position - other.Transform.Position;
+            apart.Y = 0f;
+            var distance = apart.Length();
+            if (distance < Personal && distance > 1e-4f)
+            {
+                position += apart / distance * MathF.Min(Personal - distance, attackSpeed * Time.DeltaTime);
+            }
+        }
+        return position;
     }
 
     /// <summary>A strike: the attack clip starts, and its event deals the damage at the moment of impact.</summary>

@@ -109,6 +109,10 @@ public sealed partial class EnemyAI : Component
 
     protected override void Start() => ChangeStateAnimation();
 
+    protected override void OnEnable() => _enemies.Add(this);
+
+    protected override void OnDisable() => _enemies.Remove(this);
+
     protected override void Update()
     {
         if (target is not null && currentState == State.attack)

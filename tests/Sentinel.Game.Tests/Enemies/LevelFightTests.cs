@@ -101,18 +101,20 @@ public sealed class LevelFightTests : IDisposable
     }
 
     [Fact]
-    public void A_gang_member_that_reaches_the_robot_strikes_it_through_the_hub()
+    public void The_gang_that_reaches_the_robot_spreads_round_it_and_strikes_it_through_the_hub()
     {
         _play.Start(9);
         _play.PlayToControls();
         var before = _play.Health.healthLeft;
-        var enemy = Gang()[0];
+        var gang = Gang();
 
-        _play.Robot.Transform.Position = enemy.Transform.Position + new Vector3(0f, 0f, -6f);
+        _play.Robot.Transform.Position = gang[0].Transform.Position + new Vector3(0f, 0f, -6f);
         _play.Game.StepGameSeconds(4);
 
-        Assert.Equal(EnemyAI.State.attack, enemy.currentState);
+        Assert.All(gang, enemy => Assert.Equal(EnemyAI.State.attack, enemy.currentState));
         Assert.True(_play.Health.healthLeft < before, "the robot lost health to the strikes");
+        Assert.All(gang, enemy => Assert.All(gang.Where(other => other != enemy), other =>
+            Assert.True(Vector3.Distance(enemy.Transform.Position, other.Transform.Position) > 0.7f, $"{enemy.Name} stands in {other.Name}")));
     }
 
     public void Dispose() => _play.Dispose();
