@@ -86,7 +86,10 @@ internal sealed class LevelBenchmark : IBenchmark
             Frame();
             _ok = GamePlayManager.gsh?.gpUiManager?.objectiveDialogue?.GetComponentsInChildren<IScriptControl>(includeInactive: true)
                 .FirstOrDefault(control => control.Bindings.Any(binding => binding.Operation == ObjectiveOk));
-            _movers = [.. GameObject.FindObjectsOfType<WaypointMover>(includeInactive: true).Select(mover => (mover, mover.Transform.Position))];
+            // The town's movers and the played level's own; the other levels' stay inactive.
+            _movers = [.. GameObject.FindObjectsOfType<WaypointMover>(includeInactive: true)
+                .Where(mover => mover.GetComponentInParent<LevelModel>() is not { } model || ReferenceEquals(model, LevelModelOf(level)))
+                .Select(mover => (mover, mover.Transform.Position))];
         }
 
         public void Frame()
@@ -154,6 +157,11 @@ internal sealed class LevelBenchmark : IBenchmark
             why = $"objective answered: {_answered}, robot flying: {flying}, flown {flown:F0} m, {moved} of {_movers.Count} path movers moved";
             return _answered && flying && flown > 30f && moved >= _movers.Count / 2 && _movers.Count > 0;
         }
+
+        private static LevelModel? LevelModelOf(int level) =>
+            GameObject.FindObjectOfType<LevelHandler>(includeInactive: true)?.Transform is { } handler && handler.ChildCount > level
+                ? handler.GetChild(level).GameObject.GetComponent<LevelModel>()
+                : null;
 
         private static Transform? Robot => GamePlayManager.gsh?.myPlayer?.Transform;
     }

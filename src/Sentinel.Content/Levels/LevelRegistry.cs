@@ -1,4 +1,7 @@
+using Sentinel.Content.Levels.Level04;
+using Sentinel.Content.Levels.Level05;
 using Sentinel.Content.Levels.Level06;
+using Sentinel.Content.Levels.Level09;
 
 namespace Sentinel.Content.Levels;
 

@@ -28,9 +28,18 @@ public sealed record EnemyDefinition(string Name, float Health, EnemyClips Clips
     /// <summary>The robot within this distance alerts the enemy.</summary>
     public required float AlertRadius { get; init; }
 
+    /// <summary>The robot within this distance is chased.</summary>
+    public required float ChaseRadius { get; init; }
+
     /// <summary>The enemy strikes when the robot is nearer than this.</summary>
     public required float AttackRadius { get; init; }
 
     /// <summary>Damage one strike deals to the robot.</summary>
     public required float Damage { get; init; }
+
+    /// <summary>Melee blows (at least a second apart) that kill.</summary>
+    public int BlowsToDie { get; init; } = 2;
+
+    /// <summary>How fast the fatal blow throws the body, metres per second.</summary>
+    public float KnockBack { get; init; } = 5f;
 }

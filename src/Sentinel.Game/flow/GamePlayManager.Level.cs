@@ -46,7 +46,8 @@ public sealed partial class GamePlayManager
 
     /// <summary>
     /// A criminal died. Contract levels heal the robot and start the next wave when one is cleared;
-    /// the other levels count toward the target and win in slow motion on the last kill.
+    /// the other levels count toward the target and win in slow motion on the last kill, but for
+    /// the dual levels, whose rescue wins them.
     /// </summary>
     public void EnemyKilled()
     {
@@ -68,7 +69,8 @@ public sealed partial class GamePlayManager
             return;
         }
         StartRoutine(nameof(UpdateEnemyBar), 0f);
-        if (enemiesKilledSoFar == totalEnemiesToKill)
+        // A dual level is won by its rescue, which its content opens once the criminals are down.
+        if (enemiesKilledSoFar == totalEnemiesToKill && levelHandler?.isDualLevel != true)
         {
             Time.TimeScale = SlowMotionScale;
             StartRoutine(nameof(CompleteAfterSlowMotion));

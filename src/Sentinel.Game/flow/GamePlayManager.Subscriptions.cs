@@ -1,4 +1,5 @@
 using Sentinel.Game.Combat;
+using Sentinel.Game.Enemies;
 using Sentinel.Game.Hero;
 using Sentinel.Game.Hero.Weapons;
 using Sentinel.Game.Hud;
@@ -9,7 +10,7 @@ namespace Sentinel.Game.Flow;
 public sealed partial class GamePlayManager
 {
     // The hub's whole subscription table: one line per event, added on activation and removed on
-    // deactivation from the same list. Publishers still to come (enemies, the
+    // deactivation from the same list. Publishers still to come (the
     // first-person kit, the jet's engine switch and the other mission scripts) add their line here.
     private void Route(bool on)
     {
@@ -45,6 +46,9 @@ public sealed partial class GamePlayManager
 
         if (on) CarAccident.ShowLevelObjective += ShowLevelObjective; else CarAccident.ShowLevelObjective -= ShowLevelObjective;
         if (on) DirectOpening.ShowLevelObjective += ShowLevelObjective; else DirectOpening.ShowLevelObjective -= ShowLevelObjective;
+        if (on) BeatingAnInnocent.ShowLevelObjective += ShowLevelObjective; else BeatingAnInnocent.ShowLevelObjective -= ShowLevelObjective;
+        if (on) OfficeRobbery.ShowLevelObjective += ShowLevelObjective; else OfficeRobbery.ShowLevelObjective -= ShowLevelObjective;
+        if (on) StreetFight.ShowLevelObjective += ShowLevelObjective; else StreetFight.ShowLevelObjective -= ShowLevelObjective;
         if (on) CutSceneSkipHandler.ShowLevelObjectiveSkipButtonPressed += ShowLevelObjective; else CutSceneSkipHandler.ShowLevelObjectiveSkipButtonPressed -= ShowLevelObjective;
         if (on) PickUpHandler.OnPickingPosition += OnPickingPosition; else PickUpHandler.OnPickingPosition -= OnPickingPosition;
         if (on) DropPerson.OnDropingPosition += OnDropingPosition; else DropPerson.OnDropingPosition -= OnDropingPosition;
@@ -65,6 +69,8 @@ public sealed partial class GamePlayManager
 
         if (on) CombatEvents.OnStrike += ConsumePlayerHealth; else CombatEvents.OnStrike -= ConsumePlayerHealth;
         if (on) CombatEvents.OnKill += TargetKilled; else CombatEvents.OnKill -= TargetKilled;
+        if (on) EnemyManager.OnTargetAttacked_ += ConsumePlayerHealth; else EnemyManager.OnTargetAttacked_ -= ConsumePlayerHealth;
+        if (on) EnemyAI.EnemyKilled += EnemyKilled; else EnemyAI.EnemyKilled -= EnemyKilled;
 
         if (on) LevelEndHandler.OnNextPressed += OnNextPressed; else LevelEndHandler.OnNextPressed -= OnNextPressed;
         if (on) LevelEndHandler.OnRestartPressed += OnRestartPressed; else LevelEndHandler.OnRestartPressed -= OnRestartPressed;

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Sentinel.Game.Combat;
+using Sentinel.Game.Enemies;
 using Sentinel.Game.Flow;
 using Sentinel.Game.Hero;
 using Sentinel.Game.Hud;
@@ -56,6 +57,8 @@ public sealed class HubSubscriptionTests : IDisposable
         (typeof(HeroCtrl), "RobotFlyingStopped", "RobotFlyingStopped"),
         (typeof(CombatEvents), "OnStrike", "ConsumePlayerHealth"),
         (typeof(CombatEvents), "OnKill", "TargetKilled"),
+        (typeof(EnemyManager), "OnTargetAttacked_", "ConsumePlayerHealth"),
+        (typeof(EnemyAI), "EnemyKilled", "EnemyKilled"),
         (typeof(LevelEndHandler), "OnNextPressed", "OnNextPressed"),
         (typeof(LevelEndHandler), "OnRestartPressed", "OnRestartPressed"),
         (typeof(PauseHandler), "OnRestartPressed", "OnRestartPressed"),

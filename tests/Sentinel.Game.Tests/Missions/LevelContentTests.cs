@@ -74,9 +74,9 @@ public sealed class LevelContentTests : IDisposable
         var binding = Assert.Single(skip.Bindings);
         Assert.Equal((ControlTrigger.Click, nameof(CutSceneSkipHandler.SkippButtonPressed)), (binding.Trigger, binding.Operation));
         var skipHandler = skip.BindingTarget(0).GetComponent<CutSceneSkipHandler>()!;
-        var camera = _levels.In<CarAccident>(6).cutSceneCam!;
-        Assert.Equal([camera], skipHandler.cutsceneCam);
-        Assert.True(camera.GetComponent<Camera>()!.Depth > 0f);
+        var cameras = new[] { _levels.In<OfficeRobbery>(4).cutSceneCam!, _levels.In<StreetFight>(5).cutSceneCam!, _levels.In<CarAccident>(6).cutSceneCam!, _levels.In<BeatingAnInnocent>(9).cutSceneCam! };
+        Assert.Equal(cameras, skipHandler.cutsceneCam);
+        Assert.All(cameras, camera => Assert.True(camera.GetComponent<Camera>()!.Depth > 0f));
     }
 
     [Fact]

@@ -55,30 +55,11 @@ internal static class Level06CutScene
     }
 
     /// <summary>The woman lying hurt where the car stopped her; shown at the hand-over.</summary>
-    public static GameObject Injured(Transform area)
-    {
-        var injured = HumanoidModel.BuildInjured("InjuredWoman", WomanLook, area).Root;
-        injured.Transform.Position = Level06CrossingAccident.ImpactPoint;
-        injured.GetComponent<ClipPlayer>()!.FireEvents = false;
-        injured.SetActive(false);
-        return injured;
-    }
+    public static GameObject Injured(Transform area) =>
+        RescueSpots.Lying(area, "InjuredWoman", WomanLook, Level06CrossingAccident.ImpactPoint, 0f);
 
     /// <summary>The same woman limp across the robot's arms, shown once it has lifted her.</summary>
-    public static GameObject Carried(Transform carryPoint)
-    {
-        var model = HumanoidModel.Build("MareezMuhtarma", WomanLook, carryPoint);
-        var carried = model.Root;
-        // Hips on the arms, the body lying across them.
-        carried.Transform.LocalPosition = new Vector3(0f, -model.Skeleton.Proportions.HipHeight, 0f);
-        carried.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
-        var player = carried.AddComponent<ClipPlayer>();
-        player.AddClips(HumanoidClips.All);
-        player.DefaultClip = ClipNames.Carried;
-        player.FireEvents = false;
-        carried.SetActive(false);
-        return carried;
-    }
+    public static GameObject Carried(Transform carryPoint) => RescueSpots.Carried(carryPoint, "MareezMuhtarma", WomanLook);
 
     /// <summary>From <paramref name="back"/> metres behind the south kerb across the road to the north sidewalk at x, by way of the impact line.</summary>
     private static WaypointPath CrossingPath(Transform parent, string name, float x, float impactZ, float back)
@@ -132,20 +113,8 @@ internal static class Level06CutScene
     private static void Car(Transform parent, Vector3 impact, float hitTime)
     {
         var end = new Vector3(impact.X + CarNose + 0.25f, 0f, impact.Z + 0.3f);
-        var path = new GameObject("CarPath").AddComponent<WaypointPath>();
-        path.Transform.SetParent(parent, worldPositionStays: false);
-        path.points.AddRange([end + new Vector3(CarSpeed * hitTime, 0f, 0f), end]);
-
-        var car = CarModel.Build("Car", CarKind.Sedan, 0x2E86AB, parent).Root;
-        car.Transform.Position = path.points[0];
-        car.Transform.EulerAngles = new Vector3(0f, -90f, 0f);
-        var wheels = car.AddComponent<ClipPlayer>();
-        wheels.AddClip(VehicleClips.WheelSpin);
-        wheels.DefaultClip = VehicleClips.WheelSpinName;
-        var mover = car.AddComponent<WaypointMover>();
-        mover.path = path;
-        mover.speed = CarSpeed;
-        mover.startOnEnable = true;
+        var mover = CutSceneKit.Car(parent, "Car", CarKind.Sedan, 0x2E86AB, end + new Vector3(CarSpeed * hitTime, 0f, 0f), end, CarSpeed);
+        var wheels = mover.GetComponent<ClipPlayer>()!;
         mover.PathEnded += wheels.Stop;
     }
 
