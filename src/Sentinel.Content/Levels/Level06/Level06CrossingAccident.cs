@@ -1,11 +1,5 @@
 using System.Numerics;
 using Sentinel.Content.City;
-using Sentinel.Content.Prefabs;
-using Sentinel.Engine.Core;
-using Sentinel.Engine.Physics;
-using Sentinel.Game.Flow;
-using Sentinel.Game.Hud;
-using Sentinel.Game.Missions;
 
 namespace Sentinel.Content.Levels.Level06;
 
@@ -37,98 +31,14 @@ internal sealed class Level06CrossingAccident : LevelContent
         PickUp = new Pose(ImpactPoint + new Vector3(-1.4f, 0f, -0.3f), 90f),
     };
 
-    private const uint PickUpColour = 0xFFB020;
-    private const uint HospitalColour = 0x38E07A;
-    /// <summary>The drawn ring's radius; the spot's trigger is the column over it.</summary>
-    private const float RingRadius = 2f;
-    /// <summary>How high over the ring the robot still counts as in it: a low hover over the ring counts too.</summary>
-    private const float ColumnHeight = 8f;
-    /// <summary>The checkpoint at the woman: small enough that cars passing in the curb lane miss it, large enough to hold the robot lifting her.</summary>
-    private const float CheckpointRadius = 2.2f;
-
     public override LevelContribution Fill(LevelFrame frame, LevelContext context)
     {
         var area = frame.MissionArea;
-        var injured = Level06CutScene.Injured(area);
-        var carried = Level06CutScene.Carried(context.CarryPoint);
-        var finalSpot = FinalSpot(area, Landmarks.Hospital.Door);
-        var pickingSpot = PickingSpot(area, finalSpot, context.FlyButton);
+        var injured = RescueKit.Injured(area, "InjuredWoman", Level06CutScene.WomanLook, ImpactPoint);
+        var carried = RescueKit.Carried(context.CarryPoint, "MareezMuhtarma", Level06CutScene.WomanLook);
         var cutScene = Level06CutScene.Build(area);
         cutScene.Script.inPainFemale = injured;
-        cutScene.Script.pickingSpot = pickingSpot;
-        Guide(area, context.Robot, [(ImpactPoint, CheckpointRadius), (Landmarks.Hospital.Door, RingRadius)]);
+        cutScene.Script.pickingSpot = RescueKit.Spots(area, context, ImpactPoint);
         return new LevelContribution { CutSceneCameras = [cutScene.Camera], LyingPerson = injured, CarriedPerson = carried };
-    }
-
-    /// <summary>The trigger round the woman: inactive until the cut scene hands over.</summary>
-    private static GameObject PickingSpot(Transform area, GameObject finalSpot, GameObject flyButton)
-    {
-        var spot = Spot(area, "PickingSpot", ImpactPoint, PickUpColour);
-        var handler = spot.AddComponent<PickUpHandler>();
-        handler.finalSpot = finalSpot;
-        handler.mapPoint = spot.Transform.GetChild(0).GameObject;
-        handler.heliBtn = flyButton;
-        spot.SetActive(false);
-        return spot;
-    }
-
-    /// <summary>The hospital door: inactive until the woman has been reached.</summary>
-    private static GameObject FinalSpot(Transform area, Vector3 door)
-    {
-        var spot = Spot(area, "FinalSpot", door, HospitalColour);
-        spot.AddComponent<FinalSpotHandler>();
-        spot.SetActive(false);
-        return spot;
-    }
-
-    /// <summary>
-    /// A rescue spot: a trigger with its minimap point (child 0) and its glowing ring (child 1). The
-    /// trigger is a column over the ring, narrower by the robot's own radius, so the robot counts as
-    /// in the spot exactly when its middle stands inside the ring as drawn.
-    /// </summary>
-    private static GameObject Spot(Transform area, string name, Vector3 position, uint colour)
-    {
-        var spot = new GameObject(name);
-        spot.Transform.SetParent(area, worldPositionStays: false);
-        spot.Transform.Position = position;
-        var trigger = spot.AddComponent<CapsuleCollider>();
-        trigger.Radius = RingRadius - HeroRig.Radius;
-        trigger.Height = ColumnHeight;
-        trigger.Center = new Vector3(0f, ColumnHeight / 2f, 0f);
-        trigger.IsTrigger = true;
-        var mapPoint = new GameObject("mapPoint");
-        mapPoint.Transform.SetParent(spot.Transform, worldPositionStays: false);
-        mapPoint.AddComponent<MinimapMarker>().color = System.Drawing.Color.FromArgb(255, (int)(colour >> 16) & 0xFF, (int)(colour >> 8) & 0xFF, (int)colour & 0xFF);
-        SpotMarker.Build(spot.Transform, "Marker", colour, RingRadius);
-        return spot;
-    }
-
-    /// <summary>The checkpoint chain to the woman and on to the hospital, with the arrow hovering over the robot.</summary>
-    private static void Guide(Transform area, Transform robot, (Vector3 Position, float Radius)[] stops)
-    {
-        var guide = new GameObject("Guide");
-        guide.Transform.SetParent(area, worldPositionStays: false);
-        var arrow = GuideArrow.Build(guide.Transform, "Arrow", 0xFFD23F).Root;
-        arrow.Transform.LocalScale = new Vector3(1.1f);
-        var follow = arrow.AddComponent<FollowTarget>();
-        follow.target = robot;
-        // Just over the robot's head and under the follow camera, which sees its top.
-        follow.offset = new Vector3(0f, 2.95f, 0f);
-        var look = arrow.AddComponent<LookAtTargetController>();
-        look.smooth = true;
-        look.damping = 5f;
-        var controller = guide.AddComponent<CheckpointController>();
-        controller.Arrow = look;
-        for (var i = 0; i < stops.Length; i++)
-        {
-            var checkpoint = new GameObject("Checkpoint" + (i + 1));
-            checkpoint.Transform.SetParent(guide.Transform, worldPositionStays: false);
-            checkpoint.Transform.Position = stops[i].Position;
-            var trigger = checkpoint.AddComponent<SphereCollider>();
-            trigger.Radius = stops[i].Radius;
-            trigger.Center = new Vector3(0f, 1.2f, 0f);
-            trigger.IsTrigger = true;
-            controller.CheckpointsList.Add(checkpoint.AddComponent<Checkpoint>());
-        }
     }
 }
