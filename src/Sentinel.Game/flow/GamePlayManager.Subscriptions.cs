@@ -44,6 +44,12 @@ public sealed partial class GamePlayManager
 
         if (on) CarAccident.ShowLevelObjective += ShowLevelObjective; else CarAccident.ShowLevelObjective -= ShowLevelObjective;
         if (on) DirectOpening.ShowLevelObjective += ShowLevelObjective; else DirectOpening.ShowLevelObjective -= ShowLevelObjective;
+        if (on) AmbulanceHandler.ShowLevelObjective += ShowLevelObjective; else AmbulanceHandler.ShowLevelObjective -= ShowLevelObjective;
+        if (on) BusBlast.ShowLevelObjective += ShowLevelObjective; else BusBlast.ShowLevelObjective -= ShowLevelObjective;
+        if (on) gasBlast.ShowLevelObjective += ShowLevelObjective; else gasBlast.ShowLevelObjective -= ShowLevelObjective;
+        if (on) PersonHitHandler.ShowLevelObjective += ShowLevelObjective; else PersonHitHandler.ShowLevelObjective -= ShowLevelObjective;
+        if (on) AccidentHandler.ShowLevelObjective += ShowLevelObjective; else AccidentHandler.ShowLevelObjective -= ShowLevelObjective;
+        if (on) RoofTopFireHandler.ShowLevelObjective += ShowLevelObjective; else RoofTopFireHandler.ShowLevelObjective -= ShowLevelObjective;
         if (on) CutSceneSkipHandler.ShowLevelObjectiveSkipButtonPressed += ShowLevelObjective; else CutSceneSkipHandler.ShowLevelObjectiveSkipButtonPressed -= ShowLevelObjective;
         if (on) PickUpHandler.OnPickingPosition += OnPickingPosition; else PickUpHandler.OnPickingPosition -= OnPickingPosition;
         if (on) DropPerson.OnDropingPosition += OnDropingPosition; else DropPerson.OnDropingPosition -= OnDropingPosition;
