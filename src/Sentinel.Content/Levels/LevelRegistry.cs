@@ -7,7 +7,7 @@ internal static class LevelRegistry
 {
     public static IReadOnlyList<LevelContent> Levels { get; } =
     [
-        new Level01TrainingGrounds(),
+        new Level01.Level01TrainingGrounds(),
         new Level02DroneSwarm(),
         new Level03GetawayChoppers(),
         new Level04OfficeSiege(),

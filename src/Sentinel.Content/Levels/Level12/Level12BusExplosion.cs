@@ -17,7 +17,7 @@ internal sealed class Level12BusExplosion : LevelContent
     private static readonly Vector3 BusPoint = Landmarks.BusStop.Door + new Vector3(0f, -CityLayout.SidewalkHeight, -3.3f);
 
     /// <summary>The driver where the blast threw him, on the sidewalk ahead of the bus.</summary>
-    private static readonly Vector3 DriverDown = Landmarks.BusStop.Door + new Vector3(6.5f, 0f, 0.1f);
+    private static readonly Vector3 DriverDown = Landmarks.BusStop.Door + new Vector3(5f, 0f, 0.2f);
 
     private static readonly HumanoidLook DriverLook = HumanoidLooks.Civilian(7, female: false);
 
@@ -45,7 +45,8 @@ internal sealed class Level12BusExplosion : LevelContent
         script.driver = CutSceneKit.Person(scene.Transform, "Driver", DriverLook, door + new Vector3(3.2f, 0f, -0.4f), 200f, ClipNames.Wave).Root;
         Passenger(scene.Transform, "PassengerA", HumanoidLooks.Civilian(2, female: true), door + new Vector3(2f, 0f, 0.3f), door + new Vector3(-9f, 0f, 0.3f));
         Passenger(scene.Transform, "PassengerB", HumanoidLooks.Civilian(4, female: false), door + new Vector3(1f, 0f, -0.3f), door + new Vector3(-12f, 0f, -0.3f));
-        script.explosionParticles = CutSceneKit.Blast(scene.Transform, "Explosion", BusPoint + new Vector3(0f, 1.6f, 0f), 1.6f);
+        // Bursting from the roof, where the camera sees it over the bus.
+        script.explosionParticles = CutSceneKit.Blast(scene.Transform, "Explosion", BusPoint + new Vector3(0f, 3.4f, 0f), 2f);
 
         var after = new GameObject("AfterExplosion");
         after.Transform.SetParent(area, worldPositionStays: false);
@@ -58,7 +59,7 @@ internal sealed class Level12BusExplosion : LevelContent
 
         // Over the kerb ahead of the bus, looking back along the sidewalk at the driver and the bus's side.
         script.cutSceneCam = CutSceneKit.Camera(scene.Transform, CutSceneKit.Mark(scene.Transform, "Subject", door + new Vector3(2f, 1.3f, -1.5f)), 0.3f,
-            door + new Vector3(15f, 3.6f, -2.2f), door + new Vector3(12.5f, 3.1f, -2.4f));
+            door + new Vector3(10.5f, 3f, -1.6f), door + new Vector3(9f, 2.6f, -1.8f));
 
         script.pickingSpot = RescueKit.Spots(area, context, DriverDown);
         RescueKit.SwapOnLift(area, injured, RescueKit.Carried(context.CarryPoint, "CarriedDriver", DriverLook));

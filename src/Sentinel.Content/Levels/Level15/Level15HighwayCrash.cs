@@ -69,7 +69,7 @@ internal sealed class Level15HighwayCrash : LevelContent
         RescueKit.SwapOnLift(area, dying, RescueKit.Carried(context.CarryPoint, "CarriedDriver", DriverLook));
 
         script.cutSceneCam = CutSceneKit.Camera(scene.Transform, CutSceneKit.Mark(scene.Transform, "Subject", Impact + new Vector3(0f, 0.8f, 0f)), 0.3f,
-            Impact + new Vector3(-9f, 4f, -9f), Impact + new Vector3(-8f, 3.4f, -7.5f));
+            Impact + new Vector3(-12f, 6f, -16f), Impact + new Vector3(-10f, 5f, -13f));
         return new LevelContribution { CutSceneCameras = [script.cutSceneCam] };
     }
 
