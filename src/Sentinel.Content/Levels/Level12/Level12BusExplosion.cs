@@ -25,7 +25,8 @@ internal sealed class Level12BusExplosion : LevelContent
         "A bus has exploded at the bus stop. Pull the injured driver away from the wreck and fly him to the hospital.",
         Pose.Near(Landmarks.BusStop, -11f, 0f, 90f))
     {
-        PickUp = new Pose(DriverDown + new Vector3(-1.4f, 0f, -0.3f), 90f),
+        // East of him, facing back along the open sidewalk, so the camera behind has room clear of the shelter.
+        PickUp = new Pose(DriverDown + new Vector3(1.4f, 0f, 0.2f), 270f),
     };
 
     public override LevelContribution Fill(LevelFrame frame, LevelContext context)
