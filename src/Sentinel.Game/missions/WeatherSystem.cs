@@ -4,8 +4,9 @@ using Sentinel.Engine.Rendering;
 namespace Sentinel.Game.Missions;
 
 /// <summary>
-/// Starts the level under one of its weathers, picked at random with equal chance: the sky,
-/// ambient light and sun of the scene take its colours, and rain falls when it is rainy.
+/// Starts the level under one of its weathers: the level's own when its facts fix one, else one
+/// picked at random with equal chance on each load. The sky, ambient light and sun of the scene
+/// take its colours, and rain falls when it is rainy.
 /// </summary>
 public sealed class WeatherSystem : Component
 {
@@ -28,7 +29,7 @@ public sealed class WeatherSystem : Component
         {
             return;
         }
-        current = weathers[Random.Shared.Next(weathers.Count)];
+        current = Choose(weathers, Flow.LevelFacts.Current.Weather, Random.Shared);
         var scene = RenderScene.Current;
         // The shared defaults stand for "no settings in the scene"; they are never changed.
         lighting ??= scene.Settings == RenderSettings.Default ? null : scene.Settings;
@@ -49,5 +50,21 @@ public sealed class WeatherSystem : Component
             sun.Intensity = current.sunIntensity;
         }
         Rain?.SetActive(current.weatherType == WeatherType.Rainy);
+    }
+
+    /// <summary>The entry of the fixed weather when there is one, else any entry with equal chance.</summary>
+    public static Weather Choose(IReadOnlyList<Weather> weathers, WeatherType? fixedWeather, Random random)
+    {
+        if (fixedWeather is { } type)
+        {
+            foreach (var weather in weathers)
+            {
+                if (weather.weatherType == type)
+                {
+                    return weather;
+                }
+            }
+        }
+        return weathers[random.Next(weathers.Count)];
     }
 }
