@@ -6,6 +6,7 @@ using Sentinel.Engine.Core;
 using Sentinel.Engine.Rendering;
 using Sentinel.Game.Flow;
 using Sentinel.Game.Kits.Paths;
+using Sentinel.Game.Missions;
 
 namespace Sentinel.Content.Levels;
 
@@ -18,6 +19,14 @@ internal static class CutSceneKit
     public const float WalkSpeed = 1.45f;
     /// <summary>Cut-scene cameras draw over the gameplay camera.</summary>
     private const float CameraDepth = 10f;
+
+    /// <summary>The level's cut scene: its mission script on a "CutScene" object in the mission area, the actors to go under it.</summary>
+    public static T Script<T>(Transform area) where T : MissionScript, new()
+    {
+        var scene = new GameObject("CutScene");
+        scene.Transform.SetParent(area, worldPositionStays: false);
+        return scene.AddComponent<T>();
+    }
 
     public static WaypointPath Path(Transform parent, string name, params Vector3[] points)
     {

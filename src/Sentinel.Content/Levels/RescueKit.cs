@@ -69,14 +69,16 @@ internal static class RescueKit
     }
 
     /// <summary>
-    /// A level that fills no slot of the hub's person switch swaps its own person: the lying one goes
-    /// and the carried one shows as the robot lifts them.
+    /// The rescue of a level that fills no slot of the hub's person switch: the spots and guide at
+    /// <paramref name="person"/>, who is swapped for the same look in the robot's arms as it lifts
+    /// them. Returns the pick-up spot, for the cut scene to show at its hand-over.
     /// </summary>
-    public static void SwapOnLift(Transform area, GameObject lying, GameObject carried)
+    public static GameObject Rescue(Transform area, LevelContext context, GameObject person, HumanoidLook look)
     {
         var swap = area.GameObject.AddComponent<PersonInArms>();
-        swap.lying = lying;
-        swap.carried = carried;
+        swap.lying = person;
+        swap.carried = Carried(context.CarryPoint, "Carried" + person.Name, look);
+        return Spots(area, context, person.Transform.Position);
     }
 
     /// <summary>The trigger round the person: inactive until the cut scene hands over.</summary>

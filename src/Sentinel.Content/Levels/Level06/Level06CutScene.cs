@@ -26,9 +26,8 @@ internal static class Level06CutScene
 
     public static (CarAccident Script, GameObject Camera) Build(Transform area)
     {
-        var scene = new GameObject("CutScene");
-        scene.Transform.SetParent(area, worldPositionStays: false);
-        var script = scene.AddComponent<CarAccident>();
+        var script = CutSceneKit.Script<CarAccident>(area);
+        var scene = script.Transform;
         script.thankTime = 2.2f;
         script.startMoveTime = 1.3f;
         script.cutSceneEndTime = 1.2f;
@@ -37,18 +36,18 @@ internal static class Level06CutScene
         var impact = Level06CrossingAccident.ImpactPoint;
 
         // They talk face to face on the kerb, she nearer the road, so the camera sees them side by side.
-        var womanPath = CrossingPath(scene.Transform, "WomanPath", impact.X, impact.Z, 0.6f);
-        var woman = CutSceneKit.Walker(scene.Transform, "Woman", WomanLook, womanPath, yaw: 135f, ClipNames.Idle + "1");
+        var womanPath = CrossingPath(scene, "WomanPath", impact.X, impact.Z, 0.6f);
+        var woman = CutSceneKit.Walker(scene, "Woman", WomanLook, womanPath, yaw: 135f, ClipNames.Idle + "1");
         script.female = woman.Root;
         // The impact point is the path's fourth point: the woman reaches it as the car does.
         script.blastTime = CutSceneKit.Distance(womanPath.points, 3) / CutSceneKit.WalkSpeed;
-        var manPath = CrossingPath(scene.Transform, "ManPath", impact.X + 1.2f, impact.Z, 1.8f);
-        script.man = CutSceneKit.Walker(scene.Transform, "Man", ManLook, manPath, yaw: -45f, ClipNames.Idle).Root;
+        var manPath = CrossingPath(scene, "ManPath", impact.X + 1.2f, impact.Z, 1.8f);
+        script.man = CutSceneKit.Walker(scene, "Man", ManLook, manPath, yaw: -45f, ClipNames.Idle).Root;
 
         var hitTime = CarAccident.OpeningWait + script.thankTime + script.startMoveTime + script.blastTime;
-        Car(scene.Transform, impact, hitTime);
+        Car(scene, impact, hitTime);
         var crossing = Level06CrossingAccident.Crossing;
-        script.cutSceneCam = CutSceneKit.Camera(scene.Transform, woman.Skeleton[Bones.Chest], 0.25f,
+        script.cutSceneCam = CutSceneKit.Camera(scene, woman.Skeleton[Bones.Chest], 0.25f,
             crossing + new Vector3(-5f, 3.4f, -4.5f), crossing + new Vector3(-3f, 2.8f, -3f));
         return (script, script.cutSceneCam);
     }

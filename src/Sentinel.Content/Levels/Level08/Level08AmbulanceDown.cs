@@ -44,16 +44,15 @@ internal sealed class Level08AmbulanceDown : LevelContent
     public override LevelContribution Fill(LevelFrame frame, LevelContext context)
     {
         var area = frame.MissionArea;
-        var scene = new GameObject("CutScene");
-        scene.Transform.SetParent(area, worldPositionStays: false);
-        var script = scene.AddComponent<AmbulanceHandler>();
+        var script = CutSceneKit.Script<AmbulanceHandler>(area);
+        var scene = script.Transform;
         script.subtitles = ["An ambulance rushes a patient to the hospital", "Its engine sputters and coughs", "The ambulance breaks down at the crossing"];
 
-        var road = CutSceneKit.Path(scene.Transform, "AmbulancePath", Crossing + new Vector3(StartX, 0f, LaneZ), Crossing + new Vector3(40f, 0f, LaneZ));
-        var ambulance = CutSceneKit.Vehicle(scene.Transform, "Ambulance", CarKind.Ambulance, 0xF4F4F0, road, Speed, driveNow: true);
+        var road = CutSceneKit.Path(scene, "AmbulancePath", Crossing + new Vector3(StartX, 0f, LaneZ), Crossing + new Vector3(40f, 0f, LaneZ));
+        var ambulance = CutSceneKit.Vehicle(scene, "Ambulance", CarKind.Ambulance, 0xF4F4F0, road, Speed, driveNow: true);
         script.ambulance = ambulance.Vehicle;
         // Over the crossing, watching the ambulance come up the road and stop short of it.
-        script.cutSceneCam = CutSceneKit.Camera(scene.Transform, ambulance.Vehicle.Transform, 0.3f,
+        script.cutSceneCam = CutSceneKit.Camera(scene, ambulance.Vehicle.Transform, 0.3f,
             Crossing + new Vector3(6f, 5.5f, 5f), Crossing + new Vector3(3.5f, 4.5f, 3.5f));
 
         // Play: the ambulance stranded, its driver waving for help, the patient on the road behind it.

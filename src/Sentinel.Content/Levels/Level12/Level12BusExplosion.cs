@@ -32,22 +32,21 @@ internal sealed class Level12BusExplosion : LevelContent
     public override LevelContribution Fill(LevelFrame frame, LevelContext context)
     {
         var area = frame.MissionArea;
-        var scene = new GameObject("CutScene");
-        scene.Transform.SetParent(area, worldPositionStays: false);
-        var script = scene.AddComponent<BusBlast>();
+        var script = CutSceneKit.Script<BusBlast>(area);
+        var scene = script.Transform;
         script.gestureTime = 3.2f;
         script.cutSceneEndTime = 2.5f;
         script.subtitles = ["The driver waves his passengers off at the bus stop", "The bus explodes!", "The driver lies hurt by the burning wreck"];
 
-        var bus = CarModel.Build("Bus", CarKind.Bus, 0xE8A33D, scene.Transform).Root;
+        var bus = CarModel.Build("Bus", CarKind.Bus, 0xE8A33D, scene).Root;
         bus.Transform.Position = BusPoint;
         bus.Transform.EulerAngles = new Vector3(0f, -90f, 0f);
         var door = Landmarks.BusStop.Door;
-        script.driver = CutSceneKit.Person(scene.Transform, "Driver", DriverLook, door + new Vector3(3.2f, 0f, -0.4f), 200f, ClipNames.Wave).Root;
-        Passenger(scene.Transform, "PassengerA", HumanoidLooks.Civilian(2, female: true), door + new Vector3(2f, 0f, 0.3f), door + new Vector3(-9f, 0f, 0.3f));
-        Passenger(scene.Transform, "PassengerB", HumanoidLooks.Civilian(4, female: false), door + new Vector3(1f, 0f, -0.3f), door + new Vector3(-12f, 0f, -0.3f));
+        script.driver = CutSceneKit.Person(scene, "Driver", DriverLook, door + new Vector3(3.2f, 0f, -0.4f), 200f, ClipNames.Wave).Root;
+        Passenger(scene, "PassengerA", HumanoidLooks.Civilian(2, female: true), door + new Vector3(2f, 0f, 0.3f), door + new Vector3(-9f, 0f, 0.3f));
+        Passenger(scene, "PassengerB", HumanoidLooks.Civilian(4, female: false), door + new Vector3(1f, 0f, -0.3f), door + new Vector3(-12f, 0f, -0.3f));
         // Bursting from the roof, where the camera sees it over the bus.
-        script.explosionParticles = CutSceneKit.Blast(scene.Transform, "Explosion", BusPoint + new Vector3(0f, 3.4f, 0f), 2f);
+        script.explosionParticles = CutSceneKit.Blast(scene, "Explosion", BusPoint + new Vector3(0f, 3.4f, 0f), 2f);
 
         var after = new GameObject("AfterExplosion");
         after.Transform.SetParent(area, worldPositionStays: false);
@@ -59,11 +58,10 @@ internal sealed class Level12BusExplosion : LevelContent
         script.afterexplosion = after;
 
         // Over the kerb ahead of the bus, looking back along the sidewalk at the driver and the bus's side.
-        script.cutSceneCam = CutSceneKit.Camera(scene.Transform, CutSceneKit.Mark(scene.Transform, "Subject", door + new Vector3(2f, 1.3f, -1.5f)), 0.3f,
+        script.cutSceneCam = CutSceneKit.Camera(scene, CutSceneKit.Mark(scene, "Subject", door + new Vector3(2f, 1.3f, -1.5f)), 0.3f,
             door + new Vector3(10.5f, 3f, -1.6f), door + new Vector3(9f, 2.6f, -1.8f));
 
-        script.pickingSpot = RescueKit.Spots(area, context, DriverDown);
-        RescueKit.SwapOnLift(area, injured, RescueKit.Carried(context.CarryPoint, "CarriedDriver", DriverLook));
+        script.pickingSpot = RescueKit.Rescue(area, context, injured, DriverLook);
         return new LevelContribution { CutSceneCameras = [script.cutSceneCam] };
     }
 

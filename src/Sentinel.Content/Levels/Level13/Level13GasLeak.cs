@@ -36,14 +36,13 @@ internal sealed class Level13GasLeak : LevelContent
     public override LevelContribution Fill(LevelFrame frame, LevelContext context)
     {
         var area = frame.MissionArea;
-        var scene = new GameObject("CutScene");
-        scene.Transform.SetParent(area, worldPositionStays: false);
-        var script = scene.AddComponent<gasBlast>();
+        var script = CutSceneKit.Script<gasBlast>(area);
+        var scene = script.Transform;
         script.subtitles = ["Gas pours from a burst pipe by the sidewalk", "A passer-by walks into the fumes and collapses"];
 
         // He walks up the sidewalk and falls where the gas is thickest.
-        var path = CutSceneKit.Path(scene.Transform, "ManPath", FallPoint + new Vector3(-8.5f, 0f, 0f), FallPoint);
-        var man = CutSceneKit.Walker(scene.Transform, "Man", ManLook, path, yaw: 90f, ClipNames.Walk, walkNow: true);
+        var path = CutSceneKit.Path(scene, "ManPath", FallPoint + new Vector3(-8.5f, 0f, 0f), FallPoint);
+        var man = CutSceneKit.Walker(scene, "Man", ManLook, path, yaw: 90f, ClipNames.Walk, walkNow: true);
         var mover = man.Root.GetComponent<Game.Kits.Paths.WaypointMover>()!;
         mover.speed = Pace;
         var clips = man.Root.GetComponent<ClipPlayer>()!;
@@ -52,13 +51,12 @@ internal sealed class Level13GasLeak : LevelContent
         script.chokeTime = 8.5f / Pace - 1.5f;
         CutSceneKit.Gas(area, "Gas", Leak);
 
-        script.cutSceneCam = CutSceneKit.Camera(scene.Transform, man.Skeleton[Bones.Chest], 0.25f,
+        script.cutSceneCam = CutSceneKit.Camera(scene, man.Skeleton[Bones.Chest], 0.25f,
             Door + new Vector3(-7f, 2.6f, -8f), Door + new Vector3(-5f, 2.2f, -7f));
 
         var inPain = RescueKit.Injured(area, "ManInPain", ManLook, FallPoint);
         script.man_inPain = inPain;
-        script.pickingSpot = RescueKit.Spots(area, context, FallPoint);
-        RescueKit.SwapOnLift(area, inPain, RescueKit.Carried(context.CarryPoint, "CarriedMan", ManLook));
+        script.pickingSpot = RescueKit.Rescue(area, context, inPain, ManLook);
         return new LevelContribution { CutSceneCameras = [script.cutSceneCam] };
     }
 }

@@ -40,36 +40,34 @@ internal sealed class Level14HitAndRun : LevelContent
     public override LevelContribution Fill(LevelFrame frame, LevelContext context)
     {
         var area = frame.MissionArea;
-        var scene = new GameObject("CutScene");
-        scene.Transform.SetParent(area, worldPositionStays: false);
-        var script = scene.AddComponent<PersonHitHandler>();
+        var script = CutSceneKit.Script<PersonHitHandler>(area);
+        var scene = script.Transform;
         script.subtitles = ["A man steps out to cross the road", "A speeding car knocks him down"];
         script.walkingDelay = WalkingDelay;
 
         // From the south sidewalk to the eastbound lane, where the car meets him.
         var kerb = CityLayout.SidewalkHeight;
         var x = HitPoint.X;
-        var path = CutSceneKit.Path(scene.Transform, "CrossingPath",
+        var path = CutSceneKit.Path(scene, "CrossingPath",
             new(x, kerb, Crossing.Z - Kerb - 1.6f), new(x, kerb, Crossing.Z - Kerb - 0.15f), new(x, 0f, Crossing.Z - Kerb + 0.15f), HitPoint);
-        var walker = Pedestrian(scene.Transform, path);
+        var walker = Pedestrian(scene, path);
         script.walkingPerson = walker.Root;
         script.hitDelay = CutSceneKit.Distance(path.points, path.points.Count - 1) / CutSceneKit.WalkSpeed;
 
         var hitTime = WalkingDelay + script.hitDelay;
         var stop = HitPoint - new Vector3(CarNose + 0.2f, 0f, 0f);
-        var road = CutSceneKit.Path(scene.Transform, "CarPath", stop - new Vector3(CarSpeed * hitTime, 0f, 0f), stop);
-        var car = CutSceneKit.Vehicle(scene.Transform, "HitCar", CarKind.Sedan, 0x8E2B2B, road, CarSpeed, driveNow: true);
+        var road = CutSceneKit.Path(scene, "CarPath", stop - new Vector3(CarSpeed * hitTime, 0f, 0f), stop);
+        var car = CutSceneKit.Vehicle(scene, "HitCar", CarKind.Sedan, 0x8E2B2B, road, CarSpeed, driveNow: true);
         script.hitCar = car.Vehicle;
         script.wheelAnims = [car.Wheels];
         script.trafficCar = Getaway(area, stop);
 
-        script.cutSceneCam = CutSceneKit.Camera(scene.Transform, walker.Skeleton[Bones.Chest], 0.25f,
+        script.cutSceneCam = CutSceneKit.Camera(scene, walker.Skeleton[Bones.Chest], 0.25f,
             Crossing + new Vector3(17f, 3.2f, 6f), Crossing + new Vector3(15.5f, 2.8f, 5f));
 
         var injured = RescueKit.Injured(area, "InjuredPedestrian", ManLook, LyingPoint, yaw: 20f);
         script.realInjuredPerson = injured;
-        script.pickingSpot = RescueKit.Spots(area, context, LyingPoint);
-        RescueKit.SwapOnLift(area, injured, RescueKit.Carried(context.CarryPoint, "CarriedPedestrian", ManLook));
+        script.pickingSpot = RescueKit.Rescue(area, context, injured, ManLook);
         return new LevelContribution { CutSceneCameras = [script.cutSceneCam] };
     }
 

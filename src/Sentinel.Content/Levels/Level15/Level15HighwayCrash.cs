@@ -45,30 +45,28 @@ internal sealed class Level15HighwayCrash : LevelContent
     public override LevelContribution Fill(LevelFrame frame, LevelContext context)
     {
         var area = frame.MissionArea;
-        var scene = new GameObject("CutScene");
-        scene.Transform.SetParent(area, worldPositionStays: false);
-        var script = scene.AddComponent<AccidentHandler>();
+        var script = CutSceneKit.Script<AccidentHandler>(area);
+        var scene = script.Transform;
         script.timeDelay = TimeDelay;
         script.timeOfHit = TimeOfHit;
         script.subtitles = ["A car speeds up the ring road", "Another pulls out right in front of it", "They crash, and the driver is thrown onto the road"];
 
         // The slow car pulls out from the kerb lane and is caught, timed to the script, as it straightens up.
         var kerbStart = SlowAtHit + new Vector3(OuterLane - InnerLane, 0f, -8f);
-        var slowPath = CutSceneKit.Path(scene.Transform, "SlowCarPath", kerbStart, SlowAtHit - new Vector3(0f, 0f, 3f), SlowAtHit);
+        var slowPath = CutSceneKit.Path(scene, "SlowCarPath", kerbStart, SlowAtHit - new Vector3(0f, 0f, 3f), SlowAtHit);
         var slowSpeed = CutSceneKit.Distance(slowPath.points, slowPath.points.Count - 1) / TimeOfHit;
-        script.slowCar = CutSceneKit.Vehicle(scene.Transform, "SlowCar", CarKind.Van, 0x4E7D4E, slowPath, slowSpeed, driveNow: false).Vehicle;
+        script.slowCar = CutSceneKit.Vehicle(scene, "SlowCar", CarKind.Van, 0x4E7D4E, slowPath, slowSpeed, driveNow: false).Vehicle;
         var fastEnd = Impact - new Vector3(0f, 0f, CarNose);
-        var fastPath = CutSceneKit.Path(scene.Transform, "FastCarPath", fastEnd - new Vector3(0f, 0f, FastSpeed * (TimeDelay + TimeOfHit)), fastEnd);
-        script.fastCar = CutSceneKit.Vehicle(scene.Transform, "FastCar", CarKind.Sedan, 0xD9D9D9, fastPath, FastSpeed, driveNow: true).Vehicle;
-        script.hitParticle = CutSceneKit.Blast(scene.Transform, "Impact", Impact + new Vector3(0f, 0.8f, 0f), 0.7f);
+        var fastPath = CutSceneKit.Path(scene, "FastCarPath", fastEnd - new Vector3(0f, 0f, FastSpeed * (TimeDelay + TimeOfHit)), fastEnd);
+        script.fastCar = CutSceneKit.Vehicle(scene, "FastCar", CarKind.Sedan, 0xD9D9D9, fastPath, FastSpeed, driveNow: true).Vehicle;
+        script.hitParticle = CutSceneKit.Blast(scene, "Impact", Impact + new Vector3(0f, 0.8f, 0f), 0.7f);
 
         script.damagedCar = Wreck(area);
         var dying = RescueKit.Injured(area, "DyingDriver", DriverLook, DriverDown, yaw: -30f);
         script.dyingPerson = dying;
-        script.dummySpot = RescueKit.Spots(area, context, DriverDown);
-        RescueKit.SwapOnLift(area, dying, RescueKit.Carried(context.CarryPoint, "CarriedDriver", DriverLook));
+        script.dummySpot = RescueKit.Rescue(area, context, dying, DriverLook);
 
-        script.cutSceneCam = CutSceneKit.Camera(scene.Transform, CutSceneKit.Mark(scene.Transform, "Subject", Impact + new Vector3(0f, 0.8f, 0f)), 0.3f,
+        script.cutSceneCam = CutSceneKit.Camera(scene, CutSceneKit.Mark(scene, "Subject", Impact + new Vector3(0f, 0.8f, 0f)), 0.3f,
             Impact + new Vector3(-12f, 6f, -16f), Impact + new Vector3(-10f, 5f, -13f));
         return new LevelContribution { CutSceneCameras = [script.cutSceneCam] };
     }

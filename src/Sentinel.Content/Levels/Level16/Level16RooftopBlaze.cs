@@ -31,9 +31,8 @@ internal sealed class Level16RooftopBlaze : LevelContent
     public override LevelContribution Fill(LevelFrame frame, LevelContext context)
     {
         var area = frame.MissionArea;
-        var scene = new GameObject("CutScene");
-        scene.Transform.SetParent(area, worldPositionStays: false);
-        var script = scene.AddComponent<RoofTopFireHandler>();
+        var script = CutSceneKit.Script<RoofTopFireHandler>(area);
+        var scene = script.Transform;
         script.delay = 8f;
         script.sightTime = 4f;
         script.subtitles = ["Fire breaks out on the rooftops", "A woman is trapped on the roof, waving for help"];
@@ -45,11 +44,10 @@ internal sealed class Level16RooftopBlaze : LevelContent
 
         // From the street up the facade to her.
         var street = Landmarks.Rooftops.Door;
-        script.cutSceneCam = CutSceneKit.Camera(scene.Transform, woman.Skeleton[Bones.Chest], 3.2f,
+        script.cutSceneCam = CutSceneKit.Camera(scene, woman.Skeleton[Bones.Chest], 3.2f,
             street + new Vector3(4f, 2f, -6f), street + new Vector3(3f, 26.5f, 3f));
 
-        script.pickingPoint = RescueKit.Spots(area, context, WomanPoint);
-        RescueKit.SwapOnLift(area, woman.Root, RescueKit.Carried(context.CarryPoint, "CarriedWoman", WomanLook));
+        script.pickingPoint = RescueKit.Rescue(area, context, woman.Root, WomanLook);
         return new LevelContribution { CutSceneCameras = [script.cutSceneCam] };
     }
 }
