@@ -1,4 +1,11 @@
+using Sentinel.Content.Levels.Level01;
 using Sentinel.Content.Levels.Level06;
+using Sentinel.Content.Levels.Level08;
+using Sentinel.Content.Levels.Level12;
+using Sentinel.Content.Levels.Level13;
+using Sentinel.Content.Levels.Level14;
+using Sentinel.Content.Levels.Level15;
+using Sentinel.Content.Levels.Level16;
 
 namespace Sentinel.Content.Levels;
 
@@ -7,22 +14,22 @@ internal static class LevelRegistry
 {
     public static IReadOnlyList<LevelContent> Levels { get; } =
     [
-        new Level01.Level01TrainingGrounds(),
+        new Level01TrainingGrounds(),
         new Level02DroneSwarm(),
         new Level03GetawayChoppers(),
         new Level04OfficeSiege(),
         new Level05StreetFight(),
         new Level06CrossingAccident(),
         new Level07ConvoyHunt(),
-        new Level08.Level08AmbulanceDown(),
+        new Level08AmbulanceDown(),
         new Level09AlleyBeating(),
         new Level10FuelStationFire(),
         new Level11ThreeHostages(),
-        new Level12.Level12BusExplosion(),
-        new Level13.Level13GasLeak(),
-        new Level14.Level14HitAndRun(),
-        new Level15.Level15HighwayCrash(),
-        new Level16.Level16RooftopBlaze(),
+        new Level12BusExplosion(),
+        new Level13GasLeak(),
+        new Level14HitAndRun(),
+        new Level15HighwayCrash(),
+        new Level16RooftopBlaze(),
         new Level17RobotArena(),
         new Level18DealersHostage(),
         new Level19Harassment(),

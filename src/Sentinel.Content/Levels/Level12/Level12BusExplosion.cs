@@ -16,8 +16,8 @@ internal sealed class Level12BusExplosion : LevelContent
     /// <summary>The bus at the stop, in the westbound lane against the bus-stop block's kerb.</summary>
     private static readonly Vector3 BusPoint = Landmarks.BusStop.Door + new Vector3(0f, -CityLayout.SidewalkHeight, -3.3f);
 
-    /// <summary>The driver where the blast threw him, on the sidewalk ahead of the bus.</summary>
-    private static readonly Vector3 DriverDown = Landmarks.BusStop.Door + new Vector3(5f, 0f, 0.2f);
+    /// <summary>The driver where the blast threw him, on the sidewalk past the bus's tail.</summary>
+    private static readonly Vector3 DriverDown = Landmarks.BusStop.Door + new Vector3(8f, 0f, 0.2f);
 
     private static readonly HumanoidLook DriverLook = HumanoidLooks.Civilian(7, female: false);
 
@@ -57,9 +57,9 @@ internal sealed class Level12BusExplosion : LevelContent
         after.SetActive(false);
         script.afterexplosion = after;
 
-        // Over the kerb ahead of the bus, looking back along the sidewalk at the driver and the bus's side.
+        // Over the kerb behind the bus, looking along the sidewalk at the driver and the bus's side.
         script.cutSceneCam = CutSceneKit.Camera(scene, CutSceneKit.Mark(scene, "Subject", door + new Vector3(2f, 1.3f, -1.5f)), 0.3f,
-            door + new Vector3(10.5f, 3f, -1.6f), door + new Vector3(9f, 2.6f, -1.8f));
+            door + new Vector3(13.5f, 3.2f, -2.2f), door + new Vector3(12f, 2.8f, -2.3f));
 
         script.pickingSpot = RescueKit.Rescue(area, context, injured, DriverLook);
         return new LevelContribution { CutSceneCameras = [script.cutSceneCam] };
