@@ -32,6 +32,8 @@ internal static class SettingsDialogue
         RowLabel(body, "SoundLabel", "Effects", -ColumnX, -125f);
         settings.soundSlider = MenuKit.Slider(body, "SoundSlider", new Vector2(-ColumnX + 90f, -125f), 300f, target, nameof(SettingsHandler.SoundSliderValueChanged));
 
+        settings.subtitlesToggle = Switch(body, "SubtitlesToggle", "Subtitles", new Vector2(-ColumnX + 150f, -225f), target, nameof(SettingsHandler.SubtitlesChanged));
+
         Heading(body, "DisplayHeading", "DISPLAY", -ColumnX, -65f);
         RowLabel(body, "WindowLabel", "Window", -ColumnX, -15f);
         settings.windowSizeText = Stepper(body, "WindowSize", new Vector2(-ColumnX + 90f, -15f), target, nameof(SettingsHandler.WindowSizeStepped));

@@ -64,6 +64,7 @@ public static class HudBuilder
         HudLevelEnd.LevelComplete(root, manager);
         HudLevelEnd.TutorialEnd(root, manager);
         HudLevelEnd.LevelFailed(root, manager);
+        HudSubtitle.Build(root);
         manager.fadeImage = HudScreens.FadeImage(root);
         var fadeToBlack = HudScreens.FadeToBlack(root);
         manager.realLoading = HudScreens.RealLoading(root);

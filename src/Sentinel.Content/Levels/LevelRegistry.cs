@@ -1,7 +1,14 @@
+using Sentinel.Content.Levels.Level01;
 using Sentinel.Content.Levels.Level04;
 using Sentinel.Content.Levels.Level05;
 using Sentinel.Content.Levels.Level06;
+using Sentinel.Content.Levels.Level08;
 using Sentinel.Content.Levels.Level09;
+using Sentinel.Content.Levels.Level12;
+using Sentinel.Content.Levels.Level13;
+using Sentinel.Content.Levels.Level14;
+using Sentinel.Content.Levels.Level15;
+using Sentinel.Content.Levels.Level16;
 
 namespace Sentinel.Content.Levels;
 

@@ -49,7 +49,7 @@ internal static partial class GameplayRoots
         manager.myKorvath = hero.Model.Root;
         character.AddComponent<RobotForm>().playerCamera = mainCam;
         var hud = HudBuilder.Build(manager.gpUiManager!);
-        var levels = LevelsBuilder.Build(manager.levelHandler!, new LevelContext(character.Transform, hero.Model.CarryPoint, hud.FlyButton));
+        var levels = LevelsBuilder.Build(manager.levelHandler!, new LevelContext(character.Transform, hero.Model.CarryPoint, hud.FlyButton, hud.Manager.commonControls[0]));
         hud.Manager.levelSelection = levelSelection;
         var persons = gpManager.AddComponent<PersonSwitchingHandler>();
         foreach (var (facts, level) in levels.Levels)

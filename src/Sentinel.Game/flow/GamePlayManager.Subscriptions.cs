@@ -49,7 +49,15 @@ public sealed partial class GamePlayManager
         if (on) BeatingAnInnocent.ShowLevelObjective += ShowLevelObjective; else BeatingAnInnocent.ShowLevelObjective -= ShowLevelObjective;
         if (on) OfficeRobbery.ShowLevelObjective += ShowLevelObjective; else OfficeRobbery.ShowLevelObjective -= ShowLevelObjective;
         if (on) StreetFight.ShowLevelObjective += ShowLevelObjective; else StreetFight.ShowLevelObjective -= ShowLevelObjective;
+        if (on) AmbulanceHandler.ShowLevelObjective += ShowLevelObjective; else AmbulanceHandler.ShowLevelObjective -= ShowLevelObjective;
+        if (on) BusBlast.ShowLevelObjective += ShowLevelObjective; else BusBlast.ShowLevelObjective -= ShowLevelObjective;
+        if (on) gasBlast.ShowLevelObjective += ShowLevelObjective; else gasBlast.ShowLevelObjective -= ShowLevelObjective;
+        if (on) PersonHitHandler.ShowLevelObjective += ShowLevelObjective; else PersonHitHandler.ShowLevelObjective -= ShowLevelObjective;
+        if (on) AccidentHandler.ShowLevelObjective += ShowLevelObjective; else AccidentHandler.ShowLevelObjective -= ShowLevelObjective;
+        if (on) RoofTopFireHandler.ShowLevelObjective += ShowLevelObjective; else RoofTopFireHandler.ShowLevelObjective -= ShowLevelObjective;
         if (on) CutSceneSkipHandler.ShowLevelObjectiveSkipButtonPressed += ShowLevelObjective; else CutSceneSkipHandler.ShowLevelObjectiveSkipButtonPressed -= ShowLevelObjective;
+        if (on) TutorialHandler.DisableJoyStick += DisableJoyStick; else TutorialHandler.DisableJoyStick -= DisableJoyStick;
+        if (on) TutorialHandler.LevelCompleteHandler += TutuorialEnd; else TutorialHandler.LevelCompleteHandler -= TutuorialEnd;
         if (on) PickUpHandler.OnPickingPosition += OnPickingPosition; else PickUpHandler.OnPickingPosition -= OnPickingPosition;
         if (on) DropPerson.OnDropingPosition += OnDropingPosition; else DropPerson.OnDropingPosition -= OnDropingPosition;
         if (on) FinalSpotHandler.LevelCompleteHandler += LevelCompleteHandler; else FinalSpotHandler.LevelCompleteHandler -= LevelCompleteHandler;

@@ -53,6 +53,9 @@ public sealed record LevelFacts(int Number)
     /// <summary>The contract level fought against battle robots (else the prison escape's waves).</summary>
     public bool IsRobotBattle { get; init; }
 
+    /// <summary>The one weather the level is played in; none set lets the weather system pick.</summary>
+    public Missions.WeatherType? Weather { get; init; }
+
     /// <summary>A contract level: no mission timer, kills come in waves, healing 10 each.</summary>
     public bool IsContract => Number > GameConstants.TotalLevels;
 
@@ -79,7 +82,8 @@ public sealed record LevelFacts(int Number)
     /// <summary>Every level with a rule of its own; a level not listed has none.</summary>
     public static IReadOnlyList<LevelFacts> Table { get; } =
     [
-        new(1) { LyingPerson = LyingPersonSlot.Level1, Patient = PatientSwap.Mareez, HidesTutorialObject = true },
+        // The training is learnt in daylight, where every control and target reads best.
+        new(1) { LyingPerson = LyingPersonSlot.Level1, Patient = PatientSwap.Mareez, HidesTutorialObject = true, Weather = Missions.WeatherType.Sunny },
         new(2) { IsJetLevel = true, HasKickCollider = true, RealCriminalIndex = 0 },
         new(3) { IsJetLevel = true, LyingPerson = LyingPersonSlot.Level4, Patient = PatientSwap.MareezMuhtarma },
         new(4) { RealCriminalIndex = 1 },

@@ -24,6 +24,7 @@ public sealed class SettingsHandler : Component
     public Slider? mouseSensitivitySlider;
     public Text? mouseSensitivityText;
     public Toggle? invertMouseToggle;
+    public Toggle? subtitlesToggle;
 
     /// <summary>The window sizes offered, the default (1280×720, stored as 0) first.</summary>
     public (int Width, int Height)[] windowSizes = [(1280, 720), (1366, 768), (1600, 900), (1920, 1080), (2560, 1440)];
@@ -50,6 +51,7 @@ public sealed class SettingsHandler : Component
         mouseSensitivitySlider?.SetValueWithoutNotify(Prefs.GetFloat(MyPlayerPrefs.MouseSensitivity, MyPlayerPrefs.DefaultMouseSensitivity));
         ShowMouseSensitivity();
         invertMouseToggle?.SetIsOnWithoutNotify(Prefs.GetInt(MyPlayerPrefs.InvertMouse) == 1);
+        subtitlesToggle?.SetIsOnWithoutNotify(Prefs.GetInt(MyPlayerPrefs.Subtitles, MyPlayerPrefs.DefaultSubtitles) == 1);
     }
 
     public void MusicSliderValueChanged(float value) => SoundManager.instance?.musicValueChanged(value);
@@ -89,6 +91,8 @@ public sealed class SettingsHandler : Component
     }
 
     public void InvertMouseChanged(bool on) => StoreSwitch(MyPlayerPrefs.InvertMouse, on);
+
+    public void SubtitlesChanged(bool on) => StoreSwitch(MyPlayerPrefs.Subtitles, on);
 
     public void RateUsClicked()
     {

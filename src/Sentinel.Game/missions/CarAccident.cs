@@ -43,6 +43,7 @@ public sealed class CarAccident : MissionScript
 
     private IEnumerator AccidentHitHandler()
     {
+        Say(0);
         yield return Wait(OpeningWait);
         manAnim?.Play(ClipNames.Talking);
         yield return Wait(thankTime);
@@ -56,7 +57,9 @@ public sealed class CarAccident : MissionScript
         womanAnim?.CrossFade(ClipNames.WalkCapital);
         manSpline?.StartMove();
         womanSpline?.StartMove();
+        Say(1);
         yield return Wait(blastTime);
+        Say(2);
         SoundManager.instance?.PlayCarCrashSound();
         womanSpline?.Stop();
         yield return Wait(ImpactWait);

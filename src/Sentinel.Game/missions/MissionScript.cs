@@ -14,7 +14,15 @@ namespace Sentinel.Game.Missions;
 /// </summary>
 public abstract class MissionScript : Component
 {
+    public delegate void Subtitle(string? line);
+
+    /// <summary>The line saying what the cut scene shows now; null when the cut scene is over.</summary>
+    public static event Subtitle? OnSubtitle;
+
     public GameObject? cutSceneCam;
+
+    /// <summary>The cut scene's lines, one per beat, read without sound at the bottom of the screen.</summary>
+    public List<string> subtitles = [];
 
     private Routine? _steps;
     private bool _slowed;
@@ -58,6 +66,9 @@ public abstract class MissionScript : Component
     protected abstract void HandOver();
 
     protected static WaitForSeconds Wait(float seconds) => new(seconds);
+
+    /// <summary>Shows the line of beat <paramref name="beat"/>; a beat without a line shows none.</summary>
+    protected void Say(int beat) => OnSubtitle?.Invoke(beat < subtitles.Count ? subtitles[beat] : null);
 
     /// <summary>A slow-motion beat: game time runs at <paramref name="scale"/> until <see cref="NormalSpeed"/>.</summary>
     protected void SlowDown(float scale)
@@ -109,6 +120,7 @@ public abstract class MissionScript : Component
         if (Running == this)
         {
             Running = null;
+            OnSubtitle?.Invoke(null);
         }
     }
 
@@ -122,6 +134,7 @@ public abstract class MissionScript : Component
     {
         Running = null;
         _steps = null;
+        OnSubtitle?.Invoke(null);
         HandOver();
         // Whatever the script's own order, nothing of the cut scene outlives it.
         NormalSpeed();

@@ -6,9 +6,10 @@ using Sentinel.Game.State;
 namespace Sentinel.Game.Missions;
 
 /// <summary>
-/// Starts the level under one of its weathers, picked at random with equal chance: the sky,
-/// ambient light and sun of the scene take its colours, and rain falls when it is rainy. A weather
-/// named in the stored setting <see cref="MyPlayerPrefs.Weather"/> is taken instead, when the level has it.
+/// Starts the level under one of its weathers: a weather named in the stored setting
+/// <see cref="MyPlayerPrefs.Weather"/> when the level has it, else the level's own when its facts fix
+/// one, else one picked at random with equal chance on each load. The sky, ambient light and sun of
+/// the scene take its colours, and rain falls when it is rainy.
 /// </summary>
 public sealed class WeatherSystem : Component
 {
@@ -31,7 +32,7 @@ public sealed class WeatherSystem : Component
         {
             return;
         }
-        current = Forced() ?? weathers[Random.Shared.Next(weathers.Count)];
+        current = Forced() ?? Choose(weathers, Flow.LevelFacts.Current.Weather, Random.Shared);
         var scene = RenderScene.Current;
         // The shared defaults stand for "no settings in the scene"; they are never changed.
         lighting ??= scene.Settings == RenderSettings.Default ? null : scene.Settings;
@@ -60,4 +61,20 @@ public sealed class WeatherSystem : Component
         Enum.TryParse<WeatherType>(Prefs.GetString(MyPlayerPrefs.Weather), ignoreCase: true, out var type)
             ? weathers.Find(weather => weather.weatherType == type)
             : null;
+
+    /// <summary>The entry of the fixed weather when there is one, else any entry with equal chance.</summary>
+    public static Weather Choose(IReadOnlyList<Weather> weathers, WeatherType? fixedWeather, Random random)
+    {
+        if (fixedWeather is { } type)
+        {
+            foreach (var weather in weathers)
+            {
+                if (weather.weatherType == type)
+                {
+                    return weather;
+                }
+            }
+        }
+        return weathers[random.Next(weathers.Count)];
+    }
 }

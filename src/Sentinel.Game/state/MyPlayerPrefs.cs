@@ -45,6 +45,8 @@ public static class MyPlayerPrefs
     public const string InvertMouse = "invertMouse";
     /// <summary>A weather's name ("Night", "Rainy"…) that every level starts in; unset, each picks at random.</summary>
     public const string Weather = "weather";
+    /// <summary>1 (the default) shows the cut scenes' subtitles, 0 hides them.</summary>
+    public const string Subtitles = "subtitles";
     /// <summary>Prefix of a rebound key: "key." + the operation's name holds the key's name.</summary>
     public const string KeyBindingPrefix = "key.";
 
@@ -58,6 +60,7 @@ public static class MyPlayerPrefs
     public const int DefaultVSync = 1;
     public const int DefaultGraphicsQuality = 2;
     public const float DefaultMouseSensitivity = 1f;
+    public const int DefaultSubtitles = 1;
 
     /// <summary>The ownership key of robot 1 to 4; robot 0 has none (always owned).</summary>
     public static string RobotKey(int robot) => robot switch

@@ -74,7 +74,12 @@ public sealed class LevelContentTests : IDisposable
         var binding = Assert.Single(skip.Bindings);
         Assert.Equal((ControlTrigger.Click, nameof(CutSceneSkipHandler.SkippButtonPressed)), (binding.Trigger, binding.Operation));
         var skipHandler = skip.BindingTarget(0).GetComponent<CutSceneSkipHandler>()!;
-        var cameras = new[] { _levels.In<OfficeRobbery>(4).cutSceneCam!, _levels.In<StreetFight>(5).cutSceneCam!, _levels.In<CarAccident>(6).cutSceneCam!, _levels.In<BeatingAnInnocent>(9).cutSceneCam! };
+        // Every level's cut-scene camera, in level order, draws over the gameplay camera.
+        var cameras = Enumerable.Range(1, 20)
+            .Select(level => _levels.Level(level).GetComponentInChildren<MissionScript>(includeInactive: true)?.cutSceneCam)
+            .OfType<GameObject>().ToList();
+        Assert.Contains(_levels.In<CarAccident>(6).cutSceneCam!, cameras);
+        Assert.Contains(_levels.In<BeatingAnInnocent>(9).cutSceneCam!, cameras);
         Assert.Equal(cameras, skipHandler.cutsceneCam);
         Assert.All(cameras, camera => Assert.True(camera.GetComponent<Camera>()!.Depth > 0f));
     }

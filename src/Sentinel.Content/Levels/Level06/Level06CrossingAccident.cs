@@ -31,20 +31,14 @@ internal sealed class Level06CrossingAccident : LevelContent
         PickUp = new Pose(ImpactPoint + new Vector3(-1.4f, 0f, -0.3f), 90f),
     };
 
-    /// <summary>The checkpoint at the woman: small enough that cars passing in the curb lane miss it, large enough to hold the robot lifting her.</summary>
-    private const float CheckpointRadius = 2.2f;
-
     public override LevelContribution Fill(LevelFrame frame, LevelContext context)
     {
         var area = frame.MissionArea;
-        var injured = Level06CutScene.Injured(area);
-        var carried = Level06CutScene.Carried(context.CarryPoint);
-        var finalSpot = RescueSpots.FinalSpot(area, Landmarks.Hospital.Door);
-        var pickingSpot = RescueSpots.PickingSpot(area, ImpactPoint, finalSpot, context.FlyButton);
+        var injured = RescueKit.Injured(area, "InjuredWoman", Level06CutScene.WomanLook, ImpactPoint);
+        var carried = RescueKit.Carried(context.CarryPoint, "MareezMuhtarma", Level06CutScene.WomanLook);
         var cutScene = Level06CutScene.Build(area);
         cutScene.Script.inPainFemale = injured;
-        cutScene.Script.pickingSpot = pickingSpot;
-        RescueSpots.Guide(area, context.Robot, [(ImpactPoint, CheckpointRadius), (Landmarks.Hospital.Door, RescueSpots.RingRadius)]);
+        cutScene.Script.pickingSpot = RescueKit.Spots(area, context, ImpactPoint);
         return new LevelContribution { CutSceneCameras = [cutScene.Camera], LyingPerson = injured, CarriedPerson = carried };
     }
 }
