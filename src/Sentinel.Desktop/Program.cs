@@ -24,7 +24,7 @@ public static class Program
         var options = LaunchOptions.Parse(args, LevelsBuilder.LevelCount);
         if (options.Error is not null)
         {
-            return Reject(options.Error + "\nRun with --help for the options.");
+            return Reject(options.Error, hint: "Run with --help for the options.");
         }
         if (options.ShowHelp)
         {
@@ -92,9 +92,14 @@ public static class Program
         return host.ExitCode;
     }
 
-    private static int Reject(string message)
+    // Only the message carries outside text; the hint is the program's own line under it.
+    private static int Reject(string message, string? hint = null)
     {
         Console.Error.WriteLine(TerminalText.Escape(message));
+        if (hint is not null)
+        {
+            Console.Error.WriteLine(hint);
+        }
         return ExitBadInput;
     }
 

@@ -31,13 +31,20 @@ public static class Screenshots
         {
             return;
         }
+        var folder = Path.GetDirectoryName(path)!;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            Directory.CreateDirectory(folder);
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
             Log.Warning("Screenshot folder not writable: " + fault.Message);
+            return;
+        }
+        // A planted link would send the picture out of the data folder or over a file of the player's.
+        if (new DirectoryInfo(folder).LinkTarget is not null || new FileInfo(path).LinkTarget is not null || Path.Exists(path))
+        {
+            Log.Warning($"Screenshot not saved: {folder} is a link or {Path.GetFileName(path)} is already there");
             return;
         }
         GameHost.Current!.FrameCapture!.RequestCapture(path, saved =>

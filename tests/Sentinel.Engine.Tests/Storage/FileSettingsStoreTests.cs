@@ -223,6 +223,26 @@ public sealed class FileSettingsStoreTests : IDisposable
         Assert.False(File.Exists(_folder.TempPath));
     }
 
+    // A backup copied over in place is empty or cut short whenever the game dies during the copy;
+    // the previous file moved aside by a rename is always whole.
+    [Fact]
+    public void The_backup_is_the_previous_file_moved_aside_never_a_copy_written_in_place()
+    {
+        var store = new FileSettingsStore(_folder.SettingsPath);
+        store.Set("coins", SettingValue.FromInt(1));
+        store.Save();
+        var first = TempSettingsFolder.FileIdentity(_folder.SettingsPath);
+        store.Set("coins", SettingValue.FromInt(2));
+        store.Save();
+        var second = TempSettingsFolder.FileIdentity(_folder.SettingsPath);
+        store.Set("coins", SettingValue.FromInt(3));
+        store.Save();
+
+        Assert.Equal(second, TempSettingsFolder.FileIdentity(_folder.BackupPath));
+        Assert.NotEqual(first, second);
+        Assert.Equal(2, CoinsIn(new FileSettingsStore(_folder.BackupPath)));
+    }
+
     [Fact]
     public void Crash_between_writing_and_renaming_loses_nothing()
     {

@@ -28,6 +28,16 @@ internal sealed class TempSettingsFolder : IDisposable
         Assert.Equal(0, mkfifo.ExitCode);
     }
 
+    /// <summary>The file's device and inode: the same only for the very same file, not a copy of it.</summary>
+    public static string FileIdentity(string path)
+    {
+        using var stat = Process.Start(new ProcessStartInfo("stat", ["-c", "%d:%i", path]) { RedirectStandardOutput = true })!;
+        var identity = stat.StandardOutput.ReadToEnd().Trim();
+        stat.WaitForExit();
+        Assert.Equal(0, stat.ExitCode);
+        return identity;
+    }
+
     /// <summary>Makes a sparse file of the given size: huge on paper, nothing on disk.</summary>
     public static void MakeSparse(string path, long length)
     {

@@ -96,7 +96,7 @@ public sealed class DesktopProgramTests : IDisposable
         var (exitCode, output) = DesktopProgram.Run("--headless", "--frames", "1", "--data-dir", _folder, "--level", level);
 
         Assert.Equal(2, exitCode);
-        Assert.Contains($"--level needs a whole number from 1 to 20, not '{level}'.", output);
+        Assert.Contains($"--level needs a whole number from 1 to 20, not '{level}'.\nRun with --help for the options.", output);
     }
 
     private string Shot(string name) => Path.Combine(_folder, name + ".png");
