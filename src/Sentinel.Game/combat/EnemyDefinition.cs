@@ -6,9 +6,12 @@ public sealed record EnemyClips(string Idle, string Walk, string Run, string Att
     /// <summary>The street criminals' set, on the humanoid clip library.</summary>
     public static readonly EnemyClips Humanoid = new(ClipNames.Idle, ClipNames.Walk, ClipNames.Run, ClipNames.Attack, ClipNames.Hit, ClipNames.Death);
 
+    /// <summary>Machines (drones, helicopters, vans) play no character clips.</summary>
+    public static readonly EnemyClips Unanimated = new("", "", "", "", "", "", 0);
+
     /// <summary>Every clip name the set plays: each prefix alone and with each variant number.</summary>
     public IEnumerable<string> Names =>
-        new[] { Idle, Walk, Run, Attack, Hit, Death }.SelectMany(prefix => Enumerable.Range(0, Variants + 1).Select(n => n == 0 ? prefix : prefix + n));
+        new[] { Idle, Walk, Run, Attack, Hit, Death }.Where(prefix => prefix.Length > 0).SelectMany(prefix => Enumerable.Range(0, Variants + 1).Select(n => n == 0 ? prefix : prefix + n));
 }
 
 /// <summary>
@@ -33,4 +36,7 @@ public sealed record EnemyDefinition(string Name, float Health, EnemyClips Clips
 
     /// <summary>Damage one strike deals to the robot.</summary>
     public required float Damage { get; init; }
+
+    /// <summary>Seconds between two strikes (or shots) while the target stays in range.</summary>
+    public float StrikeInterval { get; init; } = 1f;
 }
