@@ -1,4 +1,7 @@
+using Sentinel.Content.Levels.Level02;
+using Sentinel.Content.Levels.Level03;
 using Sentinel.Content.Levels.Level06;
+using Sentinel.Content.Levels.Level07;
 
 namespace Sentinel.Content.Levels;
 

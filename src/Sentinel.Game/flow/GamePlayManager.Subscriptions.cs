@@ -1,5 +1,6 @@
 using Sentinel.Game.Combat;
 using Sentinel.Game.Hero;
+using Sentinel.Game.Hero.Jet;
 using Sentinel.Game.Hud;
 using Sentinel.Game.Missions;
 
@@ -43,6 +44,7 @@ public sealed partial class GamePlayManager
         if (on) LevelHandler.SetLevelObjectiveText += SetLevelObjectiveText; else LevelHandler.SetLevelObjectiveText -= SetLevelObjectiveText;
 
         if (on) CarAccident.ShowLevelObjective += ShowLevelObjective; else CarAccident.ShowLevelObjective -= ShowLevelObjective;
+        if (on) JetLevelBriefing.ShowLevelObjective += ShowLevelObjective; else JetLevelBriefing.ShowLevelObjective -= ShowLevelObjective;
         if (on) CutSceneSkipHandler.ShowLevelObjectiveSkipButtonPressed += ShowLevelObjective; else CutSceneSkipHandler.ShowLevelObjectiveSkipButtonPressed -= ShowLevelObjective;
         if (on) PickUpHandler.OnPickingPosition += OnPickingPosition; else PickUpHandler.OnPickingPosition -= OnPickingPosition;
         if (on) DropPerson.OnDropingPosition += OnDropingPosition; else DropPerson.OnDropingPosition -= OnDropingPosition;
