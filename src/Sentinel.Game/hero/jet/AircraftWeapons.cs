@@ -21,8 +21,11 @@ public sealed class AircraftWeapons : Component
     /// <summary>A rocket locks on targets within this distance…</summary>
     public float lockRange = 260f;
 
-    /// <summary>…and within this angle either side of the nose, degrees.</summary>
+    /// <summary>…within this bearing either side of the nose, degrees…</summary>
     public float lockAngle = 35f;
+
+    /// <summary>…and no steeper below the horizon than this (ground targets lock from above), degrees.</summary>
+    public float lockDepression = 65f;
 
     private readonly Random _random = new();
     private float _nextBullet;
@@ -69,7 +72,7 @@ public sealed class AircraftWeapons : Component
     {
         Transform? best = null;
         var bestDistance = lockRange;
-        var nose = Transform.Forward;
+        var heading = Flat(Transform.Forward);
         foreach (var body in DamageManager.Live)
         {
             if (body.GameObject == GameObject)
@@ -78,7 +81,7 @@ public sealed class AircraftWeapons : Component
             }
             var offset = body.Transform.Position - Transform.Position;
             var distance = offset.Length();
-            if (distance < bestDistance && distance > 0f && AngleBetween(nose, offset / distance) <= lockAngle)
+            if (distance < bestDistance && distance > 0f && InLockCone(heading, offset, distance))
             {
                 (best, bestDistance) = (body.Transform, distance);
             }
@@ -105,6 +108,20 @@ public sealed class AircraftWeapons : Component
 
     private float Scatter() => (float)(_random.NextDouble() * 2.0 - 1.0) * cannon.Spread;
 
-    private static float AngleBetween(Vector3 a, Vector3 b) =>
-        MathF.Acos(Math.Clamp(Vector3.Dot(a, b), -1f, 1f)) * 180f / MathF.PI;
+    // Bearing is judged level with the horizon, so a target below the nose still locks.
+    private bool InLockCone(Vector3 heading, Vector3 offset, float distance)
+    {
+        var flat = Flat(offset);
+        var elevation = MathF.Asin(Math.Clamp(offset.Y / distance, -1f, 1f)) * Degrees;
+        return flat != Vector3.Zero && elevation >= -lockDepression && elevation <= lockAngle &&
+            MathF.Acos(Math.Clamp(Vector3.Dot(heading, flat), -1f, 1f)) * Degrees <= lockAngle;
+    }
+
+    private const float Degrees = 180f / MathF.PI;
+
+    private static Vector3 Flat(Vector3 direction)
+    {
+        var flat = direction with { Y = 0f };
+        return flat.LengthSquared() > 1e-6f ? Vector3.Normalize(flat) : Vector3.Zero;
+    }
 }

@@ -45,7 +45,7 @@ public sealed class Projectile : Component
         }
         if (turnRate > 0f && target is not null && target.GameObject.IsAlive())
         {
-            var towards = Rotations.LookRotation(Vector3.Normalize(target!.Position - Transform.Position));
+            var towards = Rotations.LookRotation(Vector3.Normalize(AimPoint(target!) - Transform.Position));
             Transform.Rotation = Rotations.RotateTowards(Transform.Rotation, towards, turnRate * step);
         }
         var direction = Transform.Forward;
@@ -57,6 +57,10 @@ public sealed class Projectile : Component
         }
         Transform.Position += direction * travel;
     }
+
+    // The middle of the target's hit volume, not its feet: a van's origin lies on the road.
+    private static Vector3 AimPoint(Transform target) =>
+        target.GameObject.GetComponent<Collider>() is { } volume ? target.TransformPoint(volume.Center) : target.Position;
 
     private RaycastHit? FirstHit(Vector3 from, Vector3 direction, float distance)
     {
