@@ -37,6 +37,7 @@ public sealed class DamageManager : Component, IHitPoints, ICharacterDamageRecei
     public FlightView? flightView;
 
     private readonly Random _random = new();
+    private Rigidbody? _body;
     private Vector3 _lastPosition;
     private bool _destroyed;
 
@@ -59,6 +60,8 @@ public sealed class DamageManager : Component, IHitPoints, ICharacterDamageRecei
         }
     }
 
+    protected override void Awake() => _body = GetComponent<Rigidbody>();
+
     protected override void OnEnable()
     {
         _live.Add(this);
@@ -67,10 +70,17 @@ public sealed class DamageManager : Component, IHitPoints, ICharacterDamageRecei
 
     protected override void OnDisable() => _live.Remove(this);
 
-    protected override void FixedUpdate()
+    // Paths and hovering move their bodies frame by frame, so the motion is measured per frame.
+    protected override void Update()
     {
-        var body = GetComponent<Rigidbody>();
-        Velocity = body is { IsKinematic: false } ? body.Velocity : (Transform.Position - _lastPosition) / Time.FixedDeltaTime;
+        if (_body is { IsKinematic: false } body)
+        {
+            Velocity = body.Velocity;
+        }
+        else if (Time.DeltaTime > 0f)
+        {
+            Velocity = (Transform.Position - _lastPosition) / Time.DeltaTime;
+        }
         _lastPosition = Transform.Position;
     }
 
