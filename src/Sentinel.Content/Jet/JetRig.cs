@@ -61,7 +61,7 @@ public static class JetRig
         jet.AddComponent<ControlPanel>().joystickValue = stick;
 
         var cockpit = CameraObject("CockpitCamera", model.Body, 72f, 0.1f);
-        cockpit.Transform.LocalPosition = new Vector3(0f, 0.55f, 1.5f);
+        cockpit.Transform.LocalPosition = new Vector3(0f, 0.35f, 2f);
         var rig = new GameObject("JetCameras");
         var view = rig.AddComponent<FlightView>();
         view.cameras = [CameraObject("ChaseCamera", rig.Transform, 60f, 0.3f), cockpit];

@@ -22,7 +22,7 @@ internal static class JetTemplates
     public static Template SmallBlast { get; } = Templates.Register("JetSmallBlast", () => Burst("JetSmallBlast", 0.5f));
 
     public static Template Bullet { get; } = Templates.Register(JetWeapons.BulletTemplate,
-        () => Shot(JetWeapons.BulletTemplate, Palette.Glow(0xFFE066), new Vector3(0.12f, 0.12f, 1.6f), speed: 230f, lifetime: 1.4f));
+        () => Shot(JetWeapons.BulletTemplate, Palette.Glow(0xFFE066), new Vector3(0.09f, 0.09f, 1.2f), speed: 230f, lifetime: 1.4f));
 
     public static Template EnemyShot { get; } = Templates.Register(JetWeapons.EnemyShotTemplate,
         () => Shot(JetWeapons.EnemyShotTemplate, Palette.Glow(0xFF3B30), new Vector3(0.16f, 0.16f, 1.4f), speed: 120f, lifetime: 1.4f));
