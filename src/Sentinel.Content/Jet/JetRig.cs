@@ -50,6 +50,7 @@ public static class JetRig
         var weapons = jet.AddComponent<AircraftWeapons>();
         weapons.gunMuzzles = [Point(airframe, "GunMuzzleLeft", new(-1.5f, 0.9f, 1.1f)), Point(airframe, "GunMuzzleRight", new(1.5f, 0.9f, 1.1f))];
         weapons.rocketMuzzles = [Point(airframe, "RocketPodLeft", new(-1.1f, 0.85f, 0.6f)), Point(airframe, "RocketPodRight", new(1.1f, 0.85f, 0.6f))];
+        weapons.muzzleFlashes = [.. weapons.gunMuzzles.Select(MuzzleFlash)];
         var fireballPoint = Point(airframe, "FireballPoint", new(0f, 0.9f, 2.6f));
 
         var damage = jet.AddComponent<DamageManager>();
@@ -94,6 +95,21 @@ public static class JetRig
         var spinner = rotor.GameObject.AddComponent<HeliRotorController>();
         spinner.RotateAxis = axis;
         spinner.RotarSpeed = degreesPerSecond;
+    }
+
+    // A short-lived glowing burst at the muzzle, hidden again by its self-disable.
+    private static GameObject MuzzleFlash(Transform muzzle)
+    {
+        var flash = new GameObject("MuzzleFlash");
+        flash.Transform.SetParent(muzzle, worldPositionStays: false);
+        flash.Transform.LocalScale = new Vector3(0.35f, 0.35f, 0.6f);
+        var look = flash.AddComponent<MeshRenderer>();
+        look.Mesh = Primitives.Sphere;
+        look.Material = Palette.Glow(0xFFD966);
+        look.ShadowMode = ShadowMode.Off;
+        flash.AddComponent<SelfDisable>().delay = 0.05f;
+        flash.SetActive(false);
+        return flash;
     }
 
     private static Transform Point(Transform parent, string name, Vector3 position)

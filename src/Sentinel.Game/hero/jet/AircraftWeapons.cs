@@ -13,6 +13,9 @@ namespace Sentinel.Game.Hero.Jet;
 public sealed class AircraftWeapons : Component
 {
     public Transform[] gunMuzzles = [];
+
+    /// <summary>A flash at each gun muzzle (same order), shown for a moment per round; may be empty.</summary>
+    public GameObject[] muzzleFlashes = [];
     public Transform[] rocketMuzzles = [];
 
     public WeaponDefinition cannon = JetWeapons.Cannon;
@@ -44,7 +47,14 @@ public sealed class AircraftWeapons : Component
             return;
         }
         _nextBullet = Time.GameTime + 1f / cannon.Rate;
-        var muzzle = gunMuzzles[_gun++ % gunMuzzles.Length];
+        var gun = _gun++ % gunMuzzles.Length;
+        var muzzle = gunMuzzles[gun];
+        if (gun < muzzleFlashes.Length)
+        {
+            // Shown again from off, so its self-disable starts over.
+            muzzleFlashes[gun].SetActive(false);
+            muzzleFlashes[gun].SetActive(true);
+        }
         var scatter = Rotations.Euler(Scatter(), Scatter(), 0f);
         if (Launch(cannon, muzzle.Position, muzzle.Rotation * scatter) is not null)
         {
