@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sentinel.Content.City;
 using Sentinel.Content.Clips;
 using Sentinel.Content.Models;
 using Sentinel.Engine.Animation;
@@ -47,6 +48,8 @@ public static class JetRig
 
         var flight = jet.AddComponent<FlightModel>();
         flight.airframe = airframe;
+        // Over the meadow round the paved town, where the fog still leaves the streets in sight.
+        flight.boundsHalfExtent = Streets.PavedHalfExtent + 40f;
         var weapons = jet.AddComponent<AircraftWeapons>();
         weapons.gunMuzzles = [Point(airframe, "GunMuzzleLeft", new(-1.5f, 0.9f, 1.1f)), Point(airframe, "GunMuzzleRight", new(1.5f, 0.9f, 1.1f))];
         weapons.rocketMuzzles = [Point(airframe, "RocketPodLeft", new(-1.1f, 0.85f, 0.6f)), Point(airframe, "RocketPodRight", new(1.1f, 0.85f, 0.6f))];

@@ -79,6 +79,20 @@ public sealed class JetFlightTests
     }
 
     [Fact]
+    public void At_the_edge_of_its_bounds_the_jet_stops_going_out_but_turns_and_flies_back_in()
+    {
+        using var jet = new JetFixture();
+        jet.Flight.boundsHalfExtent = 30f;
+        jet.Stick(0f, 1f);
+        jet.Seconds(3);
+        Assert.InRange(jet.Jet.Transform.Position.Z, 29f, 31.5f);
+
+        jet.Flight.Place(jet.Jet.Transform.Position, Engine.Math.Rotations.Euler(0f, 180f, 0f));
+        jet.Seconds(1);
+        Assert.True(jet.Jet.Transform.Position.Z < 20f, $"at {jet.Jet.Transform.Position}");
+    }
+
+    [Fact]
     public void Holding_both_fire_buttons_fires_both_weapons_in_the_same_frame_and_each_keeps_its_rate()
     {
         using var jet = new JetFixture();

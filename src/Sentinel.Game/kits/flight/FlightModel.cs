@@ -29,6 +29,9 @@ public sealed class FlightModel : Component
     /// <summary>How fast roll and pitch follow the stick, per second.</summary>
     public float tiltEasing = 4f;
 
+    /// <summary>Half the side of the square round the origin the aircraft stays over (0: anywhere).</summary>
+    public float boundsHalfExtent;
+
     private Rigidbody? _body;
     private Vector2 _axis;
     private Vector2 _tilt;
@@ -99,7 +102,26 @@ public sealed class FlightModel : Component
         }
         var nose = SimpleControl ? heading : Rotations.Euler(_tilt.Y, _yaw, 0f);
         var wanted = Vector3.Transform(Vector3.UnitZ, nose) * ForwardSpeed;
-        _body.Velocity = DirectVelocity ? wanted : Vector3.Lerp(_body.Velocity, wanted, Mathf.Clamp01(Speed * step));
+        var velocity = DirectVelocity ? wanted : Vector3.Lerp(_body.Velocity, wanted, Mathf.Clamp01(Speed * step));
+        _body.Velocity = KeptInBounds(_body.Position, velocity);
+    }
+
+    // At the edge of the square the outward part of the motion goes; along the edge and back in stay.
+    private Vector3 KeptInBounds(Vector3 position, Vector3 velocity)
+    {
+        if (boundsHalfExtent <= 0f)
+        {
+            return velocity;
+        }
+        if (MathF.Abs(position.X) >= boundsHalfExtent && MathF.Sign(velocity.X) == MathF.Sign(position.X))
+        {
+            velocity.X = 0f;
+        }
+        if (MathF.Abs(position.Z) >= boundsHalfExtent && MathF.Sign(velocity.Z) == MathF.Sign(position.Z))
+        {
+            velocity.Z = 0f;
+        }
+        return velocity;
     }
 
     protected override void Update()
