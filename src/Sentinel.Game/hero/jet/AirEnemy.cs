@@ -30,9 +30,7 @@ public sealed class AirEnemy : Component
     private float _nextShot;
     private float _nextSearch;
 
-    public bool Alerted { get; private set; }
-
-    public int ShotsFired { get; private set; }
+    private bool _alerted;
 
     protected override void Awake()
     {
@@ -59,9 +57,9 @@ public sealed class AirEnemy : Component
         }
         var distance = _jet is null ? float.PositiveInfinity : Vector3.Distance(_jet.Position, Transform.Position);
         var alerted = distance < definition.AlertRadius;
-        if (alerted != Alerted)
+        if (alerted != _alerted)
         {
-            Alerted = alerted;
+            _alerted = alerted;
             _mover?.ChangeSpeed(alerted ? definition.RunSpeed : definition.WalkSpeed);
         }
         if (_mover is null)
@@ -80,7 +78,7 @@ public sealed class AirEnemy : Component
         _phase += Time.DeltaTime * definition.WalkSpeed / Math.Max(0.5f, driftRadius);
         var drift = new Vector3(MathF.Cos(_phase) * driftRadius, MathF.Sin(_phase * 2.1f) * 0.8f, MathF.Sin(_phase) * driftRadius);
         Transform.Position = _post + drift;
-        if (Alerted && _jet is not null)
+        if (_alerted && _jet is not null)
         {
             var toJet = _jet.Position - Transform.Position;
             var yaw = MathF.Atan2(toJet.X, toJet.Z) * 180f / MathF.PI;
@@ -109,7 +107,6 @@ public sealed class AirEnemy : Component
             shot.owner = GameObject;
         }
         WeaponCue.Play(JetWeapons.EnemyGun.Cue);
-        ShotsFired++;
     }
 
     private float Scatter(float degrees) => (float)(_random.NextDouble() * 2.0 - 1.0) * degrees;

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Sentinel.Engine.Animation;
 using Sentinel.Engine.Audio;
