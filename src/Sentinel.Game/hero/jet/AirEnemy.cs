@@ -89,18 +89,18 @@ public sealed class AirEnemy : Component
     private void ShootAt(Transform jet)
     {
         var from = (muzzle ?? Transform).Position;
-        if (Physics.Linecast(from, jet.Position, Physics.LayerMask(Layers.Environment)))
+        var aim = Projectile.AimPoint(jet);
+        if (Physics.Linecast(from, aim, Physics.LayerMask(Layers.Environment)))
         {
             return;
         }
         var spread = JetWeapons.EnemyGun.Spread;
-        var aim = Rotations.LookRotation(Vector3.Normalize(jet.Position - from)) *
-            Rotations.Euler(Scatter(spread), Scatter(spread), 0f);
+        var heading = Rotations.LookRotation(Vector3.Normalize(aim - from)) * Rotations.Euler(Scatter(spread), Scatter(spread), 0f);
         if (!Templates.TryGet(JetWeapons.EnemyGun.Projectile!, out var template))
         {
             return;
         }
-        var shot = Instantiate(template, from, aim).GetComponent<Projectile>();
+        var shot = Instantiate(template, from, heading).GetComponent<Projectile>();
         if (shot is not null)
         {
             shot.damage = definition.Damage;

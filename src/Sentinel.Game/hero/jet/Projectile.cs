@@ -58,8 +58,8 @@ public sealed class Projectile : Component
         Transform.Position += direction * travel;
     }
 
-    // The middle of the target's hit volume, not its feet: a van's origin lies on the road.
-    private static Vector3 AimPoint(Transform target) =>
+    /// <summary>The middle of the target's hit volume, not its feet: a van's or the jet's origin lies at its wheels or skids.</summary>
+    public static Vector3 AimPoint(Transform target) =>
         target.GameObject.GetComponent<Collider>() is { } volume ? target.TransformPoint(volume.Center) : target.Position;
 
     private RaycastHit? FirstHit(Vector3 from, Vector3 direction, float distance)
