@@ -68,13 +68,14 @@ internal static partial class GameplayRoots
         hub.skipButton = levels.SkipButton;
         hub.fadeToBlack = hud.FadeToBlack;
         hub.robotDeathScene = BuildRobotWreck(gpManager.Transform);
-        // The jet of the jet levels: it takes the robot's place at the objective's OK.
-        var jet = JetRig.Build(hud.Manager, manager.gpUiManager!.GetComponentInChildren<Joystick>(includeInactive: true));
-        (hub.jet, hub.healthBarFiller, hub.fireBall, hub.instantiatingObj) = (jet.Jet, hud.Manager.healthBarFiller, JetTemplates.Fireball, jet.FireballPoint);
-        HudJetPanel.Build(hud.Manager.EagleControls!, jet.Jet, gpManager);
         // The robot's minigun: held down it spins up and fires, let go it stops.
         hud.MinigunButton.AddPointerDown(gpManager, nameof(GamePlayManager.OnFireDown));
         hud.MinigunButton.AddPointerUp(gpManager, nameof(GamePlayManager.OnFireUp));
+
+        // The jet of the jet levels: it takes the robot's place at the objective's OK.
+        var jet = JetRig.Build(hud.Manager, hud.Manager.joystickBase?.GameObject.GetComponentInParent<Joystick>());
+        (hub.jet, hub.healthBarFiller, hub.fireBall, hub.instantiatingObj) = (jet.Jet, hud.Manager.healthBarFiller, JetTemplates.Fireball, jet.FireballPoint);
+        HudJetPanel.Build(hud.Manager.EagleControls!, jet.Jet, gpManager);
     }
 
     private static GameObject Root(string name, string? tag = null)

@@ -44,10 +44,10 @@ public sealed partial class GamePlayManager
         if (on) LevelHandler.SetLevelObjectiveText += SetLevelObjectiveText; else LevelHandler.SetLevelObjectiveText -= SetLevelObjectiveText;
 
         if (on) CarAccident.ShowLevelObjective += ShowLevelObjective; else CarAccident.ShowLevelObjective -= ShowLevelObjective;
-        if (on) JetLevelBriefing.ShowLevelObjective += ShowLevelObjective; else JetLevelBriefing.ShowLevelObjective -= ShowLevelObjective;
         if (on) CutSceneSkipHandler.ShowLevelObjectiveSkipButtonPressed += ShowLevelObjective; else CutSceneSkipHandler.ShowLevelObjectiveSkipButtonPressed -= ShowLevelObjective;
         if (on) PickUpHandler.OnPickingPosition += OnPickingPosition; else PickUpHandler.OnPickingPosition -= OnPickingPosition;
         if (on) DropPerson.OnDropingPosition += OnDropingPosition; else DropPerson.OnDropingPosition -= OnDropingPosition;
+        if (on) JetLevelBriefing.ShowLevelObjective += ShowLevelObjective; else JetLevelBriefing.ShowLevelObjective -= ShowLevelObjective;
         if (on) FinalSpotHandler.LevelCompleteHandler += LevelCompleteHandler; else FinalSpotHandler.LevelCompleteHandler -= LevelCompleteHandler;
         if (on) ObjectiveDialogueHandler.ShowControls += ShowControls; else ObjectiveDialogueHandler.ShowControls -= ShowControls;
         if (on) PauseHandler.ShowGameControls += ShowControls; else PauseHandler.ShowGameControls -= ShowControls;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sentinel.Engine.Core;
 using Sentinel.Engine.Rendering;
+using Sentinel.Engine.UI;
 using Sentinel.Game.Hero.Jet;
 using Sentinel.Game.State;
 using Sentinel.Game.Tests.Harness;
@@ -32,6 +33,8 @@ public sealed class JetLevelTests : IDisposable
         Assert.Equal("ChaseCamera", RenderScene.Current.ActiveCamera!.Name);
         Assert.Equal(machines, GameObject.FindObjectsOfType<AirEnemy>().Length);
         Assert.Equal(1f, _play.Hud.healthBarFiller!.FillAmount, 3);
+        var stick = _play.Hud.joystickBase!.GameObject.GetComponentInParent<Joystick>()!;
+        Assert.Equal((PlayerController.HorizontalAxis, PlayerController.VerticalAxis), (stick.HorizontalAxis, stick.VerticalAxis));
     }
 
     [Fact]
