@@ -90,11 +90,12 @@ internal static class HudRobotControls
         return [HudKit.Hidden(pickUp), HudKit.Hidden(carryHint)];
     }
 
-    /// <summary>The jet's controls and kill counter: simple panels for now, inside the action group.</summary>
+    /// <summary>The jet's controls (a screen-wide group its panel fills, with the key hint) and the kill counter.</summary>
     public static (GameObject Eagle, GameObject Counter) Jet(RectTransform group)
     {
-        var eagle = Panel(group, "EagleControls", Bottom, new Vector2(0f, -60f), new Vector2(560f, 56f)).RectTransform;
-        Label(eagle, "Keys", "W/S  pitch and speed     A/D  turn     Space  fire", 20f, Centre, Vector2.Zero, new Vector2(540f, 40f));
+        var eagle = group.CreateChild("EagleControls").Fill();
+        HudKit.Hint(eagle, "Keys", "W/S speed   A/D turn   R/C climb, dive   Space guns   Q rockets   E fireball   Tab view",
+            Bottom, new Vector2(0f, -40f), 900f);
         var counter = Panel(group, "EnemyCounter", Top, new Vector2(0f, 142f), new Vector2(280f, 46f)).RectTransform;
         Label(counter, "Text", "SHOOT DOWN THE RAIDERS", 18f, Centre, Vector2.Zero, new Vector2(260f, 36f), colour: UiPalette.Accent);
         return (HudKit.Hidden(eagle), HudKit.Hidden(counter));

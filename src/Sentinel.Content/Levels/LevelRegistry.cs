@@ -1,7 +1,10 @@
 using Sentinel.Content.Levels.Level01;
+using Sentinel.Content.Levels.Level02;
+using Sentinel.Content.Levels.Level03;
 using Sentinel.Content.Levels.Level04;
 using Sentinel.Content.Levels.Level05;
 using Sentinel.Content.Levels.Level06;
+using Sentinel.Content.Levels.Level07;
 using Sentinel.Content.Levels.Level08;
 using Sentinel.Content.Levels.Level09;
 using Sentinel.Content.Levels.Level12;

@@ -1,10 +1,12 @@
 using Sentinel.Content.City;
 using Sentinel.Content.Hud;
+using Sentinel.Content.Jet;
 using Sentinel.Content.Levels;
 using Sentinel.Content.Models;
 using Sentinel.Content.Prefabs;
 using Sentinel.Content.Weapons;
 using Sentinel.Engine.Core;
+using Sentinel.Engine.UI;
 using Sentinel.Game.Flow;
 using Sentinel.Game.Hero;
 using Sentinel.Game.State;
@@ -74,6 +76,11 @@ internal static partial class GameplayRoots
         // The robot's minigun: held down it spins up and fires, let go it stops.
         hud.MinigunButton.AddPointerDown(gpManager, nameof(GamePlayManager.OnFireDown));
         hud.MinigunButton.AddPointerUp(gpManager, nameof(GamePlayManager.OnFireUp));
+
+        // The jet of the jet levels: it takes the robot's place at the objective's OK.
+        var jet = JetRig.Build(hud.Manager, hud.Manager.joystickBase?.GameObject.GetComponentInParent<Joystick>());
+        (hub.jet, hub.healthBarFiller, hub.fireBall, hub.instantiatingObj) = (jet.Jet, hud.Manager.healthBarFiller, JetTemplates.Fireball, jet.FireballPoint);
+        HudJetPanel.Build(hud.Manager.EagleControls!, jet.Jet, gpManager);
     }
 
     private static GameObject Root(string name, string? tag = null)

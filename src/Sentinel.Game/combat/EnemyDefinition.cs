@@ -6,9 +6,12 @@ public sealed record EnemyClips(string Idle, string Walk, string Run, string Att
     /// <summary>The street criminals' set, on the humanoid clip library.</summary>
     public static readonly EnemyClips Humanoid = new(ClipNames.Idle, ClipNames.Walk, ClipNames.Run, ClipNames.Attack, ClipNames.Hit, ClipNames.Death);
 
+    /// <summary>Machines (drones, helicopters, vans) play no character clips.</summary>
+    public static readonly EnemyClips Unanimated = new("", "", "", "", "", "", 0);
+
     /// <summary>Every clip name the set plays: each prefix alone and with each variant number.</summary>
     public IEnumerable<string> Names =>
-        new[] { Idle, Walk, Run, Attack, Hit, Death }.SelectMany(prefix => Enumerable.Range(0, Variants + 1).Select(n => n == 0 ? prefix : prefix + n));
+        new[] { Idle, Walk, Run, Attack, Hit, Death }.Where(prefix => prefix.Length > 0).SelectMany(prefix => Enumerable.Range(0, Variants + 1).Select(n => n == 0 ? prefix : prefix + n));
 }
 
 /// <summary>
@@ -29,7 +32,7 @@ public sealed record EnemyDefinition(string Name, float Health, EnemyClips Clips
     public required float AlertRadius { get; init; }
 
     /// <summary>The robot within this distance is chased.</summary>
-    public required float ChaseRadius { get; init; }
+    public float ChaseRadius { get; init; } = 12f;
 
     /// <summary>The enemy strikes when the robot is nearer than this.</summary>
     public required float AttackRadius { get; init; }
@@ -42,4 +45,7 @@ public sealed record EnemyDefinition(string Name, float Health, EnemyClips Clips
 
     /// <summary>How fast the fatal blow throws the body, metres per second.</summary>
     public float KnockBack { get; init; } = 5f;
+
+    /// <summary>Seconds between two strikes (or shots) while the target stays in range.</summary>
+    public float StrikeInterval { get; init; } = 1f;
 }

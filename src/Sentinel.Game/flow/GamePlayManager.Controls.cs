@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Sentinel.Engine.Core;
+using Sentinel.Engine.Physics;
 using Sentinel.Game.Combat;
 
 namespace Sentinel.Game.Flow;
@@ -9,9 +10,11 @@ public sealed partial class GamePlayManager
 {
     private const float EquipPulseSeconds = 0.1f;
     private const float MinigunSpinUpSeconds = 0.7f;
-    private const float JetClimbPerFrame = 1f;
-    private const float JetDropPerFrame = 0.8f;
-    private const float JetFloor = -90f;
+    // The jet's altitude buttons: a unit and 0.8 units a frame at 60 frames a second, in game time,
+    // and never nearer the ground below than its clearance.
+    public const float JetClimbPerSecond = 60f;
+    public const float JetDropPerSecond = 48f;
+    public const float JetGroundClearance = 4f;
     private const float JetHealthBarStep = 0.2f;
 
     private Routine? fireCo;
@@ -124,7 +127,7 @@ public sealed partial class GamePlayManager
         miniGunFireHandler2?.fireButton_State(true);
     }
 
-    /// <summary>The jet's climb button: while held the jet rises a unit a frame.</summary>
+    /// <summary>The jet's climb button: while held the jet rises at <see cref="JetClimbPerSecond"/>.</summary>
     public void upClicked(bool down)
     {
         downCheck = down;
@@ -134,7 +137,7 @@ public sealed partial class GamePlayManager
         }
     }
 
-    /// <summary>The jet's dive button: while held the jet drops 0.8 units a frame, down to its floor.</summary>
+    /// <summary>The jet's dive button: while held the jet drops at <see cref="JetDropPerSecond"/>, down to its clearance over the ground.</summary>
     public void downClicked(bool down)
     {
         downCheck = down;
@@ -149,7 +152,7 @@ public sealed partial class GamePlayManager
         yield return null;
         if (downCheck && jet is not null)
         {
-            jet.Transform.Position += new Vector3(0f, JetClimbPerFrame, 0f);
+            jet.Transform.Position += new Vector3(0f, JetClimbPerSecond * Time.DeltaTime, 0f);
             StartRoutine(nameof(moveUp));
         }
     }
@@ -157,12 +160,21 @@ public sealed partial class GamePlayManager
     private IEnumerator moveDown()
     {
         yield return null;
-        if (downCheck && jet is not null && jet.Transform.Position.Y > JetFloor)
+        if (downCheck && jet is not null)
         {
-            jet.Transform.Position -= new Vector3(0f, JetDropPerFrame, 0f);
-            StartRoutine(nameof(moveDown));
+            var position = jet.Transform.Position;
+            var floor = GroundBelow(position) + JetGroundClearance;
+            if (position.Y > floor)
+            {
+                jet.Transform.Position = position with { Y = Math.Max(floor, position.Y - JetDropPerSecond * Time.DeltaTime) };
+                StartRoutine(nameof(moveDown));
+            }
         }
     }
+
+    // The town's surface under the jet (a roof, a street); the street level where nothing is found.
+    private static float GroundBelow(Vector3 position) =>
+        Physics.Raycast(position, -Vector3.UnitY, out var hit, 500f, Physics.LayerMask(Layers.Environment)) ? hit.Point.Y : 0f;
 
     /// <summary>The jet took a hit: its health bar loses a fifth while it still has hit points.</summary>
     public void JethealthBar()

@@ -6,6 +6,10 @@ public sealed partial class GamePlayManager
 {
     private IPlayerForm? _form;
 
+    /// <summary>The fireball the jet's panel launches, and where it leaves from.</summary>
+    public Template? fireBall;
+    public Transform? instantiatingObj;
+
     /// <summary>The form being played: the robot until a jet level or the first-person switch hands over.</summary>
     public IPlayerForm? ActiveForm => _form ??= myPlayer?.GetComponent<IPlayerForm>();
 
@@ -27,5 +31,14 @@ public sealed partial class GamePlayManager
         to.Activate(position, rotation, from.Deactivate());
         _form = to;
         return true;
+    }
+
+    /// <summary>The objective's OK on a jet level: the robot and its camera leave and the jet flies in their place.</summary>
+    public void TakeOffInJet()
+    {
+        if (LevelFacts.Current.IsJetLevel)
+        {
+            HandOverTo(jet);
+        }
     }
 }

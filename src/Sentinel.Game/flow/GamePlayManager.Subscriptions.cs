@@ -1,6 +1,7 @@
 using Sentinel.Game.Combat;
 using Sentinel.Game.Enemies;
 using Sentinel.Game.Hero;
+using Sentinel.Game.Hero.Jet;
 using Sentinel.Game.Hero.Weapons;
 using Sentinel.Game.Hud;
 using Sentinel.Game.Missions;
@@ -60,6 +61,7 @@ public sealed partial class GamePlayManager
         if (on) TutorialHandler.LevelCompleteHandler += TutuorialEnd; else TutorialHandler.LevelCompleteHandler -= TutuorialEnd;
         if (on) PickUpHandler.OnPickingPosition += OnPickingPosition; else PickUpHandler.OnPickingPosition -= OnPickingPosition;
         if (on) DropPerson.OnDropingPosition += OnDropingPosition; else DropPerson.OnDropingPosition -= OnDropingPosition;
+        if (on) JetLevelBriefing.ShowLevelObjective += ShowLevelObjective; else JetLevelBriefing.ShowLevelObjective -= ShowLevelObjective;
         if (on) FinalSpotHandler.LevelCompleteHandler += LevelCompleteHandler; else FinalSpotHandler.LevelCompleteHandler -= LevelCompleteHandler;
         if (on) ObjectiveDialogueHandler.ShowControls += ShowControls; else ObjectiveDialogueHandler.ShowControls -= ShowControls;
         if (on) PauseHandler.ShowGameControls += ShowControls; else PauseHandler.ShowGameControls -= ShowControls;

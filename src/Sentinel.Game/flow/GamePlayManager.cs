@@ -93,10 +93,6 @@ public sealed partial class GamePlayManager : Component
 
     protected override void Start()
     {
-        if (LevelFacts.Current.IsJetLevel)
-        {
-            HandOverTo(jet);
-        }
         StartRoutine(nameof(UpdateEnemyBar), MissionStartDelay);
         GpUiManager.bool_LevelSelectionPanelControl = false;
     }

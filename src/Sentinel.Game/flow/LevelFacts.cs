@@ -25,6 +25,17 @@ public enum LyingPersonSlot
     Level8,
 }
 
+/// <summary>Which destroyed bodies a jet level counts toward its kill target.</summary>
+[Flags]
+public enum JetKills
+{
+    None = 0,
+    /// <summary>Every target but the jet.</summary>
+    AnyTarget = 1,
+    /// <summary>Every body moving on a waypoint path.</summary>
+    PathMovers = 2,
+}
+
 /// <summary>
 /// What the game's rules know of one level by its number: the one table in which a level number
 /// decides behaviour. The hub, the HUD, the skip button, the robot and the level content read it.
@@ -33,6 +44,9 @@ public sealed record LevelFacts(int Number)
 {
     /// <summary>Flown in the jet: the robot's buttons hide and the jet's panel shows.</summary>
     public bool IsJetLevel { get; init; }
+
+    /// <summary>Which of the bodies the jet destroys count as kills.</summary>
+    public JetKills JetKills { get; init; }
 
     /// <summary>The robot's kick collider is live.</summary>
     public bool HasKickCollider { get; init; }
@@ -84,12 +98,12 @@ public sealed record LevelFacts(int Number)
     [
         // The training is learnt in daylight, where every control and target reads best.
         new(1) { LyingPerson = LyingPersonSlot.Level1, Patient = PatientSwap.Mareez, HidesTutorialObject = true, Weather = Missions.WeatherType.Sunny },
-        new(2) { IsJetLevel = true, HasKickCollider = true, RealCriminalIndex = 0 },
-        new(3) { IsJetLevel = true, LyingPerson = LyingPersonSlot.Level4, Patient = PatientSwap.MareezMuhtarma },
+        new(2) { IsJetLevel = true, JetKills = JetKills.AnyTarget, HasKickCollider = true, RealCriminalIndex = 0 },
+        new(3) { IsJetLevel = true, JetKills = JetKills.PathMovers, LyingPerson = LyingPersonSlot.Level4, Patient = PatientSwap.MareezMuhtarma },
         new(4) { RealCriminalIndex = 1 },
         new(5) { HasKickCollider = true, RealCriminalIndex = 2 },
         new(6) { LyingPerson = LyingPersonSlot.Level6, Patient = PatientSwap.MareezMuhtarma, RescueButtonsOnly = true },
-        new(7) { IsJetLevel = true, LyingPerson = LyingPersonSlot.Level7 },
+        new(7) { IsJetLevel = true, JetKills = JetKills.AnyTarget | JetKills.PathMovers, LyingPerson = LyingPersonSlot.Level7 },
         new(8) { Patient = PatientSwap.Mareez2 },
         new(9) { HasKickCollider = true, RealCriminalIndex = 3, LyingPerson = LyingPersonSlot.Level8, Patient = PatientSwap.Mareez, RescueButtonsOnly = true },
         new(10) { RealCriminalIndex = 4 },

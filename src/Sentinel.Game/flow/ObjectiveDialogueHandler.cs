@@ -35,5 +35,6 @@ public sealed class ObjectiveDialogueHandler : Component
             return;
         }
         hub.map?.SetActive(true);
+        hub.TakeOffInJet();
     }
 }

@@ -66,6 +66,10 @@ public sealed partial class GpUiManager
             EagleControls?.SetActive(true);
             EnemyCounter?.SetActive(true);
             SetAt(shootingControls, 3, false);
+            // The robot's fly button, bomb and minigun leave with the robot: the jet's panel has its own.
+            SetAt(commonControls, 1, false);
+            SetAt(shootingControls, 2, false);
+            SetAt(shootingControls, 4, false);
         }
     }
 

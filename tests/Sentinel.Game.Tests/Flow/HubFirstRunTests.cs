@@ -19,11 +19,12 @@ public sealed class HubFirstRunTests : IDisposable
     [InlineData(1, false, true)]
     [InlineData(6, false, true)]
     [InlineData(3, true, false)]
-    public void On_its_first_frame_the_hub_hands_the_jet_levels_to_the_jet_when_there_is_one_and_clears_the_level_selection_request(int level, bool jetLevel, bool jetBuilt)
+    public void The_robot_plays_until_the_objectives_OK_hands_a_jet_level_to_the_jet_when_there_is_one_and_the_first_frame_clears_the_level_selection_request(int level, bool jetLevel, bool jetBuilt)
     {
         GameConstants.currentLevel = level;
         GpUiManager.bool_LevelSelectionPanelControl = true;
         GameObject robot = null!, camera = null!, jet = null!;
+        GamePlayManager hub = null!;
         _game.Load(() =>
         {
             robot = new GameObject("character");
@@ -32,11 +33,15 @@ public sealed class HubFirstRunTests : IDisposable
             robot.Transform.Position = new Vector3(4f, 30f, -2f);
             jet = jetBuilt ? StandInForm.Create("jet").GameObject : new GameObject("jet (not built)");
             jet.SetActive(false);
-            var hub = new GameObject("gpManager").AddComponent<GamePlayManager>();
+            hub = new GameObject("gpManager").AddComponent<GamePlayManager>();
             (hub.myPlayer, hub.myPlayerCam, hub.jet) = (robot, camera, jet);
         });
 
         _game.Step();
+        Assert.Equal((true, true, false), (robot.ActiveSelf, camera.ActiveSelf, jet.ActiveSelf));
+        Assert.False(GpUiManager.bool_LevelSelectionPanelControl);
+
+        hub.TakeOffInJet();
 
         var handedOver = jetLevel && jetBuilt;
         Assert.Equal(!handedOver, robot.ActiveSelf);
@@ -46,7 +51,6 @@ public sealed class HubFirstRunTests : IDisposable
         {
             Assert.Equal(robot.Transform.Position, jet.Transform.Position);
         }
-        Assert.False(GpUiManager.bool_LevelSelectionPanelControl);
     }
 
     public void Dispose()

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Sentinel.Engine.Animation;
 using Sentinel.Engine.Core;
+using Sentinel.Engine.Physics;
 using Sentinel.Engine.UI;
+using Sentinel.Game.Combat;
 using Sentinel.Game.Flow;
 using Sentinel.Game.Tests.Harness;
 
@@ -104,24 +106,41 @@ public sealed class HubLinksTests : IDisposable
         Assert.Equal([false, true, false], left.States);
     }
 
-    [Fact]
-    public void The_jet_climbs_a_unit_and_dives_0_8_a_frame_while_held_never_below_its_floor()
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void The_jet_climbs_60_and_dives_48_metres_a_second_at_any_frame_rate_and_stops_its_clearance_above_the_roof_below(int framesPerSecond)
     {
         _play.Start(4);
+        // Out beyond the town, over a roof whose top is 20 m up.
+        var roof = new GameObject("Roof") { Layer = Layers.Environment };
+        roof.Transform.Position = new Vector3(1000f, 10f, 1000f);
+        roof.AddComponent<BoxCollider>().Size = new Vector3(20f, 20f, 20f);
         var jet = Hub.jet = new GameObject("Jet");
-        jet.Transform.Position = new Vector3(0f, 10f, 0f);
+        jet.Transform.Position = new Vector3(1000f, 30f, 1000f);
+        var frame = 1.0 / framesPerSecond;
+        void Hold(Action<bool> button, double seconds)
+        {
+            button(true);
+            for (var passed = 0.0; passed < seconds - 1e-6; passed += frame)
+            {
+                _play.Game.Clock.Advance(frame);
+                _play.Game.Host.RunFrame();
+            }
+            button(false);
+            _play.Game.Step(3);
+        }
 
-        Hub.upClicked(true);
-        _play.Game.Step(5);
-        Hub.upClicked(false);
-        _play.Game.Step(3);
-        Assert.Equal(15f, jet.Transform.Position.Y, 3);
+        // Held for half a second: 30 m up, then for a quarter 12 m down, give or take the frame the press fell in.
+        Hold(Hub.upClicked, 0.5);
+        var top = jet.Transform.Position.Y;
+        Assert.InRange(top - 30f, 30f - 60f * (float)frame - 0.01f, 30f + 60f * (float)frame + 0.01f);
+        Hold(Hub.downClicked, 0.25);
+        Assert.InRange(top - jet.Transform.Position.Y, 12f - 48f * (float)frame - 0.01f, 12f + 48f * (float)frame + 0.01f);
 
-        jet.Transform.Position = new Vector3(0f, -88f, 0f);
-        Hub.downClicked(true);
-        _play.Game.Step(10);
-        Hub.downClicked(false);
-        Assert.Equal(-90.4f, jet.Transform.Position.Y, 3);
+        Hold(Hub.downClicked, 3);
+        Assert.Equal(20f + GamePlayManager.JetGroundClearance, jet.Transform.Position.Y, 2);
     }
 
     [Fact]

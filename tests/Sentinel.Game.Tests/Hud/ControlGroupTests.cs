@@ -31,7 +31,9 @@ public sealed class ControlGroupTests
         Assert.True(HudFixture.Shown(hud.Manager.EagleControls!));
         Assert.True(HudFixture.Shown(hud.Manager.EnemyCounter!));
         var shooting = hud.Manager.shootingControls;
-        Assert.Equal([false, false, true, false, true, true], shooting.Select(HudFixture.Shown));
+        // Of the shooting controls only the counter stays, and the robot's fly button goes: the jet brings its own.
+        Assert.False(HudFixture.Shown(hud.Manager.commonControls[1]));
+        Assert.Equal([false, false, false, false, false, true], shooting.Select(HudFixture.Shown));
     }
 
     [Fact]

@@ -1,0 +1,34 @@
+using System.Numerics;
+using Sentinel.Content.City;
+using Sentinel.Content.Jet;
+using Sentinel.Game.Hero.Jet;
+
+namespace Sentinel.Content.Levels.Level07;
+
+/// <summary>
+/// Level 7: a stolen convoy of four armoured vans runs the streets round the warehouse, roof guns
+/// answering the jet, with two gun drones flying cover; all six count.
+/// </summary>
+internal sealed class Level07ConvoyHunt : LevelContent
+{
+    public override LevelPlan Plan { get; } = new(7, "Convoy Hunt", LevelKind.Shooting,
+        "A stolen armoured convoy is racing out of town. Fly after it and destroy all 6 vehicles before they reach the ring road.",
+        JetLevelKit.Corner(1, -2, 135f)) { CriminalCount = 6 };
+
+    /// <summary>The convoy's loop of streets in the south-east, round the warehouse's blocks.</summary>
+    private static readonly CityRoutes.LaneLoop _convoyRoute = new("Convoy", 0, -4, 4, -1, true, CityRoutes.InnerLane);
+
+    public override LevelContribution Fill(LevelFrame frame, LevelContext context)
+    {
+        var area = frame.MissionArea;
+        JetLevelKit.Briefing(area, track: 7);
+        var route = JetLevelKit.Path(area, "ConvoyRoute", CityRoutes.LanePoints(_convoyRoute));
+        for (var i = 0; i < 4; i++)
+        {
+            AirEnemyPrefabs.Van(area, route, route.Length * i / 4f);
+        }
+        AirEnemyPrefabs.Drone(area, CityLayout.Intersection(3, -2) + new Vector3(0f, 30f, 0f), AirEnemies.GunDrone);
+        AirEnemyPrefabs.Drone(area, CityLayout.Intersection(1, -3) + new Vector3(0f, 34f, 0f), AirEnemies.GunDrone);
+        return LevelContribution.None;
+    }
+}
