@@ -1,4 +1,5 @@
 using Sentinel.Content.Levels.Level06;
+using Sentinel.Content.Levels.Level10;
 
 namespace Sentinel.Content.Levels;
 

@@ -66,6 +66,7 @@ internal static partial class GameplayRoots
         hub.skipButton = levels.SkipButton;
         hub.fadeToBlack = hud.FadeToBlack;
         hub.robotDeathScene = BuildRobotWreck(gpManager.Transform);
+        Fps.FpsPlayerRig.Build(hub, gpManager.Transform);
         // The robot's minigun: held down it spins up and fires, let go it stops.
         hud.MinigunButton.AddPointerDown(gpManager, nameof(GamePlayManager.OnFireDown));
         hud.MinigunButton.AddPointerUp(gpManager, nameof(GamePlayManager.OnFireUp));

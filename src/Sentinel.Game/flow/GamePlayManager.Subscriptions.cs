@@ -1,4 +1,5 @@
 using Sentinel.Game.Combat;
+using Sentinel.Game.Fps;
 using Sentinel.Game.Hero;
 using Sentinel.Game.Hud;
 using Sentinel.Game.Missions;
@@ -56,6 +57,11 @@ public sealed partial class GamePlayManager
         if (on) HeroControllerExtension.SwitchPersons += SwitchPersons; else HeroControllerExtension.SwitchPersons -= SwitchPersons;
         if (on) HeroControllerExtension.OnLandingEffect += OnLandingEffect; else HeroControllerExtension.OnLandingEffect -= OnLandingEffect;
         if (on) HeroCtrl.RobotFlyingStopped += RobotFlyingStopped; else HeroCtrl.RobotFlyingStopped -= RobotFlyingStopped;
+
+        if (on) FPSPlayer.UpdateHealthPoints += UpdateHealthPoints; else FPSPlayer.UpdateHealthPoints -= UpdateHealthPoints;
+        if (on) FPSPlayer.ShowHpButton += ShowHpButton; else FPSPlayer.ShowHpButton -= ShowHpButton;
+        if (on) WeaponBehavior.UpdateBulletsCount += UpdateBulletsCount; else WeaponBehavior.UpdateBulletsCount -= UpdateBulletsCount;
+        if (on) SwitchEnginesHandler.OnSwitchEngines += OnSwitchEngines; else SwitchEnginesHandler.OnSwitchEngines -= OnSwitchEngines;
 
         if (on) CombatEvents.OnStrike += ConsumePlayerHealth; else CombatEvents.OnStrike -= ConsumePlayerHealth;
         if (on) CombatEvents.OnKill += TargetKilled; else CombatEvents.OnKill -= TargetKilled;

@@ -56,6 +56,8 @@ public sealed class CharacterBrain : Component
 
     protected override void OnEnable()
     {
+        registry ??= NpcRegistry.Current;
+        target ??= registry?.player;
         registry?.characters.Add(this);
         Play(idleClip);
     }

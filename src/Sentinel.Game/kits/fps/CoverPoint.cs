@@ -10,5 +10,9 @@ public sealed class CoverPoint : Component
     /// <summary>Where, in the point's own space, the character steps out to shoot.</summary>
     public Vector3 peekOffset = new(1f, 0f, 0f);
 
+    protected override void OnEnable() => NpcRegistry.Current?.coverPoints.Add(this);
+
+    protected override void OnDisable() => NpcRegistry.Current?.coverPoints.Remove(this);
+
     public bool IsFree => occupant is null || occupant.Dead;
 }

@@ -5,8 +5,24 @@ namespace Sentinel.Game.Kits.Fps;
 /// <summary>The NPC registry ("NPC Manager"): the characters and the cover points of the fight in play.</summary>
 public sealed class NpcRegistry : Component
 {
+    /// <summary>The registry of the running scene, which characters and cover points join when they come into play.</summary>
+    public static NpcRegistry? Current { get; private set; }
+
+    /// <summary>Whom the characters fight.</summary>
+    public Engine.Core.Transform? player;
+
     public readonly List<CharacterBrain> characters = [];
     public readonly List<CoverPoint> coverPoints = [];
+
+    protected override void OnEnable() => Current = this;
+
+    protected override void OnDisable()
+    {
+        if (Current == this)
+        {
+            Current = null;
+        }
+    }
 
     /// <summary>The free cover point nearest to <paramref name="brain"/> within <paramref name="reach"/>, or null.</summary>
     public CoverPoint? NearestFreeCover(CharacterBrain brain, float reach)

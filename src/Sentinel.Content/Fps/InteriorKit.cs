@@ -1,0 +1,73 @@
+using System.Numerics;
+using Sentinel.Content.City;
+using Sentinel.Content.Models;
+using Sentinel.Engine.Core;
+using Sentinel.Engine.Math;
+using Sentinel.Game.Fps;
+using Sentinel.Game.Kits.Fps;
+
+namespace Sentinel.Content.Fps;
+
+/// <summary>
+/// The pieces the first-person interiors are made of: a closed room with lit ceiling panels, cover of
+/// several heights with a cover point behind each, the player's entry and the enemies' places.
+/// </summary>
+internal static class InteriorKit
+{
+    private const float Wall = 0.3f;
+
+    /// <summary>A room of the given inner size whose floor centre is <paramref name="origin"/>.</summary>
+    public static Transform Room(Transform area, string name, Vector3 origin, Vector2 size, float height, uint walls, uint floor)
+    {
+        var room = CityKit.Group(area, name);
+        room.Position = origin;
+        var (w, d) = (size.X, size.Y);
+        CityKit.Solid(room, "Floor", new Vector3(0f, -0.25f, 0f), new Vector3(w + 2 * Wall, 0.5f, d + 2 * Wall), Palette.Paint(floor));
+        CityKit.Solid(room, "Ceiling", new Vector3(0f, height + 0.25f, 0f), new Vector3(w + 2 * Wall, 0.5f, d + 2 * Wall), Palette.Paint(0xE8E4DA));
+        var paint = Palette.Paint(walls);
+        CityKit.Solid(room, "WallNorth", new Vector3(0f, height / 2f, d / 2f + Wall / 2f), new Vector3(w, height, Wall), paint);
+        CityKit.Solid(room, "WallSouth", new Vector3(0f, height / 2f, -d / 2f - Wall / 2f), new Vector3(w, height, Wall), paint);
+        CityKit.Solid(room, "WallEast", new Vector3(w / 2f + Wall / 2f, height / 2f, 0f), new Vector3(Wall, height, d + 2 * Wall), paint);
+        CityKit.Solid(room, "WallWest", new Vector3(-w / 2f - Wall / 2f, height / 2f, 0f), new Vector3(Wall, height, d + 2 * Wall), paint);
+        CityKit.Trim(room, "Skirting", new Vector3(0f, 0f, d / 2f - 0.02f), new Vector3(w, 0.15f, 0.04f), Palette.Paint(0x3A3A40));
+        for (var x = -w / 2f + 3f; x < w / 2f - 1f; x += 5f)
+        {
+            for (var z = -d / 2f + 3f; z < d / 2f - 1f; z += 5f)
+            {
+                CityKit.Trim(room, "Lamp", new Vector3(x, height - 0.06f, z), new Vector3(1.6f, 0.06f, 0.5f), Palette.Glow(0xFFF4D6));
+            }
+        }
+        return room;
+    }
+
+    /// <summary>A piece of cover standing on the floor, with a cover point behind it (away from the entry) that peeks out sideways.</summary>
+    public static void Cover(Transform room, string name, Vector3 foot, Vector3 size, uint colour, float yaw = 0f, bool withPoint = true)
+    {
+        CityKit.Standing(room, name, foot, size, Palette.Paint(colour), yaw);
+        if (!withPoint)
+        {
+            return;
+        }
+        var turn = Rotations.Euler(0f, yaw, 0f);
+        var behind = foot + Vector3.Transform(new Vector3(0f, 0f, size.Z / 2f + 0.7f), turn);
+        var point = CityKit.Group(room, name + "Cover", behind);
+        point.LocalRotation = turn;
+        point.GameObject.AddComponent<CoverPoint>().peekOffset = new Vector3(size.X / 2f + 0.6f, 0f, 0f);
+    }
+
+    /// <summary>Where the player enters, facing along +z of the room.</summary>
+    public static void Entry(Transform room, Vector3 at, float yaw = 0f)
+    {
+        var entry = CityKit.Group(room, "FirstPersonEntry", at);
+        entry.LocalRotation = Rotations.Euler(0f, yaw, 0f);
+        entry.GameObject.AddComponent<FirstPersonEntry>();
+    }
+
+    public static void Enemies(Transform room, Vector3[] places, int look)
+    {
+        for (var i = 0; i < places.Length; i++)
+        {
+            FpsEnemy.Build(room, "Looter" + (i + 1), places[i], look + i);
+        }
+    }
+}
