@@ -21,6 +21,8 @@ public sealed class CharacterBrain : Component
     public float eyeHeight = 1.55f;
     public float sightRange = 30f;
     public float moveSpeed = 3.4f;
+    /// <summary>How far a character's call reaches the others when it first sees the player.</summary>
+    public float alertRadius = 20f;
     public float coverReach = 16f;
     public float hideSeconds = 1.8f;
     public float peekSeconds = 2.4f;
@@ -116,6 +118,7 @@ public sealed class CharacterBrain : Component
                 if (CanSeeTarget())
                 {
                     SeekCover();
+                    AlertOthers();
                 }
                 break;
             case BrainState.Hiding when now >= _stateUntil:
@@ -171,6 +174,22 @@ public sealed class CharacterBrain : Component
         {
             var wanted = Rotations.LookRotation(Vector3.Normalize(facing));
             _body.MoveRotation(Quaternion.Slerp(_body.Rotation, wanted, Mathf.Clamp01(Time.FixedDeltaTime * 10f)));
+        }
+    }
+
+    /// <summary>The first to see the player calls out: the others in earshot take cover too.</summary>
+    private void AlertOthers()
+    {
+        if (registry is null)
+        {
+            return;
+        }
+        foreach (var other in registry.characters.ToArray())
+        {
+            if (other != this && other.state == BrainState.Idle && Vector3.Distance(other.Transform.Position, Transform.Position) <= alertRadius)
+            {
+                other.SeekCover();
+            }
         }
     }
 

@@ -1,0 +1,69 @@
+using Sentinel.Engine.Core;
+using Sentinel.Engine.Storage;
+using Sentinel.Game.Flow;
+using Sentinel.Game.Fps;
+using Sentinel.Game.Kits.Fps;
+using Sentinel.Game.Missions;
+using Sentinel.Game.State;
+using Sentinel.Game.Tests.Harness;
+
+namespace Sentinel.Game.Tests.Fps;
+
+/// <summary>Level 10 on the real play scene: the rescue, the hand-over at the shop door and the fight on foot.</summary>
+public sealed class Level10FirstPersonTests : IDisposable
+{
+    private const int Level = 10;
+
+    private readonly GameplayHost _play = new();
+
+    [Fact]
+    public void Level_ten_hands_over_to_the_first_person_player_at_the_switch_and_is_won_by_first_person_kills()
+    {
+        Prefs.SetInt(MyPlayerPrefs.LevelsUnlocked, 9);
+        _play.StartFromCard(Level);
+        _play.StepUntil(() => _play.Hud.objectiveDialogue!.ActiveInHierarchy, seconds: 30);
+        _play.Scene.Press(nameof(ObjectiveDialogueHandler.OkButtonClicked));
+        Assert.Equal(6, _play.Hub.totalEnemiesToKill);
+
+        _play.MoveRobotTo<PickUpHandler>();
+        _play.StepUntil(() => _play.Hub.isPickingUp, seconds: 0.5);
+        _play.Scene.Press(nameof(Game.Hud.GpUiManager.pickUpButtonPressed));
+        _play.StepUntil(() => !_play.Hub.isPickingUp, seconds: 4);
+        _play.MoveRobotTo<DropPerson>();
+        _play.StepUntil(() => _play.LevelObject(Level).GetComponentInChildren<SwitchEnginesHandler>() is not null, seconds: 4);
+
+        var robotHealth = _play.Health.healthLeft;
+        _play.MoveRobotTo<SwitchEnginesHandler>();
+        _play.StepUntil(() => GameConstants.isFps, seconds: 5);
+        var player = _play.Hub.playerObj!.GetComponent<FPSPlayer>()!;
+        Assert.False(_play.Robot.ActiveSelf);
+        Assert.True(player.GameObject.ActiveInHierarchy);
+        Assert.Equal(robotHealth, player.hitPoints);
+        var entry = FirstPersonEntry.Active!.Transform.Position;
+        GameplayHost.AssertNear(entry, player.Transform.Position, 0.3f);
+
+        // The looters see the player come in and shoot back from cover: the blows reach the player.
+        _play.Game.StepGameSeconds(6);
+        Assert.True(player.hitPoints < robotHealth);
+        var looters = _play.LevelObject(Level).GetComponentsInChildren<CharacterDamage>();
+        Assert.Equal(6, looters.Length);
+        Assert.All(looters, looter => Assert.True(looter.brain!.Alerted));
+
+        // Each looter falls to the rifle's shots; the last kill wins the level.
+        var rifle = player.WeaponBehaviorComponent!;
+        foreach (var looter in looters)
+        {
+            while (!looter.Dead)
+            {
+                var ray = new Engine.Physics.RaycastHit(looter.Transform.Position, System.Numerics.Vector3.UnitZ, 5f,
+                    looter.GetComponent<Engine.Physics.Collider>()!);
+                rifle.HitObject(ray, System.Numerics.Vector3.UnitZ);
+            }
+        }
+        Assert.Equal(6, _play.Hub.enemiesKilledSoFar);
+        _play.StepUntil(() => _play.Hud.levelCompleteDialogue!.ActiveInHierarchy, seconds: 4);
+        Assert.Equal(10, Prefs.GetInt(MyPlayerPrefs.LevelsUnlocked));
+    }
+
+    public void Dispose() => _play.Dispose();
+}
