@@ -1,4 +1,5 @@
-using Sentinel.Engine.Core;
+using System.Numerics;
+using Sentinel.Engine.Physics;
 using Sentinel.Engine.Storage;
 using Sentinel.Game.Flow;
 using Sentinel.Game.Fps;
@@ -19,6 +20,64 @@ public sealed class Level10FirstPersonTests : IDisposable
     [Fact]
     public void Level_ten_hands_over_to_the_first_person_player_at_the_switch_and_is_won_by_first_person_kills()
     {
+        var robotHealth = EnterFirstPerson();
+        var player = _play.Hub.playerObj!.GetComponent<FPSPlayer>()!;
+        Assert.False(_play.Robot.ActiveSelf);
+        Assert.True(player.GameObject.ActiveInHierarchy);
+        Assert.Equal(robotHealth, player.hitPoints);
+        GameplayHost.AssertNear(FirstPersonEntry.Active!.Transform.Position, player.Transform.Position, 0.3f);
+
+        // The looters see the player come in and shoot back from cover: the blows reach the player.
+        _play.Game.StepGameSeconds(6);
+        Assert.True(player.hitPoints < robotHealth);
+        var looters = _play.LevelObject(Level).GetComponentsInChildren<CharacterDamage>();
+        Assert.Equal(6, looters.Length);
+        Assert.All(looters, looter => Assert.True(looter.brain!.Alerted));
+
+        // Each looter falls to the rifle's hits; the last kill wins the level.
+        var rifle = player.WeaponBehaviorComponent!;
+        foreach (var looter in looters)
+        {
+            while (!looter.Dead)
+            {
+                rifle.HitObject(new RaycastHit(looter.Transform.Position, Vector3.UnitZ, 5f, looter.GetComponent<Collider>()!), Vector3.UnitZ);
+            }
+        }
+        Assert.Equal(6, _play.Hub.enemiesKilledSoFar);
+        _play.StepUntil(() => _play.Hud.levelCompleteDialogue!.ActiveInHierarchy, seconds: 4);
+        Assert.Equal(10, Prefs.GetInt(MyPlayerPrefs.LevelsUnlocked));
+    }
+
+    [Fact]
+    public void An_automatic_rifle_firing_every_tenth_of_a_second_held_for_one_second_at_thirty_frames_fires_ten_or_eleven_evenly_spaced_shots_on_the_audio_clock()
+    {
+        EnterFirstPerson();
+        var player = _play.Hub.playerObj!.GetComponent<FPSPlayer>()!;
+        player.invulnerable = true;
+        _play.Game.StepGameSeconds(1);
+        var rifle = player.WeaponBehaviorComponent!;
+        Assert.Equal(0.1f, rifle.fireRate);
+        Assert.False(rifle.semiAuto || rifle.burstFire);
+        var shots = new List<double>();
+        rifle.ShotFired += shots.Add;
+        _play.Hub.playerInputControl!.FirePressed(true);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            _play.Game.Clock.Advance(1.0 / 30.0);
+            _play.Game.Host.RunFrame();
+        }
+        _play.Hub.playerInputControl.FirePressed(false);
+
+        Assert.InRange(shots.Count, 10, 11);
+        for (var i = 1; i < shots.Count; i++)
+        {
+            Assert.Equal(0.1, shots[i] - shots[i - 1], 6);
+        }
+    }
+
+    /// <summary>Plays level 10 from its card to the first-person switch; returns the robot's health at the hand-over.</summary>
+    private float EnterFirstPerson()
+    {
         Prefs.SetInt(MyPlayerPrefs.LevelsUnlocked, 9);
         _play.StartFromCard(Level);
         _play.StepUntil(() => _play.Hud.objectiveDialogue!.ActiveInHierarchy, seconds: 30);
@@ -35,34 +94,7 @@ public sealed class Level10FirstPersonTests : IDisposable
         var robotHealth = _play.Health.healthLeft;
         _play.MoveRobotTo<SwitchEnginesHandler>();
         _play.StepUntil(() => GameConstants.isFps, seconds: 5);
-        var player = _play.Hub.playerObj!.GetComponent<FPSPlayer>()!;
-        Assert.False(_play.Robot.ActiveSelf);
-        Assert.True(player.GameObject.ActiveInHierarchy);
-        Assert.Equal(robotHealth, player.hitPoints);
-        var entry = FirstPersonEntry.Active!.Transform.Position;
-        GameplayHost.AssertNear(entry, player.Transform.Position, 0.3f);
-
-        // The looters see the player come in and shoot back from cover: the blows reach the player.
-        _play.Game.StepGameSeconds(6);
-        Assert.True(player.hitPoints < robotHealth);
-        var looters = _play.LevelObject(Level).GetComponentsInChildren<CharacterDamage>();
-        Assert.Equal(6, looters.Length);
-        Assert.All(looters, looter => Assert.True(looter.brain!.Alerted));
-
-        // Each looter falls to the rifle's shots; the last kill wins the level.
-        var rifle = player.WeaponBehaviorComponent!;
-        foreach (var looter in looters)
-        {
-            while (!looter.Dead)
-            {
-                var ray = new Engine.Physics.RaycastHit(looter.Transform.Position, System.Numerics.Vector3.UnitZ, 5f,
-                    looter.GetComponent<Engine.Physics.Collider>()!);
-                rifle.HitObject(ray, System.Numerics.Vector3.UnitZ);
-            }
-        }
-        Assert.Equal(6, _play.Hub.enemiesKilledSoFar);
-        _play.StepUntil(() => _play.Hud.levelCompleteDialogue!.ActiveInHierarchy, seconds: 4);
-        Assert.Equal(10, Prefs.GetInt(MyPlayerPrefs.LevelsUnlocked));
+        return robotHealth;
     }
 
     public void Dispose() => _play.Dispose();
