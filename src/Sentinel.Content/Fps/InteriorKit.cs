@@ -3,6 +3,7 @@ using Sentinel.Content.City;
 using Sentinel.Content.Models;
 using Sentinel.Engine.Core;
 using Sentinel.Engine.Math;
+using Sentinel.Engine.Rendering;
 using Sentinel.Game.Fps;
 using Sentinel.Game.Kits.Fps;
 
@@ -23,7 +24,8 @@ internal static class InteriorKit
         room.Position = origin;
         var (w, d) = (size.X, size.Y);
         CityKit.Solid(room, "Floor", new Vector3(0f, -0.25f, 0f), new Vector3(w + 2 * Wall, 0.5f, d + 2 * Wall), Palette.Paint(floor));
-        CityKit.Solid(room, "Ceiling", new Vector3(0f, height + 0.25f, 0f), new Vector3(w + 2 * Wall, 0.5f, d + 2 * Wall), Palette.Paint(0xE8E4DA));
+        CityKit.Solid(room, "Ceiling", new Vector3(0f, height + 0.25f, 0f), new Vector3(w + 2 * Wall, 0.5f, d + 2 * Wall), Palette.Paint(0xE8E4DA),
+            mesh: Primitives.Box);
         var paint = Palette.Paint(walls);
         CityKit.Solid(room, "WallNorth", new Vector3(0f, height / 2f, d / 2f + Wall / 2f), new Vector3(w, height, Wall), paint);
         CityKit.Solid(room, "WallSouth", new Vector3(0f, height / 2f, -d / 2f - Wall / 2f), new Vector3(w, height, Wall), paint);

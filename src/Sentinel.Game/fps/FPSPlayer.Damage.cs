@@ -26,7 +26,7 @@ public sealed partial class FPSPlayer
             hitPoints -= damage;
         }
         RaiseHealth();
-        painFade?.FadeIn(Color.FromArgb((int)Math.Clamp(damage / 5f * 255f, 0f, 255f), PainColor), PainFadeSeconds);
+        painFade?.FadeIn(Color.FromArgb((int)Math.Clamp(damage / 5f * 255f, 0f, PainColor.A), PainColor), PainFadeSeconds);
         if (Time.GameTime > gotHitTimer)
         {
             if (damage > 30f || hitPoints < 40f)
