@@ -39,6 +39,16 @@ internal static class InteriorKit
                 CityKit.Trim(room, "Lamp", new Vector3(x, height - 0.06f, z), new Vector3(1.6f, 0.06f, 0.5f), Palette.Glow(0xFFF4D6));
             }
         }
+        // The room lies under the town, in the baked shade: its own lamps light it (the renderer takes the four nearest).
+        foreach (var (x, z) in new[] { (-0.25f, -0.25f), (0.25f, -0.25f), (-0.25f, 0.25f), (0.25f, 0.25f) })
+        {
+            var lamp = CityKit.Group(room, "Light", new Vector3(x * w, height - 0.4f, z * d));
+            var light = lamp.GameObject.AddComponent<Light>();
+            light.LightType = LightType.Point;
+            light.Range = MathF.Max(w, d) * 0.8f;
+            light.Intensity = 1.3f;
+            light.Color = new Color(1f, 0.95f, 0.85f);
+        }
         return room;
     }
 

@@ -117,7 +117,7 @@ public sealed partial class WeaponBehavior
             return;
         }
         _flashAlpha = MathF.Max(0f, _flashAlpha - FlashFadePerSecond * dt);
-        muzzleFlash.LocalScale = new Vector3(_flashAlpha * 2f);
+        muzzleFlash.LocalScale = _flashScale * (_flashAlpha * 2f);
         if (_flashAlpha <= 0f)
         {
             muzzleFlash.GameObject.SetActive(false);

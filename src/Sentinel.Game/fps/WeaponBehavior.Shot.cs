@@ -13,6 +13,7 @@ public sealed partial class WeaponBehavior
 {
     private int _hitCount;
     private float _flashAlpha;
+    private Vector3 _flashScale = Vector3.One;
 
     private IEnumerator FireOneShot()
     {
@@ -151,7 +152,7 @@ public sealed partial class WeaponBehavior
         }
         _flashAlpha = 0.4f + 0.1f * Random.Shared.NextSingle();
         muzzleFlash.LocalRotation = Rotations.Euler(0f, 0f, Random.Shared.NextSingle() * 360f);
-        muzzleFlash.LocalScale = new Vector3(_flashAlpha * 2f);
+        muzzleFlash.LocalScale = _flashScale * (_flashAlpha * 2f);
         muzzleFlash.GameObject.SetActive(true);
     }
 

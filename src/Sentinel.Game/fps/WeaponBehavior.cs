@@ -134,7 +134,12 @@ public sealed partial class WeaponBehavior : Component, IFpsWeapon
         _otherfx = sources.Length > 1 ? sources[1] : null;
         _autoFireAsource2 = sources.Length > 2 ? sources[2] : null;
         _meshAnimations = weaponMesh?.GetComponent<ClipPlayer>();
-        muzzleFlash?.GameObject.SetActive(false);
+        if (muzzleFlash is not null)
+        {
+            // The flash is drawn at its built size at full strength and shrinks as it fades.
+            _flashScale = muzzleFlash.LocalScale;
+            muzzleFlash.GameObject.SetActive(false);
+        }
         if (muzzleLight is not null)
         {
             muzzleLight.Enabled = false;

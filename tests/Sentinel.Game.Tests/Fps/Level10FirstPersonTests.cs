@@ -1,5 +1,4 @@
 using System.Numerics;
-using Sentinel.Engine.Physics;
 using Sentinel.Engine.Storage;
 using Sentinel.Game.Flow;
 using Sentinel.Game.Fps;
@@ -34,14 +33,20 @@ public sealed class Level10FirstPersonTests : IDisposable
         Assert.Equal(6, looters.Length);
         Assert.All(looters, looter => Assert.True(looter.brain!.Alerted));
 
-        // Each looter falls to the rifle's hits; the last kill wins the level.
-        var rifle = player.WeaponBehaviorComponent!;
+        // The player aims at each looter in turn and holds the rifle's trigger: real shots, clipped and
+        // refilled, through whatever cover the looter steps out of. The last kill wins the level.
+        player.invulnerable = true;
+        var input = _play.Hub.playerInputControl!;
         foreach (var looter in looters)
         {
-            while (!looter.Dead)
+            for (var frame = 0; frame < 60 * 40 && !looter.Dead; frame++)
             {
-                rifle.HitObject(new RaycastHit(looter.Transform.Position, Vector3.UnitZ, 5f, looter.GetComponent<Collider>()!), Vector3.UnitZ);
+                AimAt(player, looter.Transform.Position + new Vector3(0f, 1.2f, 0f));
+                input.FirePressed(true);
+                _play.Game.Step();
             }
+            input.FirePressed(false);
+            Assert.True(looter.Dead, looter.Name + " still stands");
         }
         Assert.Equal(6, _play.Hub.enemiesKilledSoFar);
         _play.StepUntil(() => _play.Hud.levelCompleteDialogue!.ActiveInHierarchy, seconds: 4);
@@ -73,6 +78,15 @@ public sealed class Level10FirstPersonTests : IDisposable
         {
             Assert.Equal(0.1, shots[i] - shots[i - 1], 6);
         }
+    }
+
+    private static void AimAt(FPSPlayer player, Vector3 point)
+    {
+        var eye = player.cameraRig!.Transform.Position;
+        var to = point - eye;
+        var yaw = MathF.Atan2(to.X, to.Z) * 180f / MathF.PI;
+        var pitch = MathF.Atan2(to.Y, new Vector2(to.X, to.Z).Length()) * 180f / MathF.PI;
+        player.mouseLook!.Face(yaw, pitch);
     }
 
     /// <summary>Plays level 10 from its card to the first-person switch; returns the robot's health at the hand-over.</summary>

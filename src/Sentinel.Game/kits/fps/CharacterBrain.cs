@@ -29,7 +29,7 @@ public sealed class CharacterBrain : Component
     public float fireInterval = 0.32f;
     public int burstShots = 3;
     /// <summary>Chance that a shot lands at 10 m; nearer is surer, further less so.</summary>
-    public float accuracy = 0.35f;
+    public float accuracy = 0.25f;
     public float damagePerHit = 5f;
     public int obstacleMask;
     /// <summary>0 hostile; 1 would follow the player on use (not used by these fights).</summary>
@@ -49,6 +49,8 @@ public sealed class CharacterBrain : Component
     private int _shotsLeft;
     private Rigidbody? _body;
     private float _flashUntil;
+    private bool _sawTarget;
+    private bool _advancing;
 
     public bool Dead => state == BrainState.Dead;
 
@@ -123,6 +125,7 @@ public sealed class CharacterBrain : Component
                 break;
             case BrainState.Hiding when now >= _stateUntil:
                 Enter(BrainState.Peeking, peekSeconds);
+                _sawTarget = false;
                 _shotsLeft = burstShots;
                 _nextShot = now + 0.35f;
                 break;
@@ -130,7 +133,14 @@ public sealed class CharacterBrain : Component
                 Shoot(now);
                 if (now >= _stateUntil)
                 {
-                    Enter(BrainState.Hiding, hideSeconds * (0.7f + 0.6f * Random.Shared.NextSingle()));
+                    if (_sawTarget)
+                    {
+                        Enter(BrainState.Hiding, hideSeconds * (0.7f + 0.6f * Random.Shared.NextSingle()));
+                    }
+                    else
+                    {
+                        Reposition();
+                    }
                 }
                 break;
         }
@@ -145,6 +155,7 @@ public sealed class CharacterBrain : Component
         var goal = state switch
         {
             BrainState.Moving or BrainState.Hiding => _cover?.Transform.Position,
+            BrainState.Peeking when _advancing => CanSeeTarget() ? null : target.Position,
             BrainState.Peeking => _cover is null ? null : _cover.Transform.TransformPoint(_cover.peekOffset),
             _ => null,
         };
@@ -156,7 +167,7 @@ public sealed class CharacterBrain : Component
             var step = moveSpeed * Time.FixedDeltaTime;
             if (to.Length() > 0.05f)
             {
-                var move = to.Length() <= step ? to : Vector3.Normalize(to) * step;
+                var move = Slide(position, to.Length() <= step ? to : Vector3.Normalize(to) * step);
                 _body.MovePosition(position + move);
                 if (state == BrainState.Moving)
                 {
@@ -193,6 +204,54 @@ public sealed class CharacterBrain : Component
         }
     }
 
+    /// <summary>
+    /// A peek that never saw the player: take another cover whose peek spot does see it, or, with none,
+    /// advance on the player until it is in sight.
+    /// </summary>
+    private void Reposition()
+    {
+        var current = _cover;
+        if (current?.occupant == this)
+        {
+            current.occupant = null;
+        }
+        _cover = registry?.NearestFreeCover(this, coverReach * 2f, cover => cover != current && SeesFrom(cover.Transform.TransformPoint(cover.peekOffset)));
+        if (_cover is null)
+        {
+            _advancing = true;
+            Enter(BrainState.Peeking, peekSeconds);
+            _sawTarget = false;
+            _shotsLeft = burstShots;
+            return;
+        }
+        _cover.occupant = this;
+        Enter(BrainState.Moving, float.MaxValue);
+    }
+
+    private bool SeesFrom(Vector3 foot) => target is not null && !Physics.Linecast(foot + new Vector3(0f, eyeHeight, 0f),
+        target.Position + new Vector3(0f, targetEyeHeight, 0f), obstacleMask);
+
+    /// <summary>The step with the part into a wall taken off, so the character slides round cover instead of through it.</summary>
+    private Vector3 Slide(Vector3 position, Vector3 move)
+    {
+        var centre = position + new Vector3(0f, 0.9f, 0f);
+        var length = move.Length();
+        for (var i = 0; i < 2 && length > 1e-4f; i++)
+        {
+            if (!Physics.SphereCast(centre, BodyRadius, move / length, out var hit, length + SkinWidth, obstacleMask))
+            {
+                return move;
+            }
+            var normal = Vector3.Normalize(new Vector3(hit.Normal.X, 0f, hit.Normal.Z));
+            move -= normal * Vector3.Dot(move, normal);
+            length = move.Length();
+        }
+        return Vector3.Zero;
+    }
+
+    private const float BodyRadius = 0.3f;
+    private const float SkinWidth = 0.05f;
+
     private void SeekCover()
     {
         if (_cover?.occupant == this)
@@ -202,7 +261,8 @@ public sealed class CharacterBrain : Component
         _cover = registry?.NearestFreeCover(this, coverReach);
         if (_cover is null)
         {
-            // Nowhere to hide: stand and fight where it is.
+            // Nowhere to hide: fight in the open, closing in until the player is in sight.
+            _advancing = true;
             Enter(BrainState.Peeking, peekSeconds);
             return;
         }
@@ -222,6 +282,7 @@ public sealed class CharacterBrain : Component
         {
             return;
         }
+        _sawTarget = true;
         _shotsLeft--;
         _nextShot = now + fireInterval;
         fireSound?.PlayOneShot(fireSound.Clip);

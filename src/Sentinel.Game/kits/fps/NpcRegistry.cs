@@ -25,13 +25,13 @@ public sealed class NpcRegistry : Component
     }
 
     /// <summary>The free cover point nearest to <paramref name="brain"/> within <paramref name="reach"/>, or null.</summary>
-    public CoverPoint? NearestFreeCover(CharacterBrain brain, float reach)
+    public CoverPoint? NearestFreeCover(CharacterBrain brain, float reach, Func<CoverPoint, bool>? usable = null)
     {
         CoverPoint? best = null;
         var bestDistance = reach * reach;
         foreach (var cover in coverPoints)
         {
-            if (!cover.GameObject.ActiveInHierarchy || (!cover.IsFree && cover.occupant != brain))
+            if (!cover.GameObject.ActiveInHierarchy || (!cover.IsFree && cover.occupant != brain) || usable?.Invoke(cover) == false)
             {
                 continue;
             }
