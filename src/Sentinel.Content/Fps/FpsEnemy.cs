@@ -51,6 +51,7 @@ internal static class FpsEnemy
         brain.fireSound = sound;
         brain.muzzleFlash = flash;
         brain.obstacleMask = FpsLayers.SightBlockers;
+        brain.damagePerHit = 3f;
         enemy.AddComponent<CharacterDamage>().brain = brain;
         enemy.AddComponent<BlobShadow>();
         return enemy;

@@ -52,6 +52,9 @@ internal static class FpsPlayerRig
         sights.motor = motor;
         var input = body.AddComponent<InputControl>();
         var player = body.AddComponent<FPSPlayer>();
+        // The robot's own tuning (50, doubled to 100 when it first plays): doubled here on activation the
+        // maximum meets the robot's full health, and from level 5, doubled once more, it is twice that.
+        player.maximumHitPoints = 50f;
         input.player = player;
         look.player = player;
 
