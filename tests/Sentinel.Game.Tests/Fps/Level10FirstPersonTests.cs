@@ -33,6 +33,16 @@ public sealed class Level10FirstPersonTests : IDisposable
         Assert.Equal(6, looters.Length);
         Assert.All(looters, looter => Assert.True(looter.brain!.Alerted));
 
+        // Mouse look holds the pointer in play and lets it go while the pause dialogue is open.
+        _play.Game.Step();
+        Assert.True(Engine.Input.Input.CapturePointer);
+        _play.Scene.Press(nameof(Game.Hud.GpUiManager.ShowPauseDialogue));
+        _play.Game.Step(2);
+        Assert.False(Engine.Input.Input.CapturePointer);
+        _play.Scene.Press(nameof(PauseHandler.ResumeClicked));
+        _play.Game.Step(2);
+        Assert.True(Engine.Input.Input.CapturePointer);
+
         // The player aims at each looter in turn and holds the rifle's trigger: real shots, clipped and
         // refilled, through whatever cover the looter steps out of. The last kill wins the level.
         player.invulnerable = true;
