@@ -1,6 +1,10 @@
 using System.Drawing;
 using System.Numerics;
+using Sentinel.Content.Clips;
+using Sentinel.Content.Models;
 using Sentinel.Content.Ui;
+using Sentinel.Engine.Animation;
+using Sentinel.Game;
 using Sentinel.Engine.Core;
 using Sentinel.Engine.Physics;
 using Sentinel.Engine.Rendering;
@@ -95,6 +99,7 @@ internal static class FpsPlayerRig
         player.effects = pools.Effects;
         player.pool = pools.Pool;
         player.npcRegistry = registry;
+        Body(body.Transform, player);
         Overlays(parent, player);
         registry.player = body.Transform;
 
@@ -102,6 +107,23 @@ internal static class FpsPlayerRig
         hub.playerObj = body;
         hub.playerInputControl = input;
         return player;
+    }
+
+    /// <summary>The player's own body: a shadow only in first person (a blob on the floor shows where it stands), drawn in third.</summary>
+    private static void Body(Transform playerBody, FPSPlayer player)
+    {
+        var model = HumanoidModel.Build("FpsBody", HumanoidLooks.Officer(2), playerBody);
+        var clips = model.Root.AddComponent<ClipPlayer>();
+        clips.AddClips(HumanoidClips.All);
+        clips.FireEvents = false;
+        var body = model.Root.AddComponent<VisibleBody>();
+        body.player = player;
+        body.objectWithAnims = clips;
+        body.bodyRenderers = model.Root.GetComponentsInChildren<MeshRenderer>();
+        body.idleClip = body.jumpClip = ClipNames.Idle;
+        body.walkClip = body.strafeLeftClip = body.strafeRightClip = ClipNames.Walk;
+        body.runClip = ClipNames.Run;
+        playerBody.GameObject.AddComponent<BlobShadow>();
     }
 
     /// <summary>The crosshair with its hit marker and the pain tint, on a canvas under the HUD's.</summary>
