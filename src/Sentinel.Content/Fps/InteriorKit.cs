@@ -17,6 +17,9 @@ internal static class InteriorKit
 {
     private const float Wall = 0.3f;
 
+    /// <summary>Where an interior lies below its landmark: deep enough never to meet the town or its ground.</summary>
+    public static readonly Vector3 Underground = new(0f, -40f, 0f);
+
     /// <summary>A room of the given inner size whose floor centre is <paramref name="origin"/>.</summary>
     public static Transform Room(Transform area, string name, Vector3 origin, Vector2 size, float height, uint walls, uint floor)
     {

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Sentinel.Content.City;
+using Sentinel.Game.Fps;
 using Sentinel.Engine.Core;
 using static Sentinel.Content.Fps.InteriorKit;
 
@@ -7,6 +9,13 @@ namespace Sentinel.Content.Fps;
 /// <summary>An office floor of desks and partitions where the siege ends on foot.</summary>
 internal static class OfficeSiegeInterior
 {
+    /// <summary>The whole finish of a level that ends here on foot: the switch trigger at the tower's door and the office floor laid out under it.</summary>
+    public static SwitchEnginesHandler Finish(Transform area)
+    {
+        Build(area, Landmarks.OfficeTower.Centre + Underground);
+        return SwitchTrigger.Build(area, Landmarks.OfficeTower.Door);
+    }
+
     public static Transform Build(Transform area, Vector3 origin)
     {
         var room = Room(area, "OfficeFloor", origin, new Vector2(22f, 18f), 3.2f, 0xEDE7DA, 0x6C7A89);

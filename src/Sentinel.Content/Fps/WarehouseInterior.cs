@@ -1,4 +1,6 @@
 using System.Numerics;
+using Sentinel.Content.City;
+using Sentinel.Game.Fps;
 using Sentinel.Engine.Core;
 using static Sentinel.Content.Fps.InteriorKit;
 
@@ -7,6 +9,13 @@ namespace Sentinel.Content.Fps;
 /// <summary>A warehouse hall of racks and crate stacks where the street fight ends on foot.</summary>
 internal static class WarehouseInterior
 {
+    /// <summary>The whole finish of a level that ends here on foot: the switch trigger at the warehouse door and its hall laid out under it.</summary>
+    public static SwitchEnginesHandler Finish(Transform area)
+    {
+        Build(area, Landmarks.Warehouse.Centre + Underground);
+        return SwitchTrigger.Build(area, Landmarks.Warehouse.Door);
+    }
+
     public static Transform Build(Transform area, Vector3 origin)
     {
         var room = Room(area, "Warehouse", origin, new Vector2(28f, 24f), 6f, 0x7F8C8D, 0x57606F);

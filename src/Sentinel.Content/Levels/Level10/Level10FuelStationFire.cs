@@ -23,7 +23,7 @@ internal sealed class Level10FuelStationFire : LevelContent
     private static readonly Vector3 ShopDoor = Landmarks.PetrolStation.Door + new Vector3(4f, 0f, 2f);
 
     /// <summary>The shop's inside is a room of its own, laid out under the station so it never meets the town.</summary>
-    private static readonly Vector3 ShopFloor = Landmarks.PetrolStation.Centre + new Vector3(0f, -40f, 0f);
+    private static readonly Vector3 ShopFloor = Landmarks.PetrolStation.Centre + InteriorKit.Underground;
 
     public override LevelPlan Plan { get; } = new(10, "Fuel Station Fire", LevelKind.Dual,
         "Criminals have set the petrol station on fire. Carry the trapped attendant away from the flames, then go into the shop and take down all 6 arsonists.",
