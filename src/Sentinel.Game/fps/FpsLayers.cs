@@ -17,8 +17,11 @@ public static class FpsLayers
     /// <summary>Layers the crosshair's look passes through without deciding (glass, water surfaces).</summary>
     public const int Clutter = 5;
 
-    /// <summary>Layers that hide what stands behind them from the crosshair's look.</summary>
-    public static readonly int[] CrosshairBlockers = [26, Layers.Walkable, 19];
+    /// <summary>
+    /// Layers that hide what stands behind them from the crosshair's look. The town's own layer is one:
+    /// the rooms and their cover are built on it, and the reticle must not turn red through a wall.
+    /// </summary>
+    public static readonly int[] CrosshairBlockers = [26, Layers.Walkable, 19, Layers.Environment];
 
     /// <summary>The pairs that never collide in first-person play.</summary>
     public static readonly (int, int)[] IgnoredPairs =

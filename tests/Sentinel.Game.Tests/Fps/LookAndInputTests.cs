@@ -19,6 +19,7 @@ public sealed class LookAndInputTests
     [Theory]
     [InlineData(new[] { 5, Layers.Characters }, false, true)]
     [InlineData(new[] { Layers.Walkable, Layers.Characters }, true, false)]
+    [InlineData(new[] { Layers.Environment, Layers.Characters }, true, false)]
     [InlineData(new int[0], true, false)]
     [InlineData(new[] { 5 }, true, true)]
     [InlineData(new[] { 5 }, false, false)]
