@@ -87,7 +87,8 @@ internal static class FpsPlayerRig
         var list = body.AddComponent<WeaponList>();
         list.weapons = FpsArsenal.Build(weaponPivotObject.Transform, player, pools);
         list.grenadeWeaponIndex = FpsArsenal.GrenadeIndex;
-        list.firstWeaponIndex = 2;
+        // The pistol, as the HUD's gun switch starts from the first gun.
+        list.firstWeaponIndex = 1;
 
         player.inputControl = input;
         player.motor = motor;

@@ -126,6 +126,20 @@ public sealed partial class FPSPlayer : Component, IPlayerForm, ICharacterDamage
         Input.CapturePointer = Time.TimeScale > 0.01f && hitPoints >= 1f && !GameConstants.levelComplete && !GameConstants.levelFailed
             && Input.IsFocused;
         UpdateCrosshair();
+        DriveWeaponList();
+    }
+
+    // The input's pulses choose the weapon: 1–3 the guns, the grenade an off-hand throw.
+    private void DriveWeaponList()
+    {
+        if (weaponList is null || inputControl is null || hitPoints < 1f)
+        {
+            return;
+        }
+        if (inputControl.selectWeap1Press) weaponList.RequestSelect(1);
+        if (inputControl.selectWeap2Press) weaponList.RequestSelect(2);
+        if (inputControl.selectWeap3Press) weaponList.RequestSelect(3);
+        if (inputControl.grenadeHold) weaponList.RequestGrenade();
     }
 
     protected override void FixedUpdate()

@@ -104,6 +104,10 @@ public sealed partial class WeaponBehavior
             }
             _otherfx?.Stop();
             releaseAnimState = false;
+            if (isOffhandThrow && isGrenade && List is not null)
+            {
+                List.grenadeThrown = true;
+            }
         }
     }
 

@@ -47,6 +47,7 @@ public sealed class Level10FirstPersonTests : IDisposable
         // refilled, through whatever cover the looter steps out of. The last kill wins the level.
         player.invulnerable = true;
         var input = _play.Hub.playerInputControl!;
+        SwitchToRifle(player);
         foreach (var looter in looters)
         {
             for (var frame = 0; frame < 60 * 40 && !looter.Dead; frame++)
@@ -69,7 +70,7 @@ public sealed class Level10FirstPersonTests : IDisposable
         EnterFirstPerson();
         var player = _play.Hub.playerObj!.GetComponent<FPSPlayer>()!;
         player.invulnerable = true;
-        _play.Game.StepGameSeconds(1);
+        SwitchToRifle(player);
         var rifle = player.WeaponBehaviorComponent!;
         Assert.Equal(0.1f, rifle.fireRate);
         Assert.False(rifle.semiAuto || rifle.burstFire);
@@ -88,6 +89,43 @@ public sealed class Level10FirstPersonTests : IDisposable
         {
             Assert.Equal(0.1, shots[i] - shots[i - 1], 6);
         }
+    }
+
+    [Fact]
+    public void A_grenade_press_throws_off_hand_with_a_fuse_for_its_short_pull_and_the_gun_comes_back()
+    {
+        EnterFirstPerson();
+        var player = _play.Hub.playerObj!.GetComponent<FPSPlayer>()!;
+        player.invulnerable = true;
+        SwitchToRifle(player);
+        var list = player.weaponList!;
+
+        _play.Scene.Press(nameof(Game.Hud.GpUiManager.GrenadeButtonPressed));
+        _play.Game.Step();
+        Assert.Equal(list.grenadeWeaponIndex, list.currentWeapon);
+        GrenadeProjectile? thrown = null;
+        _play.StepUntil(() => (thrown = player.pool!.GetComponentInChildren<GrenadeProjectile>()) is not null, seconds: 2);
+
+        // A pull of about 0.1 s of the 3 s for full strength: fuse 2 × (1 − 0.1 / 3) + 0.2.
+        Assert.InRange(thrown!.fuse, 2.1f, 2.16f);
+        _play.StepUntil(() => list.currentWeapon == 2, seconds: 1);
+        _play.StepUntil(() => !thrown.GameObject.ActiveSelf, seconds: 3);
+    }
+
+    /// <summary>The HUD's gun switch goes from the pistol the player starts with to the rifle; the switch takes 0.87 s.</summary>
+    private void SwitchToRifle(FPSPlayer player)
+    {
+        var list = player.weaponList!;
+        // The hand-over's fade clears before the HUD's buttons can be reached.
+        _play.StepUntil(() => !_play.Hud.fadeImage!.GameObject.ActiveInHierarchy, seconds: 4);
+        Assert.Equal(1, list.currentWeapon);
+        _play.Scene.Press(nameof(Game.Hud.GpUiManager.SwitchGunsPressed));
+        _play.Game.Step(2);
+        Assert.Equal(2, list.currentWeapon);
+        Assert.True(list.switching);
+        _play.Game.StepGameSeconds(0.9);
+        Assert.False(list.switching);
+        _play.Game.StepGameSeconds(0.6);
     }
 
     private static void AimAt(FPSPlayer player, Vector3 point)
