@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sentinel.Engine.Core;
+using Sentinel.Game.Kits.Fps;
 using static Sentinel.Content.Fps.InteriorKit;
 
 namespace Sentinel.Content.Fps;
@@ -22,6 +23,11 @@ internal static class FuelShopInterior
         Cover(room, "Fridges", new Vector3(5f, 0f, 7.2f), new Vector3(7f, 2.2f, 0.9f), 0x74B9FF, withPoint: false);
         Cover(room, "IceChest", new Vector3(6.5f, 0f, -3f), new Vector3(1.4f, 0.9f, 1f), 0xF5F6FA);
         Cover(room, "Pallet", new Vector3(-6f, 0f, 5f), new Vector3(1.8f, 1.2f, 1.4f), 0xB9835A);
+        Bottles(room, new Vector3(2.6f, 1.8f, 1.2f), 6);
+        GasBottle(room, new Vector3(7.6f, 0f, 6.2f));
+        GasBottle(room, new Vector3(-7.6f, 0f, 6.4f));
+        Supplies(room, new Vector3(-7.5f, 0f, -6.5f), PickupKind.Health, 40f);
+        Supplies(room, new Vector3(7.5f, 0f, -6.5f), PickupKind.Ammunition, 60f);
         Enemies(room,
         [
             new Vector3(-5f, 0f, -0.5f), new Vector3(-1f, 0f, 3.5f), new Vector3(2.6f, 0f, 3.5f),

@@ -3,6 +3,7 @@ using Sentinel.Content.City;
 using Sentinel.Content.Models;
 using Sentinel.Engine.Core;
 using Sentinel.Engine.Math;
+using Sentinel.Engine.Physics;
 using Sentinel.Engine.Rendering;
 using Sentinel.Game.Fps;
 using Sentinel.Game.Kits.Fps;
@@ -76,6 +77,48 @@ internal static class InteriorKit
         var entry = CityKit.Group(room, "FirstPersonEntry", at);
         entry.LocalRotation = Rotations.Euler(0f, yaw, 0f);
         entry.GameObject.AddComponent<FirstPersonEntry>();
+    }
+
+    /// <summary>A gas bottle: shot a few times it blows up and takes whoever stands by it.</summary>
+    public static void GasBottle(Transform room, Vector3 foot)
+    {
+        var bottle = FpsParts.Part(room, "GasBottle", Primitives.Cylinder, foot + new Vector3(0f, 0.45f, 0f), new Vector3(0.32f, 0.9f, 0.32f), 0xD63031);
+        bottle.AddComponent<CapsuleCollider>().Radius = 0.5f;
+        var charge = bottle.AddComponent<ExplosiveObject>();
+        charge.explosionEntry = FpsPools.BlastEntry;
+        charge.radius = 4.5f;
+    }
+
+    /// <summary>Bottles on a shelf top that a shot shatters.</summary>
+    public static void Bottles(Transform room, Vector3 shelfTop, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var bottle = FpsParts.Part(room, "Bottle" + i, Primitives.Cylinder, shelfTop + new Vector3(-0.9f + i * 0.36f, 0.14f, 0f), new Vector3(0.09f, 0.28f, 0.09f),
+                i % 2 == 0 ? 0x2ECC71u : 0xF39C12u);
+            bottle.Layer = FpsLayers.Breakables;
+            bottle.AddComponent<BoxCollider>();
+            var breakable = bottle.AddComponent<BreakableObject>();
+            breakable.breakEffectEntry = FpsPools.SparkEntry;
+        }
+    }
+
+    /// <summary>A pickup on the floor: a first-aid kit or a box of rounds, turning slowly.</summary>
+    public static void Supplies(Transform room, Vector3 foot, PickupKind kind, float amount)
+    {
+        var box = FpsParts.Box(room, kind + "Pickup", foot + new Vector3(0f, 0.35f, 0f), new Vector3(0.4f, 0.25f, 0.3f),
+            kind == PickupKind.Health ? 0xF5F6FAu : 0x6D4C41u);
+        if (kind == PickupKind.Health)
+        {
+            FpsParts.Box(box.Transform, "Cross", new Vector3(0f, 0.51f, 0f), new Vector3(0.5f, 0.05f, 0.15f), 0xE74C3C);
+            FpsParts.Box(box.Transform, "CrossBar", new Vector3(0f, 0.51f, 0f), new Vector3(0.15f, 0.05f, 0.5f), 0xE74C3C);
+        }
+        var trigger = box.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = new Vector3(2.5f, 4f, 3f);
+        var pickup = box.AddComponent<Pickup>();
+        pickup.kind = kind;
+        pickup.amount = amount;
     }
 
     public static void Enemies(Transform room, Vector3[] places, int look)

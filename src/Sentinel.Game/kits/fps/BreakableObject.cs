@@ -21,7 +21,7 @@ public sealed class BreakableObject : Component, IDamageable
         {
             return;
         }
-        pool?.Spawn(breakEffectEntry, Transform.Position, Transform.Rotation);
+        (pool ?? ObjectPool.Current)?.Spawn(breakEffectEntry, Transform.Position, Transform.Rotation);
         if (brokenPieces is not null)
         {
             brokenPieces.Transform.SetParent(Transform.Parent);

@@ -36,7 +36,7 @@ public sealed class ExplosiveObject : Component, IDamageable
         Exploded = true;
         var centre = Transform.Position;
         GameObject.SetActive(false);
-        pool?.Spawn(explosionEntry, centre, Transform.Rotation);
+        (pool ?? ObjectPool.Current)?.Spawn(explosionEntry, centre, Transform.Rotation);
         Explosion.Detonate(centre, radius, damage, force, Transform, fromPlayer: true);
     }
 }

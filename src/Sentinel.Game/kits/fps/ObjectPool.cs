@@ -10,6 +10,9 @@ namespace Sentinel.Game.Kits.Fps;
 /// </summary>
 public sealed class ObjectPool : Component
 {
+    /// <summary>The pool of the running scene, for props that spawn effects without a pool of their own.</summary>
+    public static ObjectPool? Current { get; private set; }
+
     public Func<GameObject>[] entries = [];
     public int maxPerEntry = 24;
 
@@ -23,6 +26,16 @@ public sealed class ObjectPool : Component
         for (var i = 0; i < entries.Length; i++)
         {
             _copies[i] = [];
+        }
+    }
+
+    protected override void OnEnable() => Current = this;
+
+    protected override void OnDisable()
+    {
+        if (Current == this)
+        {
+            Current = null;
         }
     }
 
