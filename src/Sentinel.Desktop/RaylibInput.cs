@@ -55,6 +55,7 @@ public sealed class RaylibInput : HostSystem
     private readonly float[,] _padAxisValues = new float[InputState.MaxGamepads, _padAxes.Length];
     private Vector2 _mouse = new(float.NaN);
     private bool _focused = true;
+    private bool _captured;
 
     /// <summary>Reads the window <see cref="RaylibWindow.TryOpen"/> opened.</summary>
     public RaylibInput(InputState input)
@@ -117,11 +118,24 @@ public sealed class RaylibInput : HostSystem
 
     private void FeedMouse()
     {
-        var position = Raylib.GetMousePosition();
-        if (position != _mouse)
+        CapturePointer(_input.CapturePointer && _focused);
+        if (_captured)
         {
-            _mouse = position;
-            _input.MouseMove(position);
+            // The pointer stays where the capture found it; only its motion reaches the game.
+            var motion = Raylib.GetMouseDelta();
+            if (motion != Vector2.Zero)
+            {
+                _input.MouseMotion(motion);
+            }
+        }
+        else
+        {
+            var position = Raylib.GetMousePosition();
+            if (position != _mouse)
+            {
+                _mouse = position;
+                _input.MouseMove(position);
+            }
         }
         while (GlfwMouseButtons.TryDequeue(out var code, out var down))
         {
@@ -146,6 +160,28 @@ public sealed class RaylibInput : HostSystem
         if (wheel != 0f)
         {
             _input.AddWheel(wheel);
+        }
+    }
+
+    private void CapturePointer(bool capture)
+    {
+        if (capture == _captured)
+        {
+            return;
+        }
+        _captured = capture;
+        if (capture)
+        {
+            Raylib.DisableCursor();
+        }
+        else
+        {
+            Raylib.EnableCursor();
+            // Released, the cursor comes back where it was captured rather than where it drifted.
+            if (float.IsFinite(_mouse.X))
+            {
+                Raylib.SetMousePosition((int)_mouse.X, (int)_mouse.Y);
+            }
         }
     }
 

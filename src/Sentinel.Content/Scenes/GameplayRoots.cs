@@ -73,6 +73,7 @@ internal static partial class GameplayRoots
         hub.rocketLauncherHandler = arsenal.Launcher;
         (hub.miniGunFireHandler, hub.miniGunFireHandler2) = (arsenal.Miniguns[0], arsenal.Miniguns[1]);
         ArsenalButtons.Bind(hud.Manager, arsenal.Melee);
+        Fps.FpsPlayerRig.Build(hub, gpManager.Transform);
         // The robot's minigun: held down it spins up and fires, let go it stops.
         hud.MinigunButton.AddPointerDown(gpManager, nameof(GamePlayManager.OnFireDown));
         hud.MinigunButton.AddPointerUp(gpManager, nameof(GamePlayManager.OnFireUp));

@@ -32,6 +32,13 @@ public static class Input
 
     public static float WheelDelta => _current.WheelDelta;
 
+    /// <summary>Asks the backend to capture the pointer (mouse look) or release it.</summary>
+    public static bool CapturePointer
+    {
+        get => _current.CapturePointer;
+        set => _current.CapturePointer = value;
+    }
+
     public static bool GetMouseButton(MouseButton button) => _current.GetMouseButton(button);
 
     public static bool GetMouseButtonDown(MouseButton button) => _current.GetMouseButtonDown(button);

@@ -10,6 +10,7 @@ internal enum InputEventKind
     PointerMove,
     PointerUp,
     Wheel,
+    MouseMotion,
     GamepadConnect,
     GamepadDisconnect,
     GamepadButtonPress,

@@ -24,6 +24,7 @@ public sealed class InputState
     private readonly List<InputEvent> _pending = [];
     private Vector2 _mousePosition;
     private Vector2 _frameStartMouse;
+    private Vector2 _motion;
     private bool _hasMousePosition;
 
     public InputState()
@@ -60,6 +61,15 @@ public sealed class InputState
 
     public void MouseButtonUp(MouseButton button) => _pending.Add(new(InputEventKind.MouseButtonRelease, (int)button));
 
+    /// <summary>Mouse motion of a captured pointer: it adds to <see cref="MouseDelta"/> without moving the pointer.</summary>
+    public void MouseMotion(Vector2 delta) => _pending.Add(new(InputEventKind.MouseMotion, Position: delta));
+
+    /// <summary>
+    /// The game asks for the pointer to be captured: hidden, held in the window and its motion fed
+    /// with <see cref="MouseMotion"/>. A backend that can capture honours it; others ignore it.
+    /// </summary>
+    public bool CapturePointer { get; set; }
+
     public void AddWheel(float amount) => _pending.Add(new(InputEventKind.Wheel, Value: amount));
 
     public void SetGamepadConnected(int pad, bool connected) =>
@@ -95,7 +105,8 @@ public sealed class InputState
         }
         _pending.Clear();
 
-        MouseDelta = _mousePosition - _frameStartMouse;
+        MouseDelta = _mousePosition - _frameStartMouse + _motion;
+        _motion = Vector2.Zero;
         _tracker.Report(_pointers);
         AnyKeyDown = _keys.AnyPressed || _mouseButtons.AnyPressed || AnyGamepadButtonPressed();
         Axes.Update(unscaledDeltaTime > 0f ? unscaledDeltaTime : 0f);
@@ -197,6 +208,9 @@ public sealed class InputState
                 break;
             case InputEventKind.PointerDown or InputEventKind.PointerMove or InputEventKind.PointerUp:
                 ApplyPointer(e);
+                break;
+            case InputEventKind.MouseMotion when float.IsFinite(e.Position.X) && float.IsFinite(e.Position.Y):
+                _motion += e.Position;
                 break;
             case InputEventKind.Wheel:
                 WheelDelta += float.IsFinite(e.Value) ? e.Value : 0f;

@@ -45,7 +45,16 @@ public sealed partial class GamePlayManager
         }
     }
 
-    public void ConsumePlayerHealth(float amount) => playerControllerExtension?.ApplyDamage(amount);
+    /// <summary>An enemy's blow lands on the form in play: the robot, or the first-person player once it has taken over.</summary>
+    public void ConsumePlayerHealth(float amount)
+    {
+        if (GameConstants.isFps && playerObj?.GetComponent<ICharacterDamageReceiver>() is { } player)
+        {
+            player.ApplyDamage(amount, null, fromPlayer: false);
+            return;
+        }
+        playerControllerExtension?.ApplyDamage(amount);
+    }
 
     public void UpdateHealthPoints(float health) => gpUiManager?.UpdateHealthBar(health);
 

@@ -1,5 +1,6 @@
 using Sentinel.Game.Combat;
 using Sentinel.Game.Enemies;
+using Sentinel.Game.Fps;
 using Sentinel.Game.Hero;
 using Sentinel.Game.Hero.Jet;
 using Sentinel.Game.Hero.Weapons;
@@ -76,6 +77,10 @@ public sealed partial class GamePlayManager
         if (on) HomingMissile_Launcher.plasticBombFiredEvent += plasticBombFired; else HomingMissile_Launcher.plasticBombFiredEvent -= plasticBombFired;
         if (on) MiniGun_FireScript_Handler.GunBulletsFired += GunBulletsFired; else MiniGun_FireScript_Handler.GunBulletsFired -= GunBulletsFired;
         if (on) LauncherMechanics_Handler.SetRocketButton += SetRocketButton; else LauncherMechanics_Handler.SetRocketButton -= SetRocketButton;
+        if (on) FPSPlayer.UpdateHealthPoints += UpdateHealthPoints; else FPSPlayer.UpdateHealthPoints -= UpdateHealthPoints;
+        if (on) FPSPlayer.ShowHpButton += ShowHpButton; else FPSPlayer.ShowHpButton -= ShowHpButton;
+        if (on) WeaponBehavior.UpdateBulletsCount += UpdateBulletsCount; else WeaponBehavior.UpdateBulletsCount -= UpdateBulletsCount;
+        if (on) SwitchEnginesHandler.OnSwitchEngines += OnSwitchEngines; else SwitchEnginesHandler.OnSwitchEngines -= OnSwitchEngines;
 
         if (on) CombatEvents.OnStrike += ConsumePlayerHealth; else CombatEvents.OnStrike -= ConsumePlayerHealth;
         if (on) CombatEvents.OnKill += TargetKilled; else CombatEvents.OnKill -= TargetKilled;

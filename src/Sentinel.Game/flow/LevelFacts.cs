@@ -76,6 +76,9 @@ public sealed record LevelFacts(int Number)
     /// <summary>The level-complete dialogue's second variant shows from level 10 on.</summary>
     public bool ShowsSecondCompleteDialogue => Number >= GameConstants.TotalLevels;
 
+    /// <summary>From level 5 on the first-person player's full health is doubled once more.</summary>
+    public bool DoublesFirstPersonHealth => Number > 4;
+
     /// <summary>The last ordinary level: Next does not advance past it.</summary>
     public bool IsLastOrdinary => Number == GameConstants.TotalLevels;
 

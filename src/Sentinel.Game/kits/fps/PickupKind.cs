@@ -1,0 +1,8 @@
+namespace Sentinel.Game.Kits.Fps;
+
+public enum PickupKind
+{
+    Health,
+    Ammunition,
+    Grenade,
+}
