@@ -11,6 +11,9 @@ public sealed partial class GamePlayManager
     private const float SlowMotionSeconds = 1.3f;
     private const float WaveClearedHealth = 10f;
 
+    /// <summary>The level's person has reached a drop point.</summary>
+    private bool _personDelivered;
+
     public void SetLevelType(int type)
     {
         currentLevelType = type;
@@ -69,8 +72,10 @@ public sealed partial class GamePlayManager
             return;
         }
         StartRoutine(nameof(UpdateEnemyBar), 0f);
-        // A dual level is won by its rescue, which its content opens once the criminals are down.
-        if (enemiesKilledSoFar == totalEnemiesToKill && levelHandler?.isDualLevel != true)
+        // A dual level whose person still waits is won by the rescue, which its content opens once
+        // the criminals are down; once the person is delivered, the last kill wins it.
+        var rescuePending = levelHandler?.isDualLevel == true && !_personDelivered;
+        if (enemiesKilledSoFar == totalEnemiesToKill && !rescuePending)
         {
             Time.TimeScale = SlowMotionScale;
             StartRoutine(nameof(CompleteAfterSlowMotion));
@@ -138,7 +143,11 @@ public sealed partial class GamePlayManager
         playerController?.GotoNormalMode();
     }
 
-    public void OnDropingPosition() => OnExitPickingPosition();
+    public void OnDropingPosition()
+    {
+        _personDelivered = true;
+        OnExitPickingPosition();
+    }
 
     public void OnNextPressed()
     {
