@@ -2,6 +2,7 @@ using Sentinel.Content.City;
 using Sentinel.Content.Hud;
 using Sentinel.Content.Levels;
 using Sentinel.Content.Models;
+using Sentinel.Content.Population;
 using Sentinel.Content.Prefabs;
 using Sentinel.Engine.Core;
 using Sentinel.Game.Flow;
@@ -43,7 +44,8 @@ internal static partial class GameplayRoots
         var character = manager.character!;
         var mainCam = manager.mainCam!;
         var gpManager = manager.gpManager!;
-        CityBuilder.Build(manager.Environment!.Transform);
+        var town = CityBuilder.Build(manager.Environment!.Transform);
+        PopulationBuilder.Build(manager.npcManager!.Transform, town);
         var hero = HeroRig.Build(character, mainCam);
         manager.myKorvath = hero.Model.Root;
         character.AddComponent<RobotForm>().playerCamera = mainCam;

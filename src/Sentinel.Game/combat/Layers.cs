@@ -18,6 +18,9 @@ public static class Layers
     /// <summary>Characters that take hits: enemies and people.</summary>
     public const int Characters = 13;
 
+    /// <summary>The town's traffic: cars that stop for what stands in front of them.</summary>
+    public const int Vehicles = 14;
+
     /// <summary>Water and other liquids, which bullets pass.</summary>
     public const int Liquid = 18;
 }
