@@ -1,11 +1,14 @@
 using System.Globalization;
 using Sentinel.Content;
+using Sentinel.Content.Population;
 using Sentinel.Content.Scenes;
 using Sentinel.Engine.Automation;
 using Sentinel.Engine.Core;
 using Sentinel.Engine.Hosting;
 using Sentinel.Engine.Input;
 using Sentinel.Engine.Storage;
+using Sentinel.Game.Combat;
+using Sentinel.Game.Enemies.Traffic;
 using Sentinel.Game.Flow;
 using Sentinel.Game.Kits.Paths;
 using Sentinel.Game.State;
@@ -29,7 +32,7 @@ internal sealed class LevelBenchmark : IBenchmark
 
     public string Name => "level";
 
-    public string Usage => "level N one level headless for 60 s of game time: city, traffic, hero, HUD, mission (default 6)";
+    public string Usage => "level N [xF] one level headless for 60 s of game time: city, traffic, hero, HUD, mission (default 6); xF multiplies the town's cars and pedestrians (x0 none)";
 
     public int Run(string[] arguments)
     {
@@ -39,6 +42,13 @@ internal sealed class LevelBenchmark : IBenchmark
             Console.Error.WriteLine($"level: not a level number: {arguments[0]}");
             return 2;
         }
+        var factor = 1;
+        if (arguments.Length > 1 && !(arguments[1].StartsWith('x') && int.TryParse(arguments[1][1..], NumberStyles.None, CultureInfo.InvariantCulture, out factor)))
+        {
+            Console.Error.WriteLine($"level: not a population factor (x0, x1, x4 …): {arguments[1]}");
+            return 2;
+        }
+        PopulationBuilder.Plan = PopulationPlan.Town.Times(factor);
         ContentCatalog.RegisterScenes();
         var clock = new ManualClock();
         using var host = new GameHost(clock, new MemorySettingsStore());
@@ -56,7 +66,7 @@ internal sealed class LevelBenchmark : IBenchmark
             Console.Error.WriteLine($"level {level}: the level did not run ({why})");
             return 1;
         }
-        Console.WriteLine(stats.Format($"level {level}"));
+        Console.WriteLine(stats.Format($"level {level}, {run.Census}"));
         return 0;
     }
 
@@ -154,6 +164,11 @@ internal sealed class LevelBenchmark : IBenchmark
             why = $"objective answered: {_answered}, robot flying: {flying}, flown {flown:F0} m, {moved} of {_movers.Count} path movers moved";
             return _answered && flying && flown > 30f && moved >= _movers.Count / 2 && _movers.Count > 0;
         }
+
+        /// <summary>What the scene held at the end: the town's cars and people, and the enemies.</summary>
+        public string Census => $"{Count(PopulationTags.Car)} cars, {Count(PopulationTags.Pedestrian)} pedestrians, {Count(Tags.Enemy)} enemies";
+
+        private static int Count(string tag) => GameObject.FindGameObjectsWithTag(tag).Length;
 
         private static Transform? Robot => GamePlayManager.gsh?.myPlayer?.Transform;
     }

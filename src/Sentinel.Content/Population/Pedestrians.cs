@@ -38,6 +38,7 @@ internal static class Pedestrians
             .Select(entry => entry.Loop)
             .ToArray();
         var points = (count + PopulationPlan.PedestriansPerPoint - 1) / PopulationPlan.PedestriansPerPoint;
+        var placed = 0;
         for (var i = 0; i < points; i++)
         {
             var loop = blocks[i % blocks.Length];
@@ -46,11 +47,17 @@ internal static class Pedestrians
             point.Transform.SetParent(parent, worldPositionStays: false);
             point.Transform.Position = corner;
             var spawner = point.AddComponent<Spawner>();
-            spawner.Objectman = Template(parent, loop, random);
+            var template = Template(parent, loop, random);
+            spawner.Objectman = template;
             spawner.objectTag = PopulationTags.Pedestrian;
             spawner.enemyCount = count;
             spawner.radiun = Scatter;
             spawner.random = random;
+            // The street is full from the first frame: the spawners only make up for people who leave.
+            for (var k = 0; k < PopulationPlan.PedestriansPerPoint && placed < count; k++, placed++)
+            {
+                template.Instantiate(loop.PointAt((float)random.NextDouble() * loop.Length), Quaternion.Identity);
+            }
         }
     }
 

@@ -95,7 +95,7 @@ public sealed class TrafficController : Component
         {
             return false;
         }
-        return target.GetComponentInChildren<TrafficController>() is not { } ahead || !ahead.IsWaitingFor(car.GameObject);
+        return target.GetComponent<CarWreck>()?.traffic is not { } ahead || !ahead.IsWaitingFor(car.GameObject);
     }
 
     private bool IsWaitingFor(GameObject carRoot)
