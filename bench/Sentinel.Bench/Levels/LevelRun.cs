@@ -80,14 +80,16 @@ internal sealed class LevelRun
         }
     }
 
-    // The figure means nothing unless play began, the pilot's robot did its part and the actors moved.
+    // The figure means nothing unless play began, the pilot's robot did its part and the actors
+    // and traffic in the scene (other levels' actors stand inactive) moved.
     public bool Played(out string why)
     {
-        var moved = _movers.Count(entry => Vector3.Distance(entry.Mover.Transform.Position, entry.Start) > 1f);
+        var active = _movers.Where(entry => entry.Mover.IsActiveAndEnabled).ToList();
+        var moved = active.Count(entry => Vector3.Distance(entry.Mover.Transform.Position, entry.Start) > 1f);
         var pilot = "no pilot";
         var piloted = _pilot is not null && _pilot.Succeeded(this, out pilot);
-        why = $"{pilot}, {moved} of {_movers.Count} path movers moved";
-        return piloted && _movers.Count > 0 && moved >= _movers.Count / 2;
+        why = $"{pilot}, {moved} of {active.Count} active path movers moved";
+        return piloted && moved >= active.Count / 2;
     }
 
     private void Begin()
