@@ -20,7 +20,9 @@ public static class PopulationBuilder
     {
         var random = new Random(Seed);
         root.GameObject.AddComponent<StreetPanic>();
-        TrafficCars.Build(Group(root, "Traffic"), map.TrafficLanes, Plan.Cars, random);
+        var traffic = Group(root, "Traffic");
+        traffic.GameObject.AddComponent<TrafficLayers>();
+        TrafficCars.Build(traffic, map.TrafficLanes, Plan.Cars, random);
         Pedestrians.Build(Group(root, "Pedestrians"), map.Sidewalks, Plan.Pedestrians, random);
     }
 

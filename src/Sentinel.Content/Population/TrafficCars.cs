@@ -92,7 +92,7 @@ internal static class TrafficCars
 
         var sensor = new GameObject("FrontSensor");
         sensor.Transform.SetParent(root.Transform, worldPositionStays: false);
-        sensor.Layer = Layers.Vehicles;
+        sensor.Layer = Layers.TrafficSensors;
         var volume = sensor.AddComponent<BoxCollider>();
         volume.IsTrigger = true;
         volume.Size = new Vector3(bounds.Size.X * 0.9f, 1.6f, SensorLength);

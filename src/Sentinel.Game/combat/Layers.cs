@@ -18,8 +18,11 @@ public static class Layers
     /// <summary>Characters that take hits: enemies and people.</summary>
     public const int Characters = 13;
 
-    /// <summary>The town's traffic: cars that stop for what stands in front of them.</summary>
+    /// <summary>The town's cars while they drive: they meet neither the town nor each other.</summary>
     public const int Vehicles = 14;
+
+    /// <summary>The road ahead of each car, watched for what it must stop for.</summary>
+    public const int TrafficSensors = 15;
 
     /// <summary>Water and other liquids, which bullets pass.</summary>
     public const int Liquid = 18;

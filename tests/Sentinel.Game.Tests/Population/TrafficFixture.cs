@@ -38,7 +38,7 @@ internal static class TrafficFixture
         solid.Size = new Vector3(1.8f, 1.2f, HalfLength * 2f);
         solid.Center = new Vector3(0f, 0.9f, 0f);
 
-        var sensor = new GameObject("FrontSensor") { Layer = Layers.Vehicles };
+        var sensor = new GameObject("FrontSensor") { Layer = Layers.TrafficSensors };
         sensor.Transform.SetParent(root.Transform, worldPositionStays: false);
         var volume = sensor.AddComponent<BoxCollider>();
         volume.IsTrigger = true;
