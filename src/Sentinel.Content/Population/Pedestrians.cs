@@ -13,8 +13,8 @@ using Sentinel.Game.Kits.Paths;
 namespace Sentinel.Content.Population;
 
 /// <summary>
-/// The people on the sidewalks: spawn points on the corners of blocks spread over the town, nearest
-/// the middle first, each keeping up the town's whole count of pedestrians between them; a
+/// The people on the sidewalks: spawn points on the corners of blocks round a focus, nearest first,
+/// each keeping up the town's whole count of pedestrians between them; a
 /// pedestrian steps onto its block's walking loop and walks it, running when frightened.
 /// </summary>
 internal static class Pedestrians
@@ -22,17 +22,16 @@ internal static class Pedestrians
     private const int Scatter = 3;
     private const float Radius = 0.3f, Height = 1.75f;
 
-    public static void Build(Transform parent, IReadOnlyList<WaypointPath> sidewalks, int count, Random random)
+    public static void Build(Transform parent, IReadOnlyList<WaypointPath> sidewalks, int count, Vector3 focus, Random random)
     {
         if (count <= 0 || sidewalks.Count == 0)
         {
             return;
         }
-        // Every other block, so neighbours across a street do not both fill up, nearest the middle first.
-        var middle = Flat(sidewalks.Select(Centre).Aggregate(Vector3.Add) / sidewalks.Count);
+        // Every other block, so neighbours across a street do not both fill up, nearest the focus first.
         var blocks = sidewalks
             .Select((loop, index) => (Loop: loop, Index: index))
-            .OrderBy(entry => Vector2.Distance(Flat(Centre(entry.Loop)), middle))
+            .OrderBy(entry => Vector2.Distance(Flat(Centre(entry.Loop)), Flat(focus)))
             .ThenBy(entry => entry.Index)
             .Where((_, order) => order % 2 == 0)
             .Select(entry => entry.Loop)

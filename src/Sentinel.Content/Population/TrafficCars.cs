@@ -13,7 +13,7 @@ namespace Sentinel.Content.Population;
 
 /// <summary>
 /// The town's traffic: cars of every kind spread over the lane loops, each loop given cars in
-/// proportion to its length, every car on its path mover with spinning wheels, a solid body, a
+/// proportion to its length, thrice as many on the loops that pass near a focus, every car on its path mover with spinning wheels, a solid body, a
 /// trigger over the road ahead that holds it (<see cref="TrafficController"/>) and a wreck to become.
 /// </summary>
 internal static class TrafficCars
@@ -22,6 +22,8 @@ internal static class TrafficCars
     private const float SensorLength = 3.5f;
     private const float MinSpeed = 7f, MaxSpeed = 10f;
     private const float Mass = 1200f;
+    private const float Near = 80f;
+    private const float NearWeight = 3f;
 
     // Mostly private cars, now and then a van, a police car, an ambulance or a bus.
     private static readonly CarKind[] Kinds =
@@ -29,21 +31,22 @@ internal static class TrafficCars
 
     private static readonly uint[] Paints = [0xC0392B, 0x2F6FD6, 0xF5F5F0, 0x2C2F36, 0xF2B705, 0x3FA56B, 0x8E5CC9, 0xA7B1BA];
 
-    public static void Build(Transform parent, IReadOnlyList<WaypointPath> lanes, int count, Random random)
+    public static void Build(Transform parent, IReadOnlyList<WaypointPath> lanes, int count, Vector3 focus, Random random)
     {
+        var weight = lanes.Select(lane => lane.Length * (Passes(lane, focus) ? NearWeight : 1f)).ToArray();
         var onLane = new int[lanes.Count];
         var assigned = new List<int>[lanes.Count];
         for (var i = 0; i < lanes.Count; i++)
         {
             assigned[i] = [];
         }
-        // Each car goes to the loop with the most road per car so far.
+        // Each car goes to the loop with the most (weighted) road per car so far.
         for (var car = 0; car < count; car++)
         {
             var lane = 0;
             for (var i = 1; i < lanes.Count; i++)
             {
-                if (lanes[i].Length / (onLane[i] + 1) > lanes[lane].Length / (onLane[lane] + 1))
+                if (weight[i] / (onLane[i] + 1) > weight[lane] / (onLane[lane] + 1))
                 {
                     lane = i;
                 }
@@ -61,6 +64,19 @@ internal static class TrafficCars
                 Car(parent, car, lanes[lane], offset + k * spacing, MinSpeed + (float)random.NextDouble() * (MaxSpeed - MinSpeed));
             }
         }
+    }
+
+    private static bool Passes(WaypointPath lane, Vector3 focus)
+    {
+        for (var along = 0f; along < lane.Length; along += 5f)
+        {
+            var offset = lane.PointAt(along) - focus;
+            if (offset.X * offset.X + offset.Z * offset.Z < Near * Near)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private static void Car(Transform parent, int index, WaypointPath lane, float startDistance, float speed)

@@ -45,7 +45,7 @@ internal static partial class GameplayRoots
         var mainCam = manager.mainCam!;
         var gpManager = manager.gpManager!;
         var town = CityBuilder.Build(manager.Environment!.Transform);
-        PopulationBuilder.Build(manager.npcManager!.Transform, town);
+        PopulationBuilder.Build(manager.npcManager!.Transform, town, GameConstants.currentLevel);
         var hero = HeroRig.Build(character, mainCam);
         manager.myKorvath = hero.Model.Root;
         character.AddComponent<RobotForm>().playerCamera = mainCam;

@@ -49,8 +49,8 @@ public sealed class TownPopulationTests : IDisposable
         _play.StepUntil(() => _play.LevelObject(9).ActiveSelf, seconds: 12);
         _play.Game.StepGameSeconds(0.2);
         var lanes = Cars().GroupBy(car => car.path!).ToList();
-        // Half way between two cars of the longest loop.
-        var blocked = lanes.MaxBy(lane => lane.Key.Length)!;
+        // Half way between two cars of the loop with the least road per car.
+        var blocked = lanes.MinBy(lane => lane.Key.Length / lane.Count())!;
         var first = blocked.OrderBy(car => car.Distance).Take(2).ToList();
         _play.Robot.Transform.Position = blocked.Key.PointAt((first[0].Distance + first[1].Distance) / 2f);
 
