@@ -124,7 +124,8 @@ internal static class TrafficCars
         wreck.body = body;
         wreck.paint = model.Skin;
         wreck.burnt = Burnt(model.Skin.Materials.Length);
-        wreck.fire = CarFire.Build(root.Transform, bounds.Max.Y);
+        wreck.fire = Fire.Build(root.Transform, new Vector3(0f, bounds.Max.Y, 0f));
+        wreck.fire.SetActive(false);
     }
 
     private static Material[] Burnt(int slots)
