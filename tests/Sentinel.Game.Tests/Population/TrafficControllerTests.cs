@@ -55,14 +55,15 @@ public sealed class TrafficControllerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(GameObject.Untagged)]
-    [InlineData(Tags.Environment)]
-    [InlineData(Tags.Attack)]
-    public void Anything_else_in_the_road_does_not_hold_a_car(string tag)
+    [InlineData(GameObject.Untagged, false)]
+    [InlineData(Tags.Environment, false)]
+    [InlineData(Tags.Attack, false)]
+    [InlineData(Tags.Enemy, true)]
+    public void Anything_else_in_the_road_and_an_enemy_zone_reaching_over_it_do_not_hold_a_car(string tag, bool zone)
     {
         var car = Load(lane =>
         {
-            TrafficFixture.Obstacle(tag, new(20f, 0f, 0f));
+            TrafficFixture.Obstacle(tag, new(20f, 0f, 0f), zone);
             return TrafficFixture.Car(lane, 0f);
         });
 

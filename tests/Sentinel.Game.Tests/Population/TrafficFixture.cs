@@ -60,7 +60,7 @@ internal static class TrafficFixture
     }
 
     /// <summary>A standing body of the given tag, as a person or the robot stands in the road.</summary>
-    public static GameObject Obstacle(string tag, Vector3 position)
+    public static GameObject Obstacle(string tag, Vector3 position, bool zone = false)
     {
         var obstacle = new GameObject("Obstacle") { Tag = tag };
         obstacle.Transform.Position = position;
@@ -69,6 +69,7 @@ internal static class TrafficFixture
         capsule.Radius = 0.35f;
         capsule.Height = 1.8f;
         capsule.Center = new Vector3(0f, 0.9f, 0f);
+        capsule.IsTrigger = zone;
         return obstacle;
     }
 }

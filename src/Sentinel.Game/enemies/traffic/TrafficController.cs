@@ -81,8 +81,13 @@ public sealed class TrafficController : Component
         }
     }
 
+    // Bodies hold a car, zones do not: an enemy's wide alert zone is no one standing in the road.
     private bool StopsFor(Collider other)
     {
+        if (other.IsTrigger)
+        {
+            return false;
+        }
         var target = other.GameObject;
         if (target.CompareTag(Tags.Player) || target.CompareTag(Tags.Enemy) || target.CompareTag(Tags.Robot) || target.CompareTag(PopulationTags.Pedestrian))
         {
