@@ -96,6 +96,27 @@ public sealed class TownPopulationTests : IDisposable
         Assert.True(cars.Count(car => car.Distance != starts[car]) > cars.Count * 3 / 4);
     }
 
+    [Fact]
+    public void A_rocket_the_hub_reports_on_a_car_wrecks_it_and_the_people_near_it_run()
+    {
+        _play.Start(9);
+        _play.StepUntil(() => _play.LevelObject(9).ActiveSelf, seconds: 12);
+        _play.Game.StepGameSeconds(0.5);
+        var people = People();
+        // The car nearest to anyone on the sidewalks.
+        var car = Cars().MinBy(car => people.Min(person => Vector3.Distance(person.Transform.Position, car.Transform.Position)))!;
+        var near = people.Where(person => Vector3.Distance(person.Transform.Position, car.Transform.Position) < 20f).ToList();
+
+        _play.Hub.RocketFired(car.GameObject, _play.Hub);
+        _play.Game.StepGameSeconds(1);
+
+        var wreck = car.GetComponent<CarWreck>()!;
+        Assert.True(wreck.IsWrecked && wreck.fire!.ActiveSelf);
+        Assert.NotEmpty(near);
+        Assert.All(near, person => Assert.True(person.GetComponent<Pedestrian>()!.IsFleeing));
+        Assert.True(Cars().Count(other => other.IsMoving) >= Cars().Count - 1);
+    }
+
     private static float Length(WaypointMover car) => car.GetComponent<Engine.Physics.BoxCollider>()!.Size.Z;
 
     private static float Width(WaypointMover car) => car.GetComponent<Engine.Physics.BoxCollider>()!.Size.X;
