@@ -28,7 +28,7 @@ internal static class Pedestrians
         {
             return;
         }
-        // Every other block, so neighbours across a street do not both fill up, nearest the focus first.
+        // Every other block in order of distance from the focus, so the points spread a little wider.
         var blocks = sidewalks
             .Select((loop, index) => (Loop: loop, Index: index))
             .OrderBy(entry => Vector2.Distance(Flat(Centre(entry.Loop)), Flat(focus)))
