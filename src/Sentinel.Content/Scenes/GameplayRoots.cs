@@ -3,6 +3,7 @@ using Sentinel.Content.Hud;
 using Sentinel.Content.Jet;
 using Sentinel.Content.Levels;
 using Sentinel.Content.Models;
+using Sentinel.Content.Population;
 using Sentinel.Content.Prefabs;
 using Sentinel.Content.Weapons;
 using Sentinel.Engine.Core;
@@ -46,7 +47,8 @@ internal static partial class GameplayRoots
         var character = manager.character!;
         var mainCam = manager.mainCam!;
         var gpManager = manager.gpManager!;
-        CityBuilder.Build(manager.Environment!.Transform);
+        var town = CityBuilder.Build(manager.Environment!.Transform);
+        PopulationBuilder.Build(manager.npcManager!.Transform, town, GameConstants.currentLevel);
         var hero = HeroRig.Build(character, mainCam);
         manager.myKorvath = hero.Model.Root;
         character.AddComponent<RobotForm>().playerCamera = mainCam;

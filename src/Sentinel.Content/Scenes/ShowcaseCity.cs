@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sentinel.Content.City;
 using Sentinel.Content.City.Places;
+using Sentinel.Content.Population;
 using Sentinel.Engine.Core;
 using Sentinel.Engine.Rendering;
 using Sentinel.Game.Kits.Paths;
@@ -128,36 +129,7 @@ public static class ShowcaseCity
         Static("Wreck", Primitives.Box, at + new Vector3(0f, 0.55f, 0f), new Vector3(1.9f, 0.7f, 4.1f), burnt);
         Static("Wreck cabin", Primitives.Box, at + new Vector3(0f, 1.15f, 0.2f), new Vector3(1.6f, 0.55f, 2f), burnt);
 
-        var fire = new GameObject("Fire");
-        fire.Transform.LocalPosition = at + new Vector3(0f, 0.9f, 0f);
-        var flames = fire.AddComponent<ParticleSystem>();
-        flames.EmissionRate = 100f;
-        flames.StartLifetime = new FloatRange(0.5f, 1.1f);
-        flames.StartSpeed = new FloatRange(1.5f, 3f);
-        flames.StartSize = new FloatRange(1.4f, 2.4f);
-        flames.SizeOverLife = new FloatRange(1f, 0.25f);
-        flames.ColorOverLife = [new Color(1f, 0.9f, 0.45f, 1f), new Color(1f, 0.5f, 0.08f, 0.9f), new Color(0.75f, 0.14f, 0.03f, 0f)];
-        flames.GravityModifier = -0.15f;
-        flames.ConeAngle = 30f;
-        flames.ShapeRadius = 1.2f;
-        var glow = fire.AddComponent<Light>();
-        glow.LightType = LightType.Point;
-        glow.Color = Color.FromHex(0xFF8A2A);
-        glow.Intensity = 1.6f;
-        glow.Range = 12f;
-
-        var smoke = new GameObject("Smoke");
-        smoke.Transform.LocalPosition = at + new Vector3(0f, 2.6f, 0f);
-        var plume = smoke.AddComponent<ParticleSystem>();
-        plume.EmissionRate = 9f;
-        plume.StartLifetime = new FloatRange(2.5f, 4f);
-        plume.StartSpeed = new FloatRange(1.6f, 2.6f);
-        plume.StartSize = new FloatRange(1.2f, 1.8f);
-        plume.SizeOverLife = new FloatRange(1f, 2.6f);
-        plume.ColorOverLife = [new Color(0.25f, 0.24f, 0.24f, 0.55f), new Color(0.4f, 0.4f, 0.42f, 0.35f), new Color(0.6f, 0.6f, 0.62f, 0f)];
-        plume.ConeAngle = 20f;
-        plume.ShapeRadius = 0.6f;
-        plume.Damping = 0.2f;
+        Fire.Build(null, at + new Vector3(0f, 0.9f, 0f), size: 1.35f);
     }
 
     private static void BuildDust(Vector3 at)

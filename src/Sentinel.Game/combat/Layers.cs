@@ -18,6 +18,12 @@ public static class Layers
     /// <summary>Characters that take hits: enemies and people.</summary>
     public const int Characters = 13;
 
+    /// <summary>The town's cars while they drive: they do not meet each other.</summary>
+    public const int Vehicles = 14;
+
+    /// <summary>The road ahead of each car, watched for what it must stop for.</summary>
+    public const int TrafficSensors = 15;
+
     /// <summary>Water and other liquids, which bullets pass.</summary>
     public const int Liquid = 18;
 }

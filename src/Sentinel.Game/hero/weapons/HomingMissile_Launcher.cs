@@ -255,6 +255,8 @@ public sealed class HomingMissile_Launcher : Component
         {
             return;
         }
+        // The street hears it too: people run, and a car in reach is thrown.
+        CombatEvents.Explode(centre, weapon.BlastRadius);
         Physics.OverlapSphere(centre, weapon.BlastRadius, Reach, Physics.LayerMask(Layers.Characters), QueryTriggers.Collide);
         for (var i = 0; i < Reach.Count; i++)
         {

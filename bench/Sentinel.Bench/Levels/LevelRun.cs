@@ -1,0 +1,103 @@
+using System.Numerics;
+using Sentinel.Content.Scenes;
+using Sentinel.Engine.Automation;
+using Sentinel.Engine.Core;
+using Sentinel.Engine.Hosting;
+using Sentinel.Game.Combat;
+using Sentinel.Game.Enemies.Traffic;
+using Sentinel.Game.Flow;
+using Sentinel.Game.Kits.Paths;
+using Sentinel.Game.Missions;
+using Sentinel.Game.State;
+
+namespace Sentinel.Bench.Levels;
+
+/// <summary>
+/// A fresh load of a level, as its card starts it, stepped a frame at a time: the objective is
+/// answered as soon as it shows (a level without a cut scene is in play once its object is up),
+/// then a pilot plays the robot's keys: a brawl on foot where the level has criminals to kill, a
+/// flight over the town where it has none.
+/// </summary>
+internal sealed class LevelRun
+{
+    private const double FrameSeconds = 1.0 / 60.0;
+    private const string ObjectiveOk = "OkButtonClicked";
+
+    private readonly GameHost _host;
+    private readonly ManualClock _clock;
+    private static readonly IPilot[] _pilots = [new FlightPilot(), new BrawlPilot()];
+
+    private readonly IScriptControl? _ok;
+    private readonly List<(WaypointMover Mover, Vector3 Start)> _movers;
+    private IPilot? _pilot;
+    private int _framesInPlay;
+    private Vector3 _start;
+
+    public LevelRun(GameHost host, ManualClock clock, int level)
+    {
+        _host = host;
+        _clock = clock;
+        GameConstants.currentLevel = level;
+        GameConstants.PlayLevel = true;
+        // Keys the previous run held are let go.
+        foreach (var key in _pilots.SelectMany(pilot => pilot.Keys))
+        {
+            host.Input.ReleaseKey(key);
+        }
+        host.LoadScene(GamePlayScene.Name);
+        Frame();
+        _ok = GamePlayManager.gsh?.gpUiManager?.objectiveDialogue?.GetComponentsInChildren<IScriptControl>(includeInactive: true)
+            .FirstOrDefault(control => control.Bindings.Any(binding => binding.Operation == ObjectiveOk));
+        _movers = [.. GameObject.FindObjectsOfType<WaypointMover>(includeInactive: true).Select(mover => (mover, mover.Transform.Position))];
+    }
+
+    public bool RobotFlying => GamePlayManager.gsh?.playerController?.PlayerState() == true;
+
+    /// <summary>How far the robot got from where play began.</summary>
+    public float Travelled => Robot is null ? 0f : Vector3.Distance(Robot.Position, _start);
+
+    /// <summary>What the scene held at the end: the town's cars and people, and the enemies.</summary>
+    public string Census => $"{Count(PopulationTags.Car)} cars, {Count(PopulationTags.Pedestrian)} pedestrians, {Count(Tags.Enemy)} enemies";
+
+    private static Transform? Robot => GamePlayManager.gsh?.myPlayer?.Transform;
+
+    public void Frame()
+    {
+        _clock.Advance(FrameSeconds);
+        _host.RunFrame();
+        if (_pilot is not null)
+        {
+            _pilot.Play(_host.Input, _framesInPlay++);
+        }
+        else if (_ok is { GameObject.ActiveInHierarchy: true, IsInteractable: true, IsBlockedByModal: false })
+        {
+            _ok.Perform(ControlTrigger.Click);
+            Begin();
+        }
+        else if (GamePlayManager.gsh?.levelHandler?.levelModel is { GameObject.ActiveInHierarchy: true } level && level.GetComponentInChildren<MissionScript>() is null)
+        {
+            Begin();
+        }
+    }
+
+    // The figure means nothing unless play began, the pilot's robot did its part and the actors
+    // and traffic in the scene (other levels' actors stand inactive) moved.
+    public bool Played(out string why)
+    {
+        var active = _movers.Where(entry => entry.Mover.IsActiveAndEnabled).ToList();
+        var moved = active.Count(entry => Vector3.Distance(entry.Mover.Transform.Position, entry.Start) > 1f);
+        var pilot = "no pilot";
+        var piloted = _pilot is not null && _pilot.Succeeded(this, out pilot);
+        why = $"{pilot}, {moved} of {active.Count} active path movers moved";
+        return piloted && moved >= active.Count / 2;
+    }
+
+    private void Begin()
+    {
+        var fight = GamePlayManager.gsh?.levelHandler?.levelModel?.criminalCount > 0;
+        _pilot = _pilots[fight ? 1 : 0];
+        _start = Robot?.Position ?? default;
+    }
+
+    private static int Count(string tag) => GameObject.FindGameObjectsWithTag(tag).Length;
+}
