@@ -31,7 +31,8 @@ internal static class RescueKit
 
     /// <summary>
     /// The rescue's spots and guide: a pick-up spot at <paramref name="person"/> (inactive until the
-    /// cut scene hands over) that wakes the hospital door, and the arrow leading there by way of the person.
+    /// level shows it: at the cut scene's hand-over, or once a fight is won) that wakes the hospital
+    /// door, and the arrow leading there by way of the person.
     /// </summary>
     public static GameObject Spots(Transform area, LevelContext context, Vector3 person)
     {
@@ -81,7 +82,7 @@ internal static class RescueKit
         return Spots(area, context, person.Transform.Position);
     }
 
-    /// <summary>The trigger round the person: inactive until the cut scene hands over.</summary>
+    /// <summary>The trigger round the person: inactive until the level shows it.</summary>
     private static GameObject PickingSpot(Transform area, Vector3 position, GameObject finalSpot, GameObject flyButton)
     {
         var spot = Spot(area, "PickingSpot", position, PickUpColour);

@@ -7,7 +7,9 @@ namespace Sentinel.Content.Weapons;
 
 /// <summary>
 /// The HUD buttons that reach the melee controller beside the hub: the punch and kick buttons arm
-/// their combo volumes as they go down, and a bomb holds its button off for the cooldown. The
+/// their combo volumes on the click that also starts the robot's blow, so the fists are live for
+/// every punch (a long hold before the release would otherwise let the 3 s run out before the blow),
+/// and a bomb holds its button off for the cooldown. The
 /// launcher's spawn delay is the rocket buttons' editor value.
 /// </summary>
 public static class ArsenalButtons
@@ -18,8 +20,8 @@ public static class ArsenalButtons
     public static void Bind(GpUiManager hud, animController melee)
     {
         // AllButtons 0 and 1 are punch and kick; shootingControls 2 is the bomb (see HudBuilder).
-        Button(hud.AllButtons, 0)?.AddPointerDown(melee.GameObject, nameof(animController.PunchAnim), animController.SimplePunch);
-        Button(hud.AllButtons, 1)?.AddPointerDown(melee.GameObject, nameof(animController.PunchAnim), animController.ComboKick);
+        Button(hud.AllButtons, 0)?.AddClick(melee.GameObject, nameof(animController.PunchAnim), animController.SimplePunch);
+        Button(hud.AllButtons, 1)?.AddClick(melee.GameObject, nameof(animController.PunchAnim), animController.ComboKick);
         if (Button(hud.shootingControls, 2) is { } bomb)
         {
             bomb.AddClick(melee.GameObject, nameof(animController.disableMe), bomb);

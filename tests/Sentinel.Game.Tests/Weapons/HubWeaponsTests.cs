@@ -68,7 +68,7 @@ public sealed class HubWeaponsTests : IDisposable
         var punch = _play.Hud.AllButtons[0].GetComponent<Button>()!;
         var melee = _play.Scene.Find<animController>();
         bomb.Perform(Engine.Automation.ControlTrigger.Click);
-        punch.Perform(Engine.Automation.ControlTrigger.PointerDown);
+        punch.Perform(Engine.Automation.ControlTrigger.Click);
         _play.Game.StepGameSeconds(0.3);
 
         Assert.False(bomb.Interactable);

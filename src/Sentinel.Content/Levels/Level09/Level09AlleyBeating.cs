@@ -15,9 +15,6 @@ internal sealed class Level09AlleyBeating : LevelContent
     public static readonly Vector3 Victim = CityLayout.BlockCentre(Landmarks.Alley.Column, Landmarks.Alley.Row)
         + new Vector3(CityLayout.BlockSize / 2f - CityLayout.SidewalkWidth / 2f, CityLayout.SidewalkHeight, -7.5f);
 
-    /// <summary>The checkpoint at the man, as wide as the robot lifting him needs.</summary>
-    private const float CheckpointRadius = 2.2f;
-
     public override LevelPlan Plan { get; } = new(9, "Alley Beating", LevelKind.Dual,
         "Thugs have dragged a man out of the alley and are beating him. Take out all 4 of them, then pick up the victim and get him to the hospital.",
         // Up the street, 30 m south, out of the gang's sight, facing north toward them.
@@ -35,10 +32,8 @@ internal sealed class Level09AlleyBeating : LevelContent
         rescue.Transform.SetParent(area, worldPositionStays: false);
         var lying = Level09CutScene.Lying(rescue.Transform);
         var carried = Level09CutScene.Carried(context.CarryPoint);
-        var finalSpot = RescueSpots.FinalSpot(area, Landmarks.Hospital.Door);
-        var pickingSpot = RescueSpots.PickingSpot(area, Victim, finalSpot, context.FlyButton);
+        var pickingSpot = RescueKit.Spots(area, context, Victim);
         Level09Gang.Build(rescue.Transform, thenShow: pickingSpot);
-        RescueSpots.Guide(rescue.Transform, context.Robot, [(Victim, CheckpointRadius), (Landmarks.Hospital.Door, RescueSpots.RingRadius)]);
         rescue.SetActive(false);
         var cutScene = Level09CutScene.Build(area, rescue);
         return new LevelContribution

@@ -50,12 +50,12 @@ internal static class Level09CutScene
     /// <summary>The man lying where he fell, shown at the hand-over.</summary>
     public static GameObject Lying(Transform parent)
     {
-        var lying = RescueSpots.Lying(parent, "BeatenMan", VictimLook, Level09AlleyBeating.Victim, VictimYaw);
+        var lying = RescueKit.Injured(parent, "BeatenMan", VictimLook, Level09AlleyBeating.Victim, VictimYaw);
         // Shown with the rescue objects it belongs to.
         lying.SetActive(true);
         return lying;
     }
 
     /// <summary>The man across the robot's arms, shown once it has lifted him.</summary>
-    public static GameObject Carried(Transform carryPoint) => RescueSpots.Carried(carryPoint, "Mareez", VictimLook);
+    public static GameObject Carried(Transform carryPoint) => RescueKit.Carried(carryPoint, "Mareez", VictimLook);
 }
