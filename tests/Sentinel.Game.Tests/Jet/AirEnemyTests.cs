@@ -23,7 +23,10 @@ public sealed class AirEnemyTests
             var drone = new GameObject("GunDrone");
             drone.Transform.Position = jetAt + new Vector3(0f, 1f, distance);
             drone.AddComponent<DamageManager>();
-            drone.AddComponent<AirEnemy>().definition = AirEnemies.GunDrone;
+            var enemy = drone.AddComponent<AirEnemy>();
+            enemy.definition = AirEnemies.GunDrone;
+            // Its scatter drawn from a fixed seed, so whether a shot in range lands never depends on luck.
+            enemy.random = new Random(1);
             if (wall)
             {
                 var block = new GameObject("Wall") { Layer = Layers.Environment };

@@ -22,7 +22,8 @@ public sealed class AirEnemy : Component
     /// <summary>How far a hovering drone drifts from its post, metres.</summary>
     public float driftRadius = 3f;
 
-    private readonly Random _random = new();
+    /// <summary>Draws the drift phase and the shots' scatter; a fixed seed makes a fight repeat exactly.</summary>
+    public Random random = new();
     private WaypointMover? _mover;
     private Transform? _jet;
     private Vector3 _post;
@@ -40,7 +41,7 @@ public sealed class AirEnemy : Component
             hitPoints.HP = definition.Health;
         }
         _post = Transform.Position;
-        _phase = (float)_random.NextDouble() * MathF.Tau;
+        _phase = (float)random.NextDouble() * MathF.Tau;
     }
 
     protected override void OnEnable()
@@ -109,7 +110,7 @@ public sealed class AirEnemy : Component
         WeaponCue.Play(JetWeapons.EnemyGun.Cue);
     }
 
-    private float Scatter(float degrees) => (float)(_random.NextDouble() * 2.0 - 1.0) * degrees;
+    private float Scatter(float degrees) => (float)(random.NextDouble() * 2.0 - 1.0) * degrees;
 
     // Looked for twice a second at most: before the jet takes off there is none to find.
     private Transform? FindJet()
