@@ -12,11 +12,11 @@ namespace Sentinel.Content.City;
 /// </summary>
 internal static class ContactShadow
 {
-    // Just over the ground it lies on, clear of its depth.
-    private const float Lift = 0.015f;
+    // Just over the ground it lies on, clear of its depth even far off under a near plane of 0.2 m.
+    private const float Lift = 0.03f;
 
     private static readonly Mesh _fan = CreateFan(6);
-    private static readonly Material _shade = new("Contact shadow", new Color(0.05f, 0.06f, 0.05f, 0.5f));
+    private static readonly Material _shade = new("Contact shadow", new Color(0.05f, 0.06f, 0.05f, 0.55f));
 
     /// <summary>A shade <paramref name="radius"/> metres across the ground at <paramref name="foot"/>, stretched along x by <paramref name="stretch"/>.</summary>
     public static void Under(Transform parent, Vector3 foot, float radius, float stretch = 1f, float yaw = 0f) =>

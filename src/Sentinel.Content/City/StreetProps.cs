@@ -76,8 +76,8 @@ internal static class StreetProps
     public static void Tree(Transform parent, Vector3 foot, float scale, bool pine)
     {
         CityKit.Standing(parent, "Trunk", foot, new Vector3(0.35f, 2.4f, 0.35f) * scale, CityMaterials.Bark);
-        // The crown's shade, wider than the trunk.
-        ContactShadow.Under(parent, foot, (pine ? 1.5f : 1.8f) * scale);
+        // The crown's shade, wider than the trunk, reaching little past the kerb.
+        ContactShadow.Under(parent, foot, (pine ? 1.2f : 1.4f) * scale);
         if (pine)
         {
             CityKit.Decor(parent, "Pine", CityMeshes.Spire, foot + new Vector3(0f, 4f * scale, 0f), new Vector3(2.6f, 4.4f, 2.6f) * scale, CityMaterials.Pine);
