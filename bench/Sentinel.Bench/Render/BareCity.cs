@@ -8,7 +8,7 @@ namespace Sentinel.Bench.Render;
 /// The yardstick for the game's renderer: a program on Raylib-cs alone, without the engine, that
 /// draws what a plain Raylib game of this kind would (a lit city of 2,000 boxes merged into one
 /// mesh, a ground, 50 moving boxes drawn one call each, a HUD of panels and text) at 1280×720 with
-/// the frame cap lifted, and prints its frame rate the way the game's --bench-render does.
+/// the frame cap lifted, and prints its frame rate and processor time a frame the way the game's --bench-render does.
 /// </summary>
 internal sealed class BareCity : IBenchmark
 {
@@ -79,6 +79,7 @@ internal sealed class BareCity : IBenchmark
         var frames = new List<double>();
         var clock = Stopwatch.StartNew();
         var last = 0.0;
+        var processorAtWarm = TimeSpan.Zero;
         while (clock.Elapsed.TotalSeconds < seconds + 1.0)
         {
             var t = (float)clock.Elapsed.TotalSeconds;
@@ -106,13 +107,19 @@ internal sealed class BareCity : IBenchmark
             {
                 frames.Add(now - last);
             }
+            else
+            {
+                processorAtWarm = Process.GetCurrentProcess().TotalProcessorTime;
+            }
             last = now;
         }
         Raylib.CloseWindow();
         frames.Sort();
         var total = frames.Sum();
         var p95 = frames[System.Math.Min(frames.Count - 1, (int)System.Math.Ceiling(frames.Count * 0.95) - 1)];
-        Console.WriteLine(FormattableString.Invariant($"render: {frames.Count / (total / 1000.0):0.0} fps mean, {p95:0.00} ms p95, {Movers + 2} draw calls"));
+        var processor = (Process.GetCurrentProcess().TotalProcessorTime - processorAtWarm).TotalMilliseconds / frames.Count;
+        Console.WriteLine(FormattableString.Invariant(
+            $"render: {frames.Count / (total / 1000.0):0.0} fps mean, {p95:0.00} ms p95, {Movers + 2} draw calls, {processor:0.0} ms processor a frame"));
         return 0;
     }
 

@@ -8,7 +8,7 @@ namespace Sentinel.Content.City;
 /// Street furniture: lamps (with a glowing head, and a bin at some) along the east–west streets
 /// and trees (leafy, tall two-tiered, pines; green or turning, a hydrant beside some) along the
 /// north–south ones, at the curb side of every sidewalk (clear of the walking line and of the
-/// doors), and the trees and benches other places use.
+/// doors), and the trees and benches other places use; each sits in a soft contact shadow.
 /// </summary>
 internal static class StreetProps
 {
@@ -53,6 +53,7 @@ internal static class StreetProps
     public static void Lamp(Transform parent, Vector3 foot, float yaw)
     {
         var lamp = CityKit.Decor(parent, "Lamp", _lamp, foot, Vector3.One, CityMaterials.White, yaw);
+        ContactShadow.Under(parent, foot, 0.45f);
         CityKit.Decor(lamp.Transform, "Lamp head", Primitives.Box, new Vector3(0f, LampHeight - 0.2f, 1.3f), new Vector3(0.36f, 0.14f, 0.7f), CityMaterials.LampLight);
         var post = lamp.AddComponent<Engine.Physics.BoxCollider>();
         post.Size = new Vector3(0.2f, LampHeight, 0.2f);
@@ -75,6 +76,8 @@ internal static class StreetProps
     public static void Tree(Transform parent, Vector3 foot, float scale, bool pine)
     {
         CityKit.Standing(parent, "Trunk", foot, new Vector3(0.35f, 2.4f, 0.35f) * scale, CityMaterials.Bark);
+        // The crown's shade, wider than the trunk, reaching little past the kerb.
+        ContactShadow.Under(parent, foot, (pine ? 1.2f : 1.4f) * scale);
         if (pine)
         {
             CityKit.Decor(parent, "Pine", CityMeshes.Spire, foot + new Vector3(0f, 4f * scale, 0f), new Vector3(2.6f, 4.4f, 2.6f) * scale, CityMaterials.Pine);
@@ -98,12 +101,14 @@ internal static class StreetProps
     public static void Bin(Transform parent, Vector3 foot)
     {
         CityKit.Trim(parent, "Bin", foot, new Vector3(0.55f, 0.9f, 0.55f), CityMaterials.BinGreen);
+        ContactShadow.Under(parent, foot, 0.55f);
     }
 
     /// <summary>A red fire hydrant with its cap.</summary>
     public static void Hydrant(Transform parent, Vector3 foot)
     {
         CityKit.Trim(parent, "Hydrant", foot, new Vector3(0.3f, 0.7f, 0.3f), CityMaterials.Red);
+        ContactShadow.Under(parent, foot, 0.4f);
         CityKit.Trim(parent, "Hydrant cap", foot + new Vector3(0f, 0.7f, 0f), new Vector3(0.42f, 0.1f, 0.18f), CityMaterials.Red);
     }
 
@@ -115,6 +120,7 @@ internal static class StreetProps
         CityKit.Standing(bench, "Seat", new Vector3(0f, 0.42f, 0f), new Vector3(1.8f, 0.08f, 0.5f), CityMaterials.Wood);
         CityKit.Trim(bench, "Back", new Vector3(0f, 0.5f, 0.24f), new Vector3(1.8f, 0.45f, 0.06f), CityMaterials.Wood);
         CityKit.Trim(bench, "Legs", Vector3.Zero, new Vector3(1.6f, 0.42f, 0.4f), CityMaterials.Metal);
+        ContactShadow.Under(bench, Vector3.Zero, 0.5f, stretch: 2.2f);
     }
 
     // Post and arm in one mesh, the arm along +z, without the faces nobody sees;

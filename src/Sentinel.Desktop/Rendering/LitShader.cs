@@ -88,13 +88,13 @@ public sealed class LitShader
     public long FrameSet { get; set; } = -1;
 
     /// <summary>Compiles a variant; null (with an error in the log) when the driver refuses it.</summary>
-    public static LitShader? Load(bool instanced, SurfacePattern pattern, int shadowTaps)
+    public static LitShader? Load(bool instanced, SurfacePattern pattern, int shadowTaps, bool wet)
     {
-        var defines = LitShaderSource.Defines(instanced, pattern, shadowTaps);
+        var defines = LitShaderSource.Defines(instanced, pattern, shadowTaps, wet);
         var shader = Raylib.LoadShaderFromMemory(defines + LitShaderSource.Vertex, defines + LitShaderSource.Fragment);
         if (!Raylib.IsShaderValid(shader))
         {
-            Log.Error($"The lit shader ({(instanced ? "instanced" : "static")}, {pattern}, {shadowTaps} shadow taps) did not compile; that geometry is drawn unlit.");
+            Log.Error($"The lit shader ({(instanced ? "instanced" : "static")}, {pattern}, {shadowTaps} shadow taps{(wet ? ", wet" : "")}) did not compile; that geometry is drawn unlit.");
             return null;
         }
         return new LitShader(shader, instanced);

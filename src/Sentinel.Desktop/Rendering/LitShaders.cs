@@ -6,12 +6,12 @@ namespace Sentinel.Desktop.Rendering;
 
 /// <summary>
 /// The variants of the lit shader, compiled on first use (instanced or not, per surface pattern,
-/// per number of shadow taps), each given the frame's lighting the first time it draws in a frame.
+/// per number of shadow taps, dry or wet), each given the frame's lighting the first time it draws in a frame.
 /// A variant the driver refuses stays refused, and its geometry falls back to the plain material.
 /// </summary>
 public sealed class LitShaders
 {
-    private readonly Dictionary<(bool Instanced, SurfacePattern Pattern, int Taps), LitShader?> _variants = [];
+    private readonly Dictionary<(bool Instanced, SurfacePattern Pattern, int Taps, bool Wet), LitShader?> _variants = [];
     private FrameLighting? _lighting;
     private ShadowBake? _shadows;
     private long _frame;
@@ -35,10 +35,11 @@ public sealed class LitShaders
     {
         // Moving parts cover few pixels and move on: one tap is enough for them.
         var taps = _shadows is { Ready: true } && !material.Unlit ? (instanced ? System.Math.Min(ShadowTaps, 1) : ShadowTaps) : 0;
-        var key = (instanced, material.Pattern, taps);
+        var wet = _lighting is { Wetness: > 0f };
+        var key = (instanced, material.Pattern, taps, wet);
         if (!_variants.TryGetValue(key, out var shader))
         {
-            shader = LitShader.Load(instanced, material.Pattern, taps);
+            shader = LitShader.Load(instanced, material.Pattern, taps, wet);
             _variants[key] = shader;
         }
         if (shader is null)

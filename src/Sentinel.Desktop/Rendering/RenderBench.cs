@@ -5,9 +5,10 @@ namespace Sentinel.Desktop.Rendering;
 
 /// <summary>
 /// Measures whole frames over a stretch of real time with the frame cap lifted, then prints
-/// "render: F fps mean, P ms p95, D draw calls, S ms issuing the scene" (the scene layer's own time
-/// on the main thread, where the software rasteriser also transforms the vertices) and ends the run
-/// with exit code 0.
+/// "render: F fps mean, P ms p95, D draw calls, S ms issuing the scene, C ms processor a frame" (the scene layer's own time
+/// on the main thread, where the software rasteriser also transforms the vertices) and the process's
+/// processor time per frame over all its threads (the rasteriser's too, so a figure that a busy
+/// machine scatters less than the frame rate), then ends the run with exit code 0.
 /// </summary>
 public sealed class RenderBench(GameHost host, FrameStats stats, double seconds) : HostSystem
 {
@@ -16,12 +17,14 @@ public sealed class RenderBench(GameHost host, FrameStats stats, double seconds)
     private double _lastFrame;
     private long _drawCalls;
     private double _sceneMilliseconds;
+    private TimeSpan _processorAtStart;
 
     public override void OnRender()
     {
         if (!_clock.IsRunning)
         {
             RaylibWindow.LiftFrameCap();
+            _processorAtStart = Process.GetCurrentProcess().TotalProcessorTime;
             _clock.Start();
             return;
         }
@@ -45,6 +48,8 @@ public sealed class RenderBench(GameHost host, FrameStats stats, double seconds)
         var fps = frames / (elapsedMilliseconds / 1000.0);
         var drawCalls = (double)_drawCalls / frames;
         var scene = _sceneMilliseconds / frames;
-        Console.WriteLine(FormattableString.Invariant($"render: {fps:0.0} fps mean, {p95:0.00} ms p95, {drawCalls:0} draw calls, {scene:0.00} ms issuing the scene"));
+        var processor = (Process.GetCurrentProcess().TotalProcessorTime - _processorAtStart).TotalMilliseconds / frames;
+        Console.WriteLine(FormattableString.Invariant(
+            $"render: {fps:0.0} fps mean, {p95:0.00} ms p95, {drawCalls:0} draw calls, {scene:0.00} ms issuing the scene, {processor:0.0} ms processor a frame"));
     }
 }

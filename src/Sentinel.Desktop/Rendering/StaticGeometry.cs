@@ -30,6 +30,10 @@ public sealed class StaticGeometry(FrameStats stats)
 
     private const float FlatLast = 1e6f;
 
+    // How many vertices of opaque batches go to the rasteriser at a time: its threads start on the
+    // nearest tiles while the main thread goes on with the farther ones.
+    private const int HandOffVertices = 15_000;
+
     private readonly List<(GpuMesh Mesh, Material Material, BoundingBox Bounds, bool Transparent)> _batches = [];
     private int _fingerprint;
     private readonly List<GpuMesh> _casters = [];
@@ -146,6 +150,7 @@ public sealed class StaticGeometry(FrameStats stats)
     /// Draws the opaque batches nearest first, or the transparent ones, leaving out those lying
     /// wholly deeper than <paramref name="hideBeyond"/> metres (where the fog has hidden everything;
     /// measured as the fog does, sparing the height the eye at <paramref name="eyeHeight"/> looks down through).
+    /// The opaque ones go to the rasteriser in a few hand-offs as they are drawn (<see cref="RasterHandOff"/>).
     /// </summary>
     public void Draw(LitShaders shaders, Raylib_cs.Material fallback, in ViewFrustum view, bool transparent, float hideBeyond, float eyeHeight)
     {
@@ -167,6 +172,7 @@ public sealed class StaticGeometry(FrameStats stats)
             _order[count++] = i;
         }
         Array.Sort(_distances, _order, 0, count);
+        var sinceHandOff = 0;
         for (var k = 0; k < count; k++)
         {
             var (mesh, material, _, isTransparent) = _batches[_order[k]];
@@ -179,6 +185,12 @@ public sealed class StaticGeometry(FrameStats stats)
             Raylib.DrawMesh(mesh.Mesh, shader?.RayMaterial ?? fallback, Matrix4x4.Identity);
             stats.DrawCalls++;
             stats.Add(mesh.TriangleCount);
+            sinceHandOff += mesh.Mesh.VertexCount;
+            if (!transparent && (sinceHandOff >= HandOffVertices || k == count - 1))
+            {
+                RasterHandOff.Now();
+                sinceHandOff = 0;
+            }
         }
     }
 

@@ -8,7 +8,9 @@ namespace Sentinel.Engine.Rendering;
 /// Emits and moves camera-facing particles: a steady rate per second plus bursts at set times of
 /// each cycle, each particle with its own lifetime, speed and size, fading through a colour
 /// gradient and pulled by gravity. It simulates in game time in Update (or in <see cref="Simulate"/>),
-/// so blasts, fire, smoke and rain behave the same headless as in the window.
+/// so blasts, fire, smoke and rain behave the same headless as in the window. Every emission (the
+/// rate, bursts and <see cref="Emit"/>) is scaled by the effects density of the graphics quality in
+/// force, so a lower quality draws fewer particles.
 /// </summary>
 public sealed class ParticleSystem : Component, ISlotted
 {
@@ -125,8 +127,14 @@ public sealed class ParticleSystem : Component, ISlotted
 
     public void Clear() => _count = 0;
 
-    /// <summary>Emits <paramref name="count"/> particles now, playing or not.</summary>
-    public void Emit(int count)
+    /// <summary>Emits <paramref name="count"/> particles now (fewer under a lower effects density, at least one), playing or not.</summary>
+    public void Emit(int count) => EmitExactly(Density(count));
+
+    // A burst asked for keeps at least one particle, so no effect vanishes altogether.
+    private static int Density(int count) =>
+        count <= 0 ? 0 : System.Math.Max(1, (int)MathF.Round(count * GraphicsQuality.Current.EffectsDensity));
+
+    private void EmitExactly(int count)
     {
         if (count <= 0)
         {
@@ -178,10 +186,10 @@ public sealed class ParticleSystem : Component, ISlotted
         {
             // More than a full system's worth is never owed: a huge rate would otherwise leave a debt
             // that keeps the system full long after the rate comes down.
-            _emitDebt = MathF.Min(_emitDebt + EmissionRate * deltaTime, System.Math.Max(1, MaxParticles));
+            _emitDebt = MathF.Min(_emitDebt + EmissionRate * GraphicsQuality.Current.EffectsDensity * deltaTime, System.Math.Max(1, MaxParticles));
             var whole = (int)_emitDebt;
             _emitDebt -= whole;
-            Emit(whole);
+            EmitExactly(whole);
         }
         EmitDueBursts();
         while (_cycleTime >= Duration && Duration > 0f)

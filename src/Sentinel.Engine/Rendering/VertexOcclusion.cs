@@ -5,7 +5,7 @@ namespace Sentinel.Engine.Rendering;
 
 /// <summary>
 /// Ambient occlusion baked per vertex of static geometry: from each vertex eight rays go out over
-/// the hemisphere of its normal and are tested against the world bounds of the other static parts,
+/// the hemisphere of its normal and are tested against the world bounds of the other opaque static parts,
 /// nearer hits darkening more. Wall feet next to the ground, corners between buildings and the
 /// trunks under crowns come out darker. Upward faces keep their light: streets and plazas have
 /// vertices only at their far corners, so occlusion would smear across them, and roofs and
@@ -39,6 +39,11 @@ public sealed class VertexOcclusion
         _seen = new int[parts.Count];
         for (var i = 0; i < parts.Count; i++)
         {
+            // Glass and soft shades on the ground let the sky through.
+            if (parts[i].Material.IsTransparent)
+            {
+                continue;
+            }
             var box = parts[i].Mesh.Bounds.Transformed(parts[i].LocalToWorld);
             _boxes[i] = box;
             if (MathF.Max(box.Size.X, box.Size.Z) > CellSize * 4f)

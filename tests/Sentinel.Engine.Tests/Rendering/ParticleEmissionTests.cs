@@ -16,7 +16,11 @@ public sealed class ParticleEmissionTests : IDisposable
         _system.Duration = 10f;
     });
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose()
+    {
+        GraphicsQuality.Current = GraphicsQuality.For(GraphicsQuality.High);
+        _host.Dispose();
+    }
 
     [Theory]
     [InlineData(0.5, 15)]
@@ -124,6 +128,30 @@ public sealed class ParticleEmissionTests : IDisposable
 
         _system.Stop(clear: true);
         Assert.Equal(0, _system.ParticleCount);
+    }
+
+    [Theory]
+    [InlineData(GraphicsQuality.Low, 12, 8, 1)]
+    [InlineData(GraphicsQuality.Medium, 21, 14, 1)]
+    [InlineData(GraphicsQuality.High, 30, 20, 1)]
+    public void A_lower_quality_scales_the_rate_bursts_and_emits_down_but_keeps_a_lone_particle(int level, int perSecond, int ofTwenty, int ofOne)
+    {
+        GraphicsQuality.Current = GraphicsQuality.For(level);
+        _host.Step(60);
+        Assert.InRange(_system.ParticleCount, perSecond - 1, perSecond);
+
+        _system.EmissionEnabled = false;
+        var before = _system.ParticleCount;
+        _system.Emit(20);
+        Assert.Equal(before + ofTwenty, _system.ParticleCount);
+        _system.Emit(1);
+        Assert.Equal(before + ofTwenty + ofOne, _system.ParticleCount);
+
+        var burst = new GameObject("Dust").AddComponent<ParticleSystem>();
+        burst.EmissionRate = 0f;
+        burst.Bursts.Add(new ParticleBurst(0f, 20));
+        burst.Play();
+        Assert.Equal(ofTwenty, burst.ParticleCount);
     }
 
     [Fact]
