@@ -64,6 +64,10 @@ public static class Program
             return ExitFailed;
         }
         var manualClock = options.Headless ? new ManualClock() : null;
+        if (options.Headless)
+        {
+            GameRandom.Seed(GameRandom.HeadlessSeed);
+        }
         using var host = new GameHost(manualClock ?? (IClock)new SystemClock(), dataFolder.OpenSettings());
         using var signals = new QuitSignals(host);
         host.AddSystem(signals);

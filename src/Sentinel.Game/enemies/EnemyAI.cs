@@ -272,7 +272,7 @@ public sealed partial class EnemyAI : Component
             names = count > 1 ? [.. Enumerable.Range(1, count).Select(n => prefix + Variant(n))] : [prefix];
             _clipNames[prefix] = names;
         }
-        animation_.CrossFade(names[Random.Shared.Next(names.Length)], fade);
+        animation_.CrossFade(names[GameRandom.Current.Next(names.Length)], fade);
     }
 
     private ActivateAttack? AttackZone() => Child(AttackZoneChild)?.GetComponent<ActivateAttack>();

@@ -73,7 +73,7 @@ public sealed partial class GamePlayManager
 
     /// <summary>Damage from the robot's weapons; an enemy without a damage receiver is ignored.</summary>
     private void Damage(GameObject enemy, WeaponDefinition weapon) =>
-        CombatEvents.Deal(enemy, weapon.Damage.Roll(Random.Shared), myPlayer?.Transform, fromPlayer: true);
+        CombatEvents.Deal(enemy, weapon.Damage.Roll(GameRandom.Current), myPlayer?.Transform, fromPlayer: true);
 
     /// <summary>A combat target died: an enemy's kill counts toward the level's target.</summary>
     public void TargetKilled(GameObject target) => EnemyKilled();

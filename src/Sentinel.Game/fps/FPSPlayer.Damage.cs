@@ -37,7 +37,7 @@ public sealed partial class FPSPlayer
             {
                 SoundManager.instance?.PlayPainLittle();
             }
-            gotHitTimer = Time.GameTime + 0.5f + 0.25f * Random.Shared.NextSingle();
+            gotHitTimer = Time.GameTime + 0.5f + 0.25f * GameRandom.Current.NextSingle();
         }
         OfferHealthPack();
         if (hitPoints < 1f)

@@ -11,7 +11,7 @@ public sealed class ShellRemover_Handler : Component
 
     protected override void Start()
     {
-        GetComponent<Rigidbody>()?.AddForce(Transform.Forward * Random.Shared.Next(40, 70));
+        GetComponent<Rigidbody>()?.AddForce(Transform.Forward * GameRandom.Current.Next(40, 70));
         StartRoutine(nameof(delayed_ObjectPool_Destroyer));
     }
 

@@ -139,8 +139,8 @@ public sealed partial class WeaponBehavior
         }
         var aimed = player?.zoomed == true;
         var factor = aimed ? 1f : Motor is { crouched: true } m && (m.inputX != 0f || m.inputY != 0f) ? 2.75f : 1.75f;
-        var up = kickUp * factor * (1.5f + 0.5f * Random.Shared.NextSingle());
-        var side = kickSide * factor * (Random.Shared.NextSingle() * 4f - 2f);
+        var up = kickUp * factor * (1.5f + 0.5f * GameRandom.Current.NextSingle());
+        var side = kickSide * factor * (GameRandom.Current.NextSingle() * 4f - 2f);
         var angles = camera.LocalEulerAngles;
         var kick = Rotations.Euler(angles.X - up, angles.Y - side, 0f);
         camera.LocalRotation = Quaternion.Slerp(camera.LocalRotation, kick, 0.1f);

@@ -84,8 +84,8 @@ public sealed partial class WeaponBehavior
         {
             spread *= 0.75f;
         }
-        var u1 = Random.Shared.NextSingle();
-        var u2 = Random.Shared.NextSingle();
+        var u1 = GameRandom.Current.NextSingle();
+        var u2 = GameRandom.Current.NextSingle();
         var local = new Vector3(spread * (1f - 2f * u1), spread * (1f - 2f * u2), 1f);
         return Vector3.Normalize(Transform.TransformDirection(local));
     }
@@ -150,8 +150,8 @@ public sealed partial class WeaponBehavior
             muzzleLight.Enabled = true;
             muzzleLight.Intensity = 8f;
         }
-        _flashAlpha = 0.4f + 0.1f * Random.Shared.NextSingle();
-        muzzleFlash.LocalRotation = Rotations.Euler(0f, 0f, Random.Shared.NextSingle() * 360f);
+        _flashAlpha = 0.4f + 0.1f * GameRandom.Current.NextSingle();
+        muzzleFlash.LocalRotation = Rotations.Euler(0f, 0f, GameRandom.Current.NextSingle() * 360f);
         muzzleFlash.LocalScale = _flashScale * (_flashAlpha * 2f);
         muzzleFlash.GameObject.SetActive(true);
     }
@@ -164,8 +164,8 @@ public sealed partial class WeaponBehavior
             yield break;
         }
         var shell = pool.Spawn(shellRBPoolIndex, port.Position, port.Rotation);
-        var eject = new Vector3(shellSide * (0.7f + 0.4f * Random.Shared.NextSingle()), shellUp * (0.6f + 0.5f * Random.Shared.NextSingle()),
-            shellForward * (0.4f + 0.2f * Random.Shared.NextSingle()));
+        var eject = new Vector3(shellSide * (0.7f + 0.4f * GameRandom.Current.NextSingle()), shellUp * (0.6f + 0.5f * GameRandom.Current.NextSingle()),
+            shellForward * (0.4f + 0.2f * GameRandom.Current.NextSingle()));
         var inherited = player.GetComponent<Rigidbody>()?.Velocity ?? Vector3.Zero;
         shell?.GetComponent<ShellCasing>()?.Eject(Transform.TransformDirection(eject) * shellForce, inherited);
     }

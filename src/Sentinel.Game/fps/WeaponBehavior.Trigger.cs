@@ -228,7 +228,7 @@ public sealed partial class WeaponBehavior
             return;
         }
 
-        firePitch = 0.96f + 0.04f * Random.Shared.NextSingle();
+        firePitch = 0.96f + 0.04f * GameRandom.Current.NextSingle();
         if (Time.TimeScale == 1f)
         {
             PlayerAltAutoFireSources(nextFireTime);

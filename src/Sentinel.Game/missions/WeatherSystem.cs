@@ -32,7 +32,7 @@ public sealed class WeatherSystem : Component
         {
             return;
         }
-        current = Forced() ?? Choose(weathers, Flow.LevelFacts.Current.Weather, Random.Shared);
+        current = Forced() ?? Choose(weathers, Flow.LevelFacts.Current.Weather, GameRandom.Current);
         var scene = RenderScene.Current;
         // The shared defaults stand for "no settings in the scene"; they are never changed.
         lighting ??= scene.Settings == RenderSettings.Default ? null : scene.Settings;

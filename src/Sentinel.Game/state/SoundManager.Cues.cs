@@ -120,7 +120,7 @@ public sealed partial class SoundManager
             return;
         }
         enemyFireSound.Volume = soundValue / 3f;
-        enemyFireSound.Pitch = 0.86f + (float)Random.Shared.NextDouble() * 0.14f;
+        enemyFireSound.Pitch = 0.86f + (float)GameRandom.Current.NextDouble() * 0.14f;
         if (enemyFireSound.Volume > 0f)
         {
             enemyFireSound.PlayOneShot(enemyFireSound.Clip, 0.2f);

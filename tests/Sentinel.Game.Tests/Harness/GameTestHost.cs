@@ -20,6 +20,7 @@ internal sealed class GameTestHost : IDisposable
     public GameTestHost(MemorySettingsStore? settings = null)
     {
         GameStateReset.Run();
+        GameRandom.Seed(GameRandom.HeadlessSeed);
         HouseAds.Reset();
         SoundManager.instance = null;
         Clock = new ManualClock();

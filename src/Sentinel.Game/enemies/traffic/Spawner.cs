@@ -33,7 +33,7 @@ public sealed class Spawner : Component
     public float timeSpawn;
 
     /// <summary>Draws the scatter; content may seed it.</summary>
-    public Random random = Random.Shared;
+    public Random random = GameRandom.Current;
 
     protected override void Start()
     {

@@ -22,8 +22,8 @@ public sealed class AirEnemy : Component
     /// <summary>How far a hovering drone drifts from its post, metres.</summary>
     public float driftRadius = 3f;
 
-    /// <summary>Draws the drift phase and the shots' scatter; a fixed seed makes a fight repeat exactly.</summary>
-    public Random random = new();
+    /// <summary>Draws the drift phase and the shots' scatter, seeded from the game's source of chance.</summary>
+    public Random random = new(GameRandom.Current.Next());
     private WaypointMover? _mover;
     private Transform? _jet;
     private Vector3 _post;

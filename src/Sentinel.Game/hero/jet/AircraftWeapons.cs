@@ -30,7 +30,7 @@ public sealed class AircraftWeapons : Component
     /// <summary>…and no steeper below the horizon than this (ground targets lock from above), degrees.</summary>
     public float lockDepression = 65f;
 
-    private readonly Random _random = new();
+    private readonly Random _random = new(GameRandom.Current.Next());
     private float _nextBullet;
     private float _nextRocket;
     private int _gun;

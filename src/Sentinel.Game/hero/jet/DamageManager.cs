@@ -36,7 +36,7 @@ public sealed class DamageManager : Component, IHitPoints, ICharacterDamageRecei
     public GamePlayManager? GameManager;
     public FlightView? flightView;
 
-    private readonly Random _random = new();
+    private readonly Random _random = new(GameRandom.Current.Next());
     private Rigidbody? _body;
     private Vector3 _lastPosition;
     private bool _destroyed;

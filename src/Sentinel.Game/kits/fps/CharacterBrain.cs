@@ -135,7 +135,7 @@ public sealed class CharacterBrain : Component
                 {
                     if (_sawTarget)
                     {
-                        Enter(BrainState.Hiding, hideSeconds * (0.7f + 0.6f * Random.Shared.NextSingle()));
+                        Enter(BrainState.Hiding, hideSeconds * (0.7f + 0.6f * GameRandom.Current.NextSingle()));
                     }
                     else
                     {
@@ -293,7 +293,7 @@ public sealed class CharacterBrain : Component
         }
         var distance = Vector3.Distance(Transform.Position, target!.Position);
         var chance = Mathf.Clamp(accuracy * 10f / MathF.Max(distance, 4f), 0.05f, 0.9f);
-        if (Random.Shared.NextSingle() < chance)
+        if (GameRandom.Current.NextSingle() < chance)
         {
             CombatEvents.Strike(damagePerHit);
         }

@@ -16,7 +16,7 @@ public sealed class ShellCasing : Component
         if (GetComponent<Rigidbody>() is { } body)
         {
             body.Velocity = inheritedVelocity;
-            body.AngularVelocity = new Vector3(Random.Shared.NextSingle() * 20f, Random.Shared.NextSingle() * 20f, 0f);
+            body.AngularVelocity = new Vector3(GameRandom.Current.NextSingle() * 20f, GameRandom.Current.NextSingle() * 20f, 0f);
             body.AddForce(impulse, ForceMode.Impulse);
         }
     }
