@@ -10,6 +10,7 @@ namespace Sentinel.Content.Effects;
 public sealed record Plume
 {
     public float Rate { get; init; } = 10f;
+    public int MaxParticles { get; init; } = 1000;
     public FloatRange Lifetime { get; init; } = 2f;
     public FloatRange Speed { get; init; } = 2f;
     public FloatRange Size { get; init; } = 0.5f;
@@ -26,6 +27,7 @@ public sealed record Plume
     {
         var particles = owner.AddComponent<ParticleSystem>();
         particles.EmissionRate = Rate;
+        particles.MaxParticles = MaxParticles;
         particles.StartLifetime = Lifetime;
         particles.StartSpeed = Speed;
         particles.StartSize = Size;
