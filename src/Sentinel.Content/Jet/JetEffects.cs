@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sentinel.Content.Effects;
 using Sentinel.Engine.Core;
 using Sentinel.Engine.Rendering;
 
@@ -33,27 +34,29 @@ internal static class JetEffects
     /// <summary>Flames licking up from a wreck and a column of dark smoke above them.</summary>
     public static void Burning(GameObject holder, float size)
     {
-        var flames = Particles(holder, "Flames", new Vector3(0f, 0.2f, 0f));
-        flames.EmissionRate = 22f;
-        flames.MaxParticles = 30;
-        flames.StartLifetime = new FloatRange(0.3f, 0.6f);
-        flames.StartSpeed = new FloatRange(1.5f, 3f);
-        flames.StartSize = new FloatRange(0.5f * size, 0.9f * size);
-        flames.SizeOverLife = new FloatRange(1f, 0.3f);
-        flames.ColorOverLife = [Color.FromHex(0xFFE08A), Color.FromHex(0xFF5A1A), Color.FromHex(0x8A1A00).WithAlpha(0f)];
-        flames.ConeAngle = 20f;
-        flames.ShapeRadius = 0.4f * size;
-        flames.Additive = true;
-        var smoke = Particles(holder, "Smoke", new Vector3(0f, 0.6f, 0f));
-        smoke.EmissionRate = 9f;
-        smoke.MaxParticles = 40;
-        smoke.StartLifetime = new FloatRange(2f, 3.2f);
-        smoke.StartSpeed = new FloatRange(2f, 3.5f);
-        smoke.StartSize = new FloatRange(0.8f * size, 1.3f * size);
-        smoke.SizeOverLife = new FloatRange(1f, 3f);
-        smoke.ColorOverLife = [new Color(0.12f, 0.12f, 0.13f, 0.75f), new Color(0.3f, 0.3f, 0.32f, 0.45f), new Color(0.5f, 0.5f, 0.52f, 0f)];
-        smoke.ConeAngle = 12f;
-        smoke.Damping = 0.2f;
+        (Plumes.Flames(size) with
+        {
+            Rate = 22f,
+            MaxParticles = 30,
+            Lifetime = new FloatRange(0.3f, 0.6f),
+            Speed = new FloatRange(1.5f, 3f),
+            Size = new FloatRange(0.5f * size, 0.9f * size),
+            Colors = [Color.FromHex(0xFFE08A), Color.FromHex(0xFF5A1A), Color.FromHex(0x8A1A00).WithAlpha(0f)],
+            Cone = 20f,
+            Radius = 0.4f * size,
+        }).AddTo(Child(holder, "Flames", new Vector3(0f, 0.2f, 0f)));
+        (Plumes.Smoke(size) with
+        {
+            Rate = 9f,
+            MaxParticles = 40,
+            Lifetime = new FloatRange(2f, 3.2f),
+            Speed = new FloatRange(2f, 3.5f),
+            Size = new FloatRange(0.8f * size, 1.3f * size),
+            Colors = [new Color(0.12f, 0.12f, 0.13f, 0.75f), new Color(0.3f, 0.3f, 0.32f, 0.45f), new Color(0.5f, 0.5f, 0.52f, 0f)],
+            Cone = 12f,
+            Radius = 0f,
+            Damping = 0.2f,
+        }).AddTo(Child(holder, "Smoke", new Vector3(0f, 0.6f, 0f)));
     }
 
     /// <summary>A rocket's or fireball's glowing exhaust streaming out behind it.</summary>
@@ -72,11 +75,14 @@ internal static class JetEffects
         trail.Additive = true;
     }
 
-    private static ParticleSystem Particles(GameObject holder, string name, Vector3 position)
+    private static ParticleSystem Particles(GameObject holder, string name, Vector3 position) =>
+        Child(holder, name, position).AddComponent<ParticleSystem>();
+
+    private static GameObject Child(GameObject holder, string name, Vector3 position)
     {
         var child = new GameObject(name);
         child.Transform.SetParent(holder.Transform, worldPositionStays: false);
         child.Transform.LocalPosition = position;
-        return child.AddComponent<ParticleSystem>();
+        return child;
     }
 }

@@ -1,4 +1,5 @@
 using Sentinel.Content.Clips;
+using Sentinel.Content.Effects;
 using Sentinel.Content.Models;
 using Sentinel.Content.Ui;
 using Sentinel.Engine.Animation;
@@ -134,16 +135,7 @@ internal static class CutSceneKit
         var fire = new GameObject(name);
         fire.Transform.SetParent(parent, worldPositionStays: false);
         fire.Transform.Position = position;
-        var flames = fire.AddComponent<ParticleSystem>();
-        flames.EmissionRate = 40f * size;
-        flames.StartLifetime = new FloatRange(0.5f, 0.9f);
-        flames.StartSpeed = new FloatRange(1.5f * size, 3f * size);
-        flames.StartSize = new FloatRange(0.6f * size, 1.1f * size);
-        flames.SizeOverLife = new FloatRange(1f, 0.3f);
-        flames.ColorOverLife = [new Color(1f, 0.85f, 0.35f, 0.9f), new Color(1f, 0.45f, 0.08f, 0.7f), new Color(0.6f, 0.15f, 0.05f, 0f)];
-        flames.ConeAngle = 12f;
-        flames.ShapeRadius = 0.8f * size;
-        flames.Additive = true;
+        Plumes.Flames(size).AddTo(fire);
         var glow = fire.AddComponent<Light>();
         glow.LightType = LightType.Point;
         glow.Color = Color.FromHex(0xFF7A24);
@@ -187,16 +179,18 @@ internal static class CutSceneKit
         var gas = new GameObject(name);
         gas.Transform.SetParent(parent, worldPositionStays: false);
         gas.Transform.Position = position;
-        var cloud = gas.AddComponent<ParticleSystem>();
-        cloud.EmissionRate = 14f;
-        cloud.StartLifetime = new FloatRange(2.5f, 4f);
-        cloud.StartSpeed = new FloatRange(0.4f, 0.9f);
-        cloud.StartSize = new FloatRange(0.8f, 1.3f);
-        cloud.SizeOverLife = new FloatRange(1f, 3f);
-        cloud.ColorOverLife = [new Color(0.65f, 0.85f, 0.35f, 0.55f), new Color(0.7f, 0.85f, 0.45f, 0.3f), new Color(0.75f, 0.85f, 0.6f, 0f)];
-        cloud.ConeAngle = 70f;
-        cloud.ShapeRadius = 0.4f;
-        cloud.Damping = 0.4f;
+        new Plume
+        {
+            Rate = 14f,
+            Lifetime = new FloatRange(2.5f, 4f),
+            Speed = new FloatRange(0.4f, 0.9f),
+            Size = new FloatRange(0.8f, 1.3f),
+            SizeOverLife = new FloatRange(1f, 3f),
+            Colors = [new Color(0.65f, 0.85f, 0.35f, 0.55f), new Color(0.7f, 0.85f, 0.45f, 0.3f), new Color(0.75f, 0.85f, 0.6f, 0f)],
+            Cone = 70f,
+            Radius = 0.4f,
+            Damping = 0.4f,
+        }.AddTo(gas);
         return gas;
     }
 
@@ -205,16 +199,7 @@ internal static class CutSceneKit
         var smokeObject = new GameObject("Smoke");
         smokeObject.Transform.SetParent(parent, worldPositionStays: false);
         smokeObject.Transform.LocalPosition = new Vector3(0f, 1.2f * size, 0f);
-        var smoke = smokeObject.AddComponent<ParticleSystem>();
-        smoke.EmissionRate = 8f * size;
-        smoke.StartLifetime = new FloatRange(2.5f, 4f);
-        smoke.StartSpeed = new FloatRange(1.5f, 2.5f);
-        smoke.StartSize = new FloatRange(0.9f * size, 1.4f * size);
-        smoke.SizeOverLife = new FloatRange(1f, 3f);
-        smoke.ColorOverLife = [new Color(0.16f, 0.16f, 0.17f, 0.7f), new Color(0.3f, 0.3f, 0.32f, 0.4f), new Color(0.55f, 0.55f, 0.57f, 0f)];
-        smoke.ConeAngle = 15f;
-        smoke.ShapeRadius = 0.5f * size;
-        smoke.Damping = 0.25f;
+        Plumes.Smoke(size).AddTo(smokeObject);
     }
 
     /// <summary>Under the HUD's and the skip button's canvases, so the skip stays in reach during a fade.</summary>

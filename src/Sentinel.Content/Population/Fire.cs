@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sentinel.Content.Effects;
 using Sentinel.Engine.Core;
 using Sentinel.Engine.Rendering;
 
@@ -12,16 +13,18 @@ public static class Fire
         var fire = new GameObject("Fire");
         fire.Transform.SetParent(parent, worldPositionStays: false);
         fire.Transform.LocalPosition = localPosition;
-        var flames = fire.AddComponent<ParticleSystem>();
-        flames.EmissionRate = 60f * size;
-        flames.StartLifetime = new FloatRange(0.4f, 0.9f);
-        flames.StartSpeed = new FloatRange(1.2f, 2.6f);
-        flames.StartSize = new FloatRange(1f * size, 1.8f * size);
-        flames.SizeOverLife = new FloatRange(1f, 0.25f);
-        flames.ColorOverLife = [new Color(1f, 0.9f, 0.45f, 1f), new Color(1f, 0.5f, 0.08f, 0.9f), new Color(0.75f, 0.14f, 0.03f, 0f)];
-        flames.GravityModifier = -0.15f;
-        flames.ConeAngle = 30f;
-        flames.ShapeRadius = 0.9f * size;
+        new Plume
+        {
+            Rate = 60f * size,
+            Lifetime = new FloatRange(0.4f, 0.9f),
+            Speed = new FloatRange(1.2f, 2.6f),
+            Size = new FloatRange(1f * size, 1.8f * size),
+            SizeOverLife = new FloatRange(1f, 0.25f),
+            Colors = [new Color(1f, 0.9f, 0.45f, 1f), new Color(1f, 0.5f, 0.08f, 0.9f), new Color(0.75f, 0.14f, 0.03f, 0f)],
+            Gravity = -0.15f,
+            Cone = 30f,
+            Radius = 0.9f * size,
+        }.AddTo(fire);
         var glow = fire.AddComponent<Light>();
         glow.LightType = LightType.Point;
         glow.Color = Color.FromHex(0xFF8A2A);
@@ -31,16 +34,16 @@ public static class Fire
         var smoke = new GameObject("Smoke");
         smoke.Transform.SetParent(fire.Transform, worldPositionStays: false);
         smoke.Transform.LocalPosition = new Vector3(0f, 1.4f * size, 0f);
-        var plume = smoke.AddComponent<ParticleSystem>();
-        plume.EmissionRate = 7f * size;
-        plume.StartLifetime = new FloatRange(2.5f, 4f);
-        plume.StartSpeed = new FloatRange(1.6f, 2.6f);
-        plume.StartSize = new FloatRange(1f * size, 1.6f * size);
-        plume.SizeOverLife = new FloatRange(1f, 2.6f);
-        plume.ColorOverLife = [new Color(0.2f, 0.19f, 0.19f, 0.6f), new Color(0.35f, 0.35f, 0.37f, 0.4f), new Color(0.6f, 0.6f, 0.62f, 0f)];
-        plume.ConeAngle = 20f;
-        plume.ShapeRadius = 0.5f * size;
-        plume.Damping = 0.2f;
+        (Plumes.Smoke(size) with
+        {
+            Rate = 7f * size,
+            Speed = new FloatRange(1.6f, 2.6f),
+            Size = new FloatRange(1f * size, 1.6f * size),
+            SizeOverLife = new FloatRange(1f, 2.6f),
+            Colors = [new Color(0.2f, 0.19f, 0.19f, 0.6f), new Color(0.35f, 0.35f, 0.37f, 0.4f), new Color(0.6f, 0.6f, 0.62f, 0f)],
+            Cone = 20f,
+            Damping = 0.2f,
+        }).AddTo(smoke);
         return fire;
     }
 }

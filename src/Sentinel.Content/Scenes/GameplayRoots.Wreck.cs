@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sentinel.Content.Effects;
 using Sentinel.Content.Models;
 using Sentinel.Engine.Core;
 using Sentinel.Engine.Rendering;
@@ -31,29 +32,19 @@ internal static partial class GameplayRoots
         Pose(model.Skeleton[Bones.RightLowerLeg], new Vector3(-40f, 0f, 0f));
         Pose(model.Skeleton[Bones.Head], new Vector3(0f, 35f, 10f));
 
-        var smoke = Child(wreck, "Smoke", new Vector3(0.1f, 0.9f, 0.2f)).AddComponent<ParticleSystem>();
-        smoke.EmissionRate = 7f;
-        smoke.StartLifetime = new FloatRange(2.5f, 3.8f);
-        smoke.StartSpeed = new FloatRange(1.2f, 2f);
-        smoke.StartSize = new FloatRange(0.7f, 1.1f);
-        smoke.SizeOverLife = new FloatRange(1f, 2.8f);
-        smoke.ColorOverLife = [new Color(0.16f, 0.16f, 0.17f, 0.7f), new Color(0.32f, 0.32f, 0.34f, 0.4f), new Color(0.55f, 0.55f, 0.57f, 0f)];
-        smoke.ConeAngle = 15f;
-        smoke.ShapeRadius = 0.35f;
-        smoke.Damping = 0.25f;
+        (Plumes.Smoke(1f) with
+        {
+            Rate = 7f,
+            Lifetime = new FloatRange(2.5f, 3.8f),
+            Speed = new FloatRange(1.2f, 2f),
+            Size = new FloatRange(0.7f, 1.1f),
+            SizeOverLife = new FloatRange(1f, 2.8f),
+            Colors = [new Color(0.16f, 0.16f, 0.17f, 0.7f), new Color(0.32f, 0.32f, 0.34f, 0.4f), new Color(0.55f, 0.55f, 0.57f, 0f)],
+            Radius = 0.35f,
+        }).AddTo(Child(wreck, "Smoke", new Vector3(0.1f, 0.9f, 0.2f)));
 
         var embers = Child(wreck, "Embers", new Vector3(0.1f, 0.6f, 0.2f));
-        var sparks = embers.AddComponent<ParticleSystem>();
-        sparks.EmissionRate = 14f;
-        sparks.StartLifetime = new FloatRange(0.3f, 0.7f);
-        sparks.StartSpeed = new FloatRange(1f, 2.5f);
-        sparks.StartSize = new FloatRange(0.12f, 0.25f);
-        sparks.SizeOverLife = new FloatRange(1f, 0.3f);
-        sparks.ColorOverLife = [new Color(1f, 0.85f, 0.4f, 1f), new Color(1f, 0.4f, 0.05f, 0f)];
-        sparks.GravityModifier = -0.1f;
-        sparks.ConeAngle = 40f;
-        sparks.ShapeRadius = 0.4f;
-        sparks.Additive = true;
+        Plumes.Embers.AddTo(embers);
         var glow = embers.AddComponent<Light>();
         glow.LightType = LightType.Point;
         glow.Color = Color.FromHex(0xFF7A24);
