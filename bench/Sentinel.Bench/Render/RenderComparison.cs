@@ -16,6 +16,8 @@ internal sealed partial class RenderComparison : IBenchmark
     private const double Seconds = 10.0;
     private const double LevelSeconds = 42.0;
     private const double FlightSeconds = 40.0;
+    // Level 9's check script goes from the menu through the fight to the carry; it quits at 61 s.
+    private const double FightSeconds = 50.0;
     // Level 10's check script quits at 38.7 s.
     private const double FirstPersonSeconds = 36.0;
 
@@ -34,9 +36,9 @@ internal sealed partial class RenderComparison : IBenchmark
             ("bare", bench, $"bare-city {seconds}"),
             ("showcase", game, $"--scene showcase --mute --bench-render {seconds}"),
             ("level 6", game, Level(6, "level-6-flight.txt", LevelSeconds)),
-            ("level 9", game, Level(9, "level-9.txt", LevelSeconds)),
+            ("level 9", game, Level(null, "level-9.txt", FightSeconds)),
             ("level 7", game, Level(7, "level-7-flight.txt", FlightSeconds)),
-            ("level 10", game, Level(10, "level-10.txt", FirstPersonSeconds)),
+            ("level 10", game, Level(null, "level-10.txt", FirstPersonSeconds)),
         };
         var figures = runs.ToDictionary(run => run.Name, _ => new List<double>());
         for (var round = 1; round <= rounds; round++)
@@ -64,9 +66,10 @@ internal sealed partial class RenderComparison : IBenchmark
         return 0;
     }
 
-    // A level played by its check script, its whole frames measured from the start.
-    private static string Level(int level, string script, double seconds) =>
-        FormattableString.Invariant($"--level {level} --mute --script docs/checks/{script} --bench-render {seconds}");
+    // A level played by its check script, its whole frames measured from the start; without a level
+    // number the script goes there from the main menu itself.
+    private static string Level(int? level, string script, double seconds) =>
+        FormattableString.Invariant($"{(level is null ? "" : $"--level {level} ")}--mute --script docs/checks/{script} --bench-render {seconds}");
 
     // Runs one program in a fresh data folder and reads the fps from its "render:" line.
     private static double? Measure(string program, string arguments)
