@@ -22,7 +22,7 @@ internal sealed class LevelBenchmark : IBenchmark
 
     public string Name => "level";
 
-    public string Usage => "level N [xF] one level headless for 60 s of game time: city, traffic, hero, HUD, mission (default 6); xF multiplies the town's cars and pedestrians (x0 none)";
+    public string Usage => "level N [xF [eN]] one level headless for 60 s of game time: city, traffic, hero, HUD, mission (default 6); xF multiplies the town's cars and pedestrians (x0 none); eN adds N enemies of the gang's kinds round the robot when a fight begins";
 
     public int Run(string[] arguments)
     {
@@ -38,17 +38,23 @@ internal sealed class LevelBenchmark : IBenchmark
             Console.Error.WriteLine($"level: not a population factor (x0, x1, x4 …): {arguments[1]}");
             return 2;
         }
+        var extra = 0;
+        if (arguments.Length > 2 && !(arguments[2].StartsWith('e') && int.TryParse(arguments[2][1..], NumberStyles.None, CultureInfo.InvariantCulture, out extra)))
+        {
+            Console.Error.WriteLine($"level: not a number of extra enemies (e8 …): {arguments[2]}");
+            return 2;
+        }
         PopulationBuilder.Plan = PopulationPlan.Town.Times(factor);
         ContentCatalog.RegisterScenes();
         var clock = new ManualClock();
         using var host = new GameHost(clock, new MemorySettingsStore());
 
-        var warmup = new LevelRun(host, clock, level);
+        var warmup = new LevelRun(host, clock, level, extra);
         for (var i = 0; i < Frames; i++)
         {
             warmup.Frame();
         }
-        var run = new LevelRun(host, clock, level);
+        var run = new LevelRun(host, clock, level, extra);
         var stats = FrameStats.MeasureNow(run.Frame, Frames);
 
         if (!run.Played(out var why))

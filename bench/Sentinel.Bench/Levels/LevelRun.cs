@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sentinel.Content.Enemies;
 using Sentinel.Content.Scenes;
 using Sentinel.Engine.Automation;
 using Sentinel.Engine.Core;
@@ -27,16 +28,19 @@ internal sealed class LevelRun
     private readonly ManualClock _clock;
     private static readonly IPilot[] _pilots = [new FlightPilot(), new BrawlPilot()];
 
+    private readonly int _extraEnemies;
     private readonly IScriptControl? _ok;
     private readonly List<(WaypointMover Mover, Vector3 Start)> _movers;
     private IPilot? _pilot;
     private int _framesInPlay;
     private Vector3 _start;
 
-    public LevelRun(GameHost host, ManualClock clock, int level)
+    /// <param name="extraEnemies">Enemies of the gang's kinds added round the robot when a fight begins.</param>
+    public LevelRun(GameHost host, ManualClock clock, int level, int extraEnemies = 0)
     {
         _host = host;
         _clock = clock;
+        _extraEnemies = extraEnemies;
         GameConstants.currentLevel = level;
         GameConstants.PlayLevel = true;
         // Keys the previous run held are let go.
@@ -97,7 +101,23 @@ internal sealed class LevelRun
         var fight = GamePlayManager.gsh?.levelHandler?.levelModel?.criminalCount > 0;
         _pilot = _pilots[fight ? 1 : 0];
         _start = Robot?.Position ?? default;
+        if (fight && _extraEnemies > 0 && Robot is { } robot)
+        {
+            EnemyGang.Build(GamePlayManager.gsh!.levelHandler!.levelModel!.Transform, "BenchGang", ExtraGang(robot.Position, _extraEnemies));
+        }
     }
+
+    // Thugs and criminals that go for the robot, on a ring of 6 m round it.
+    private static GangMember[] ExtraGang(Vector3 centre, int count) =>
+    [
+        .. Enumerable.Range(0, count).Select(i =>
+        {
+            var angle = i * MathF.Tau / count;
+            var kind = EnemyGang.Watching(i % 2 == 0 ? EnemyKinds.Thug : EnemyKinds.Criminal);
+            var position = centre + 6f * new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
+            return new GangMember(kind, i / 2 % 2, position, 180f - angle * 180f / MathF.PI);
+        }),
+    ];
 
     private static int Count(string tag) => GameObject.FindGameObjectsWithTag(tag).Length;
 }

@@ -6,8 +6,8 @@ namespace Sentinel.Bench.Render;
 
 /// <summary>
 /// Measures the game's frame rate against the bare Raylib program in the same run, taking turns so
-/// that the load of a shared machine falls on both alike: per round the bare city, the showcase and
-/// level 6's flight, each in a process of its own with the frame cap lifted. Prints each figure, the
+/// that the load of a shared machine falls on both alike: per round the bare city, the showcase,
+/// level 6's flight, level 9's fight, level 7's jet and level 10 in first person, each in a process of its own with the frame cap lifted. Prints each figure, the
 /// medians and the game's share of the bare rate (the median over rounds of its share of that round's bare figure). Needs a display (run it under xvfb-run).
 /// </summary>
 internal sealed partial class RenderComparison : IBenchmark
@@ -15,10 +15,15 @@ internal sealed partial class RenderComparison : IBenchmark
     private const int Rounds = 3;
     private const double Seconds = 10.0;
     private const double LevelSeconds = 42.0;
+    private const double FlightSeconds = 40.0;
+    // Level 9's check script goes from the menu through the fight to the carry; it quits at 61 s.
+    private const double FightSeconds = 50.0;
+    // Level 10's check script quits at 38.7 s.
+    private const double FirstPersonSeconds = 36.0;
 
     public string Name => "render";
 
-    public string Usage => "render [ROUNDS]   the showcase and level 6 against the bare Raylib city, taking turns (needs a display)";
+    public string Usage => "render [ROUNDS]   the showcase and levels 6, 9 (a fight), 7 (the jet) and 10 (first person) against the bare Raylib city, taking turns (needs a display)";
 
     public int Run(string[] args)
     {
@@ -30,7 +35,10 @@ internal sealed partial class RenderComparison : IBenchmark
         {
             ("bare", bench, $"bare-city {seconds}"),
             ("showcase", game, $"--scene showcase --mute --bench-render {seconds}"),
-            ("level 6", game, $"--level 6 --mute --script docs/checks/level-6-flight.txt --bench-render {LevelSeconds.ToString(CultureInfo.InvariantCulture)}"),
+            ("level 6", game, Level(6, "level-6-flight.txt", LevelSeconds)),
+            ("level 9", game, Level(null, "level-9.txt", FightSeconds)),
+            ("level 7", game, Level(7, "level-7-flight.txt", FlightSeconds)),
+            ("level 10", game, Level(null, "level-10.txt", FirstPersonSeconds)),
         };
         var figures = runs.ToDictionary(run => run.Name, _ => new List<double>());
         for (var round = 1; round <= rounds; round++)
@@ -57,6 +65,11 @@ internal sealed partial class RenderComparison : IBenchmark
         }
         return 0;
     }
+
+    // A level played by its check script, its whole frames measured from the start; without a level
+    // number the script goes there from the main menu itself.
+    private static string Level(int? level, string script, double seconds) =>
+        FormattableString.Invariant($"{(level is null ? "" : $"--level {level} ")}--mute --script docs/checks/{script} --bench-render {seconds}");
 
     // Runs one program in a fresh data folder and reads the fps from its "render:" line.
     private static double? Measure(string program, string arguments)
