@@ -138,6 +138,21 @@ public sealed class ProgressTests
         Assert.Equal(int.MaxValue, Progress.Coins);
     }
 
+    [Fact]
+    public void A_fresh_player_winning_every_level_in_order_opens_each_next_card_without_a_video()
+    {
+        Assert.True(Progress.UnlockAfterTutorial(1));
+        for (var level = 2; level <= Progress.LastLevel; level++)
+        {
+            Assert.True(Progress.IsCardOpen(level - 1), $"card of level {level} still locked");
+            Assert.False(Progress.IsCardOpen(level), $"card after level {level} open too early");
+            // As the level-complete dialogue does: the ordinary rule, then the contracts' own.
+            Progress.UnlockAfterWin(level);
+            Progress.UnlockAfterContractWin(level);
+        }
+        Assert.Equal(Progress.LastLevel - 1, Progress.HighestOpenCard);
+    }
+
     private static bool WinLevel(int level)
     {
         Progress.AddCoins(Progress.RewardCoins);
