@@ -1,0 +1,63 @@
+using System.Numerics;
+using Sentinel.Content.Enemies;
+using Sentinel.Content.Models;
+using Sentinel.Engine.Animation;
+using Sentinel.Engine.Core;
+using Sentinel.Game;
+using Sentinel.Game.Missions;
+
+namespace Sentinel.Content.Levels.Level20;
+
+/// <summary>
+/// The break-out, watched from above the gate: a blast tears the cell block's door open, three
+/// convicts sprint out across the yard toward the gate, and three more pour out after them.
+/// </summary>
+internal static class Level20CutScene
+{
+    private const float RunSpeed = 3f;
+
+    /// <summary>Fills the battle's cut scene and returns its camera.</summary>
+    public static GameObject Build(RobotBattleHandler battle)
+    {
+        battle.group2ActiveTime = 3f;
+        battle.cutSceneLength = 4f;
+        battle.subtitles = ["A blast tears open the prison's cell block", "Convicts pour out into the yard and make for the gate"];
+        var scene = battle.cutScene!.Transform;
+        var door = Level20PrisonBreak.CellDoor;
+
+        var blast = CutSceneKit.Blast(scene, "CellBlockBlast", door + new Vector3(0f, 1.6f, 0.3f), 1.4f);
+        blast.SetActive(true);
+        CutSceneKit.Fire(scene, "DoorSmoke", door + new Vector3(1.8f, 0f, 0.2f), 0.5f);
+
+        var first = CutSceneKit.Child(scene, "Group1").Transform;
+        var leader = Runner(first, "Convict1", 0, door + new Vector3(0f, 0f, -0.3f), door + new Vector3(-0.5f, 0f, -8.2f));
+        Runner(first, "Convict2", 1, door + new Vector3(-0.8f, 0f, 0.2f), door + new Vector3(-3.2f, 0f, -7.4f));
+        Runner(first, "Convict3", 2, door + new Vector3(0.8f, 0f, 0.2f), door + new Vector3(2.8f, 0f, -7.8f));
+        var second = CutSceneKit.Child(scene, "Group2");
+        Runner(second.Transform, "Convict4", 3, door + new Vector3(0f, 0f, -0.3f), door + new Vector3(-5.8f, 0f, -5.5f));
+        Runner(second.Transform, "Convict5", 4, door + new Vector3(-0.6f, 0f, 0.2f), door + new Vector3(5.6f, 0f, -6f));
+        Runner(second.Transform, "Convict6", 5, door + new Vector3(0.6f, 0f, 0.2f), door + new Vector3(0.9f, 0f, -6.6f));
+        second.SetActive(false);
+        battle.group2Objects = [second];
+
+        // High over the gate, looking down into the yard, following the first one out.
+        var gate = Level20PrisonBreak.Gate;
+        return CutSceneKit.Camera(scene, leader.Skeleton[Bones.Chest], 0.4f,
+            gate + new Vector3(3f, 8.5f, -3.5f), gate + new Vector3(2f, 7.5f, -2.5f));
+    }
+
+    /// <summary>A convict sprinting from the cell block along a straight line, then standing at its end.</summary>
+    private static HumanoidModel Runner(Transform group, string name, int variant, Vector3 from, Vector3 to)
+    {
+        var kind = variant % 2 == 0 ? EnemyKinds.Criminal : EnemyKinds.Thug;
+        var path = CutSceneKit.Path(group, name + "Path", from, to);
+        var heading = to - from;
+        var model = CutSceneKit.Walker(group, name, Level20PrisonBreak.Convict(kind, variant), path,
+            MathF.Atan2(heading.X, heading.Z) * 180f / MathF.PI, ClipNames.Run, walkNow: true);
+        var mover = model.Root.GetComponent<Game.Kits.Paths.WaypointMover>()!;
+        mover.speed = RunSpeed;
+        var clips = model.Root.GetComponent<ClipPlayer>()!;
+        mover.PathEnded += () => clips.CrossFade(ClipNames.Idle);
+        return model;
+    }
+}
