@@ -19,6 +19,12 @@ internal sealed class Level17RobotArena : LevelContent
 
     public const int Waves = 3;
 
+    /// <summary>
+    /// The battle robot as the waves send it: it fights close, where the robot's fists reach, and
+    /// strikes lighter than a lone guard, since two or three strike at once and nine come in all.
+    /// </summary>
+    private static readonly Game.Combat.EnemyDefinition ArenaRobot = EnemyKinds.Robot with { AttackRadius = 1.4f, Damage = 1.5f, BlowsToDie = 3 };
+
     /// <summary>Where the waves appear, each facing the centre: in the entrance and round the pitch's edge, none on the robot's own side.</summary>
     private static readonly Pose[] SpawnPositions =
     [
@@ -33,7 +39,7 @@ internal sealed class Level17RobotArena : LevelContent
 
     public override LevelContribution Fill(LevelFrame frame, LevelContext context)
     {
-        var battle = WaveKit.Battle(frame.MissionArea, context, "ArenaRobot", [new WaveEnemy(WaveKit.Charging(EnemyKinds.Robot, 26f))],
+        var battle = WaveKit.Battle(frame.MissionArea, context, "ArenaRobot", [new WaveEnemy(WaveKit.Charging(ArenaRobot, 26f))],
             minimum: 2, maximum: 4, SpawnPositions);
         var camera = Level17CutScene.Build(battle);
         return new LevelContribution { CutSceneCameras = [camera], Waves = battle };
