@@ -28,17 +28,18 @@ internal static class Level17CutScene
         CutSceneKit.Fire(scene, "EntranceSmoke", entrance + new Vector3(1.4f, 0f, -1.5f), 0.6f);
 
         var first = CutSceneKit.Child(scene, "Group1").Transform;
-        var leader = March(first, "Robot1", 0, entrance + new Vector3(-0.7f, 0f, -4f), pitch + new Vector3(-1.4f, 0f, -4.2f));
-        March(first, "Robot2", 1, entrance + new Vector3(0.8f, 0f, -5.5f), pitch + new Vector3(1.6f, 0f, -4.8f));
+        var leader = March(first, "Robot1", 0, entrance + new Vector3(-0.7f, 0f, -4f), pitch + new Vector3(-1.2f, 0f, -3.6f));
+        March(first, "Robot2", 1, entrance + new Vector3(0.8f, 0f, -5.5f), pitch + new Vector3(1.4f, 0f, -4.4f));
         var second = CutSceneKit.Child(scene, "Group2");
-        March(second.Transform, "Robot3", 2, entrance + new Vector3(-0.5f, 0f, -4f), pitch + new Vector3(-3.2f, 0f, -6f));
-        March(second.Transform, "Robot4", 3, entrance + new Vector3(0.6f, 0f, -5.5f), pitch + new Vector3(3f, 0f, -6.3f));
+        March(second.Transform, "Robot3", 2, entrance + new Vector3(-0.5f, 0f, -4f), pitch + new Vector3(-3.2f, 0f, -3.4f));
+        March(second.Transform, "Robot4", 3, entrance + new Vector3(0.6f, 0f, -5.5f), pitch + new Vector3(3.4f, 0f, -3f));
         second.SetActive(false);
         battle.group2Objects = [second];
 
-        // High in the north-east stands, drifting down as the robots come on, watching the leader.
+        // Over the front rows of the north-east stands, behind the robot's shoulder, drifting down as
+        // the robots come on, watching the leader.
         return CutSceneKit.Camera(scene, leader.Skeleton[Bones.Chest], 0.35f,
-            pitch + new Vector3(5.5f, 7f, 8.5f), pitch + new Vector3(4f, 5.8f, 7.5f));
+            pitch + new Vector3(4.5f, 5f, 6.5f), pitch + new Vector3(3.2f, 4.2f, 5.2f));
     }
 
     private static BattleRobotModel March(Transform group, string name, int variant, Vector3 from, Vector3 to) =>

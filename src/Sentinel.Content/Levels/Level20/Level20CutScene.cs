@@ -9,12 +9,12 @@ using Sentinel.Game.Missions;
 namespace Sentinel.Content.Levels.Level20;
 
 /// <summary>
-/// The break-out, watched from above the gate: a blast tears the cell block's door open, three
-/// convicts sprint out across the yard toward the gate, and three more pour out after them.
+/// The break-out, watched from inside the gate: a blast tears the cell block's front open, three
+/// convicts burst out into the yard toward the gate, and three more pour out after them.
 /// </summary>
 internal static class Level20CutScene
 {
-    private const float RunSpeed = 3f;
+    private const float RunSpeed = 2.2f;
 
     /// <summary>Fills the battle's cut scene and returns its camera.</summary>
     public static GameObject Build(RobotBattleHandler battle)
@@ -29,21 +29,22 @@ internal static class Level20CutScene
         blast.SetActive(true);
         CutSceneKit.Fire(scene, "DoorSmoke", door + new Vector3(1.8f, 0f, 0.2f), 0.5f);
 
+        // Out through the cell block's front, a few strides into the yard.
         var first = CutSceneKit.Child(scene, "Group1").Transform;
-        var leader = Runner(first, "Convict1", 0, door + new Vector3(0f, 0f, -0.3f), door + new Vector3(-0.5f, 0f, -8.2f));
-        Runner(first, "Convict2", 1, door + new Vector3(-0.8f, 0f, 0.2f), door + new Vector3(-3.2f, 0f, -7.4f));
-        Runner(first, "Convict3", 2, door + new Vector3(0.8f, 0f, 0.2f), door + new Vector3(2.8f, 0f, -7.8f));
+        var leader = Runner(first, "Convict1", 0, door + new Vector3(0f, 0f, 1f), door + new Vector3(-0.4f, 0f, -2.8f));
+        Runner(first, "Convict2", 1, door + new Vector3(-1.2f, 0f, 1.2f), door + new Vector3(-2.6f, 0f, -2.2f));
+        Runner(first, "Convict3", 2, door + new Vector3(1.2f, 0f, 1.2f), door + new Vector3(2.4f, 0f, -2.4f));
         var second = CutSceneKit.Child(scene, "Group2");
-        Runner(second.Transform, "Convict4", 3, door + new Vector3(0f, 0f, -0.3f), door + new Vector3(-5.8f, 0f, -5.5f));
-        Runner(second.Transform, "Convict5", 4, door + new Vector3(-0.6f, 0f, 0.2f), door + new Vector3(5.6f, 0f, -6f));
-        Runner(second.Transform, "Convict6", 5, door + new Vector3(0.6f, 0f, 0.2f), door + new Vector3(0.9f, 0f, -6.6f));
+        Runner(second.Transform, "Convict4", 3, door + new Vector3(-0.5f, 0f, 1f), door + new Vector3(-5.2f, 0f, -3f));
+        Runner(second.Transform, "Convict5", 4, door + new Vector3(0.5f, 0f, 1f), door + new Vector3(5.4f, 0f, -3.2f));
+        Runner(second.Transform, "Convict6", 5, door + new Vector3(0f, 0f, 1.2f), door + new Vector3(0.9f, 0f, -1.2f));
         second.SetActive(false);
         battle.group2Objects = [second];
 
-        // High over the gate, looking down into the yard, following the first one out.
+        // Up by the east wall inside the gate, over the robot's shoulder, following the first one out.
         var gate = Level20PrisonBreak.Gate;
-        return CutSceneKit.Camera(scene, leader.Skeleton[Bones.Chest], 0.4f,
-            gate + new Vector3(3f, 8.5f, -3.5f), gate + new Vector3(2f, 7.5f, -2.5f));
+        return CutSceneKit.Camera(scene, leader.Skeleton[Bones.Chest], 0.35f,
+            gate + new Vector3(7f, 5.5f, 2f), gate + new Vector3(6f, 4.8f, 3f));
     }
 
     /// <summary>A convict sprinting from the cell block along a straight line, then standing at its end.</summary>

@@ -38,8 +38,8 @@ internal sealed class Level20PrisonBreak : LevelContent
 
     public override LevelPlan Plan { get; } = new(20, "Prison Break", LevelKind.Shooting,
         $"The convicts are breaking out of the prison. Hold the yard inside the gate and stop all {Waves} waves of escapees.",
-        // Inside the gate, facing the cell block.
-        new Pose(Gate + new Vector3(0f, 0f, 2.8f), 0f));
+        // Well inside the gate, so the camera behind stays in the yard, facing the cell block.
+        new Pose(Gate + new Vector3(0f, 0f, 7.5f), 0f));
 
     /// <summary>A criminal's or thug's build and face in the prison's orange overalls.</summary>
     public static HumanoidLook Convict(Game.Combat.EnemyDefinition kind, int variant) =>
