@@ -47,6 +47,24 @@ internal static class WaveKit
         return handler;
     }
 
+    /// <summary>
+    /// The cut scene's frame: its two beats' timing and lines, the blast it opens with at
+    /// <paramref name="blastAt"/> and the smoke left beside it, and the second group, hidden until
+    /// its beat. Returns the cut scene's object and the two groups to fill.
+    /// </summary>
+    public static (Transform Scene, Transform First, Transform Second) BreakIn(RobotBattleHandler battle, float group2ActiveTime, float cutSceneLength,
+        string[] subtitles, Vector3 blastAt, float blastSize, Vector3 smokeAt)
+    {
+        (battle.group2ActiveTime, battle.cutSceneLength, battle.subtitles) = (group2ActiveTime, cutSceneLength, [.. subtitles]);
+        var scene = battle.cutScene!.Transform;
+        CutSceneKit.Blast(scene, "Blast", blastAt, blastSize).SetActive(true);
+        CutSceneKit.Fire(scene, "Smoke", smokeAt, 0.5f);
+        var second = CutSceneKit.Child(scene, "Group2");
+        second.SetActive(false);
+        battle.group2Objects = [second];
+        return (scene, CutSceneKit.Child(scene, "Group1").Transform, second.Transform);
+    }
+
     /// <summary>A kind that goes for the robot from anywhere within <paramref name="reach"/> metres, as a wave that came for it does.</summary>
     public static EnemyDefinition Charging(EnemyDefinition kind, float reach) => EnemyGang.Watching(kind with { ChaseRadius = reach });
 

@@ -41,8 +41,8 @@ internal sealed class Level17RobotArena : LevelContent
     {
         var battle = WaveKit.Battle(frame.MissionArea, context, "ArenaRobot", [new WaveEnemy(WaveKit.Charging(ArenaRobot, 26f))],
             minimum: 2, maximum: 4, SpawnPositions);
-        var camera = Level17CutScene.Build(battle);
-        return new LevelContribution { CutSceneCameras = [camera], Waves = battle };
+        Level17CutScene.Build(battle);
+        return new LevelContribution { Waves = battle };
     }
 
     /// <summary>A place on the pitch's edge at <paramref name="bearing"/> degrees from north, facing the centre.</summary>

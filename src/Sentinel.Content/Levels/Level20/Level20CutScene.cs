@@ -16,34 +16,24 @@ internal static class Level20CutScene
 {
     private const float RunSpeed = 2.2f;
 
-    /// <summary>Fills the battle's cut scene and returns its camera.</summary>
-    public static GameObject Build(RobotBattleHandler battle)
+    /// <summary>Fills the battle's cut scene; its camera goes with it at the hand-over or a skip.</summary>
+    public static void Build(RobotBattleHandler battle)
     {
-        battle.group2ActiveTime = 3f;
-        battle.cutSceneLength = 4f;
-        battle.subtitles = ["A blast tears open the prison's cell block", "Convicts pour out into the yard and make for the gate"];
-        var scene = battle.cutScene!.Transform;
         var door = Level20PrisonBreak.CellDoor;
-
-        var blast = CutSceneKit.Blast(scene, "CellBlockBlast", door + new Vector3(0f, 1.6f, 0.3f), 1.4f);
-        blast.SetActive(true);
-        CutSceneKit.Fire(scene, "DoorSmoke", door + new Vector3(1.8f, 0f, 0.2f), 0.5f);
-
+        var (scene, first, second) = WaveKit.BreakIn(battle, group2ActiveTime: 3f, cutSceneLength: 4f,
+            ["A blast tears open the prison's cell block", "Convicts pour out into the yard and make for the gate"],
+            door + new Vector3(0f, 1.6f, 0.3f), 1.4f, door + new Vector3(1.8f, 0f, 0.2f));
         // Out through the cell block's front, a few strides into the yard.
-        var first = CutSceneKit.Child(scene, "Group1").Transform;
         var leader = Runner(first, "Convict1", 0, door + new Vector3(0f, 0f, 1f), door + new Vector3(-0.4f, 0f, -2.8f));
         Runner(first, "Convict2", 1, door + new Vector3(-1.2f, 0f, 1.2f), door + new Vector3(-2.6f, 0f, -2.2f));
         Runner(first, "Convict3", 2, door + new Vector3(1.2f, 0f, 1.2f), door + new Vector3(2.4f, 0f, -2.4f));
-        var second = CutSceneKit.Child(scene, "Group2");
-        Runner(second.Transform, "Convict4", 3, door + new Vector3(-0.5f, 0f, 1f), door + new Vector3(-5.2f, 0f, -3f));
-        Runner(second.Transform, "Convict5", 4, door + new Vector3(0.5f, 0f, 1f), door + new Vector3(5.4f, 0f, -3.2f));
-        Runner(second.Transform, "Convict6", 5, door + new Vector3(0f, 0f, 1.2f), door + new Vector3(0.9f, 0f, -1.2f));
-        second.SetActive(false);
-        battle.group2Objects = [second];
+        Runner(second, "Convict4", 3, door + new Vector3(-0.5f, 0f, 1f), door + new Vector3(-5.2f, 0f, -3f));
+        Runner(second, "Convict5", 4, door + new Vector3(0.5f, 0f, 1f), door + new Vector3(5.4f, 0f, -3.2f));
+        Runner(second, "Convict6", 5, door + new Vector3(0f, 0f, 1.2f), door + new Vector3(0.9f, 0f, -1.2f));
 
         // Up by the east wall inside the gate, over the robot's shoulder, following the first one out.
         var gate = Level20PrisonBreak.Gate;
-        return CutSceneKit.Camera(scene, leader.Skeleton[Bones.Chest], 0.35f,
+        CutSceneKit.Camera(scene, leader.Skeleton[Bones.Chest], 0.35f,
             gate + new Vector3(7f, 5.5f, 2f), gate + new Vector3(6f, 4.8f, 3f));
     }
 

@@ -60,7 +60,7 @@ internal sealed class Level20PrisonBreak : LevelContent
         var battle = WaveKit.Battle(frame.MissionArea, context, "EscapedConvict",
             [new WaveEnemy(criminal, variant => Convict(criminal, variant)), new WaveEnemy(thug, variant => Convict(thug, variant))],
             minimum: 2, maximum: 5, SpawnPositions);
-        var camera = Level20CutScene.Build(battle);
-        return new LevelContribution { CutSceneCameras = [camera], Waves = battle };
+        Level20CutScene.Build(battle);
+        return new LevelContribution { Waves = battle };
     }
 }
