@@ -29,8 +29,11 @@ public static class EnemyTemplate
     /// <summary>
     /// An enemy of <paramref name="kind"/> standing at <paramref name="position"/>; with a
     /// <paramref name="path"/> it walks it (it starts at the path's first point), else it stands guard.
+    /// A human enemy wears <paramref name="look"/> when one is given, else its kind's look.
+    /// Without a parent its holder is a root (a template's copy).
     /// </summary>
-    public static EnemyAI Build(EnemyDefinition kind, int variant, Transform parent, Vector3 position, float yaw, WaypointPath? path = null)
+    public static EnemyAI Build(EnemyDefinition kind, int variant, Transform? parent, Vector3 position, float yaw, WaypointPath? path = null,
+        HumanoidLook? look = null)
     {
         var holder = new GameObject(kind.Name + variant);
         holder.Transform.SetParent(parent, worldPositionStays: false);
@@ -42,7 +45,7 @@ public static class EnemyTemplate
         enemy.Tag = Tags.Enemy;
         enemy.Layer = Layers.Characters;
 
-        var (model, skeleton, height) = Model(kind, variant, enemy.Transform);
+        var (model, skeleton, height) = Model(kind, variant, enemy.Transform, look);
         var slots = Children.Select(name => name == "Model" ? model.Root.Transform : Slot(enemy.Transform, name)).ToArray();
 
         var ai = enemy.AddComponent<EnemyAI>();
@@ -102,14 +105,14 @@ public static class EnemyTemplate
         ai.attackDistance = kind.AttackRadius;
     }
 
-    private static (BuiltModel Model, Skeleton Skeleton, float Height) Model(EnemyDefinition kind, int variant, Transform enemy)
+    private static (BuiltModel Model, Skeleton Skeleton, float Height) Model(EnemyDefinition kind, int variant, Transform enemy, HumanoidLook? look)
     {
         if (kind.Name == EnemyKinds.Robot.Name)
         {
             var robot = BattleRobotModel.Build("Model", variant, enemy);
             return (robot, robot.Skeleton, HeadTop(robot.Skeleton, enemy));
         }
-        var person = HumanoidModel.Build("Model", Look(kind, variant), enemy);
+        var person = HumanoidModel.Build("Model", look ?? Look(kind, variant), enemy);
         return (person, person.Skeleton, HeadTop(person.Skeleton, enemy));
     }
 

@@ -24,4 +24,7 @@ public sealed record LevelContribution
 
     /// <summary>The same person in the robot's arms, shown once lifted.</summary>
     public GameObject? CarriedPerson { get; init; }
+
+    /// <summary>A battle level's wave spawner, which the hub asks for each next wave.</summary>
+    public Game.Flow.GamePlayManager.IWaveSpawner? Waves { get; init; }
 }

@@ -53,7 +53,7 @@ internal static partial class GameplayRoots
         manager.myKorvath = hero.Model.Root;
         character.AddComponent<RobotForm>().playerCamera = mainCam;
         var hud = HudBuilder.Build(manager.gpUiManager!);
-        var levels = LevelsBuilder.Build(manager.levelHandler!, new LevelContext(character.Transform, hero.Model.CarryPoint, hud.FlyButton, hud.Manager.commonControls[0]));
+        var levels = LevelsBuilder.Build(manager.levelHandler!, new LevelContext(character.Transform, hero.Model.CarryPoint, hud.FlyButton, hud.Manager.commonControls[0], manager.npcManager!.Transform));
         hud.Manager.levelSelection = levelSelection;
         var persons = gpManager.AddComponent<PersonSwitchingHandler>();
         foreach (var (facts, level) in levels.Levels)
@@ -71,6 +71,17 @@ internal static partial class GameplayRoots
         hub.skipButton = levels.SkipButton;
         hub.fadeToBlack = hud.FadeToBlack;
         hub.robotDeathScene = BuildRobotWreck(gpManager.Transform);
+        foreach (var (facts, level) in levels.Levels.Where(pair => pair.Contribution.Waves is not null))
+        {
+            if (facts.IsRobotBattle)
+            {
+                hub.robotBattleHandler = level.Waves;
+            }
+            else
+            {
+                hub.prisonEscapeHandler = level.Waves;
+            }
+        }
         var arsenal = RobotArsenal.Build(hero, mainCam.Transform, gpManager.Transform);
         hub.rocketLauncherHandler = arsenal.Launcher;
         (hub.miniGunFireHandler, hub.miniGunFireHandler2) = (arsenal.Miniguns[0], arsenal.Miniguns[1]);

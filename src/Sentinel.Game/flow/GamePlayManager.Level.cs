@@ -14,6 +14,9 @@ public sealed partial class GamePlayManager
     /// <summary>The level's person has reached a drop point.</summary>
     private bool _personDelivered;
 
+    /// <summary>Waves of a battle level cleared so far.</summary>
+    private int _wavesCleared;
+
     public void SetLevelType(int type)
     {
         currentLevelType = type;
@@ -48,8 +51,8 @@ public sealed partial class GamePlayManager
     }
 
     /// <summary>
-    /// A criminal died. Contract levels heal the robot and start the next wave when one is cleared;
-    /// the other levels count toward the target and win in slow motion on the last kill, but for
+    /// A criminal died. Contract levels heal the robot and start the next wave when one is cleared,
+    /// or win once the level's last wave is; the other levels count toward the target and win in slow motion on the last kill, but for
     /// the dual levels, whose rescue wins them.
     /// </summary>
     public void EnemyKilled()
@@ -62,6 +65,11 @@ public sealed partial class GamePlayManager
             {
                 enemiesKilledSoFar = 0;
                 playerControllerExtension?.AddHealth(WaveClearedHealth);
+                if (++_wavesCleared == facts.WavesToWin)
+                {
+                    WinInSlowMotion();
+                    return;
+                }
                 var spawner = facts.IsRobotBattle ? robotBattleHandler : prisonEscapeHandler;
                 spawner?.ManageEnemies();
             }
@@ -77,9 +85,15 @@ public sealed partial class GamePlayManager
         var rescuePending = levelHandler?.isDualLevel == true && !_personDelivered;
         if (enemiesKilledSoFar == totalEnemiesToKill && !rescuePending)
         {
-            Time.TimeScale = SlowMotionScale;
-            StartRoutine(nameof(CompleteAfterSlowMotion));
+            WinInSlowMotion();
         }
+    }
+
+    /// <summary>The last kill of a won level: time slows, then the level-complete dialogue opens.</summary>
+    private void WinInSlowMotion()
+    {
+        Time.TimeScale = SlowMotionScale;
+        StartRoutine(nameof(CompleteAfterSlowMotion));
     }
 
     private IEnumerator CompleteAfterSlowMotion()

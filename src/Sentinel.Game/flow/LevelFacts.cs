@@ -67,6 +67,9 @@ public sealed record LevelFacts(int Number)
     /// <summary>The contract level fought against battle robots (else the prison escape's waves).</summary>
     public bool IsRobotBattle { get; init; }
 
+    /// <summary>A battle level is won once this many of its waves are cleared; 0 for a level without waves.</summary>
+    public int WavesToWin { get; init; }
+
     /// <summary>The one weather the level is played in; none set lets the weather system pick.</summary>
     public Missions.WeatherType? Weather { get; init; }
 
@@ -110,7 +113,8 @@ public sealed record LevelFacts(int Number)
         new(8) { Patient = PatientSwap.Mareez2 },
         new(9) { HasKickCollider = true, RealCriminalIndex = 3, LyingPerson = LyingPersonSlot.Level8, Patient = PatientSwap.Mareez, RescueButtonsOnly = true },
         new(10) { RealCriminalIndex = 4 },
-        new(17) { IsRobotBattle = true },
+        new(17) { IsRobotBattle = true, WavesToWin = 3 },
+        new(20) { WavesToWin = 3 },
     ];
 
     private static readonly Dictionary<int, LevelFacts> _byNumber = Table.ToDictionary(facts => facts.Number);

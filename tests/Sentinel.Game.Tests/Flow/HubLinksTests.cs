@@ -4,7 +4,9 @@ using Sentinel.Engine.Core;
 using Sentinel.Engine.Physics;
 using Sentinel.Engine.UI;
 using Sentinel.Game.Combat;
+using Sentinel.Engine.Storage;
 using Sentinel.Game.Flow;
+using Sentinel.Game.State;
 using Sentinel.Game.Tests.Harness;
 
 namespace Sentinel.Game.Tests.Flow;
@@ -52,6 +54,37 @@ public sealed class HubLinksTests : IDisposable
         Assert.Equal(arena ? 1 : 0, battle.Waves);
         Assert.Equal(arena ? 0 : 1, prison.Waves);
         Assert.Equal(counter, _play.Hud.criminalCount.Value);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(17, true)]
+    [InlineData(20, true)]
+    [InlineData(11, false)]
+    public void A_wave_level_sends_a_new_wave_after_each_of_its_first_two_and_wins_in_slow_motion_after_the_third(int level, bool waves)
+    {
+        _play.Start(level);
+        _play.Game.StepGameSeconds(1.1);
+        var spawner = new Spawner();
+        Hub.robotBattleHandler = Hub.prisonEscapeHandler = spawner;
+        int[] sizes = [2, 3, 1];
+
+        for (var wave = 0; wave < sizes.Length; wave++)
+        {
+            Hub.SetEnemiesToKill(sizes[wave]);
+            for (var kill = 0; kill < sizes[wave]; kill++)
+            {
+                Assert.Equal(1f, Time.TimeScale);
+                Hub.EnemyKilled();
+            }
+            _play.Game.Step();
+        }
+
+        Assert.Equal(waves ? 2 : 3, spawner.Waves);
+        Assert.Equal(waves ? 0.3f : 1f, Time.TimeScale);
+        _play.Game.StepGameSeconds(1.35);
+        Assert.Equal(waves, _play.Hud.levelCompleteDialogue!.ActiveInHierarchy);
+        Assert.Equal(waves ? Progress.RewardCoins : 0, Prefs.GetInt(MyPlayerPrefs.coins));
         Assert.Equal(1f, Time.TimeScale);
     }
 

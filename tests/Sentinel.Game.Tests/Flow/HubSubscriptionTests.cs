@@ -45,6 +45,7 @@ public sealed class HubSubscriptionTests : IDisposable
         (typeof(LevelHandler), "SetStartPosition", "SetStartPosition"),
         (typeof(LevelHandler), "SetLevelObjectiveText", "SetLevelObjectiveText"),
         (typeof(CutSceneSkipHandler), "ShowLevelObjectiveSkipButtonPressed", "ShowLevelObjective"),
+        (typeof(RobotBattleHandler), "SetEnemiesToKill", "SetEnemiesToKill"),
         (typeof(PickUpHandler), "OnPickingPosition", "OnPickingPosition"),
         (typeof(DropPerson), "OnDropingPosition", "OnDropingPosition"),
         (typeof(FinalSpotHandler), "LevelCompleteHandler", "LevelCompleteHandler"),
