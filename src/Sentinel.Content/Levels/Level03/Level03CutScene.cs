@@ -31,7 +31,7 @@ internal static class Level03CutScene
         var script = CutSceneKit.Script<HiestHandler>(area);
         var scene = script.Transform;
         script.subtitles = ["Robbers run out of the police station with the loot", "Their getaway helicopters lift off over the station"];
-        var robbers = CutSceneKit.Child(scene, "DummyCriminals");
+        var robbers = CutSceneKit.Child(scene, "Robbers");
         script.dummyCriminals = robbers;
 
         var west = Helicopter(robbers.Transform, "HelicopterWest", new Vector3(Doors.X - 7f, 0f, Street - 1f), new Vector3(-60f, 18f, 40f));

@@ -31,7 +31,7 @@ internal static class Level07CutScene
         var scene = script.Transform;
         script.delayTime = 6f;
         script.subtitles = ["Thieves drive armoured vans out of the police station", "The stolen convoy races off across town"];
-        var thieves = CutSceneKit.Child(scene, "DummyCriminals");
+        var thieves = CutSceneKit.Child(scene, "Thieves");
         script.dummyCriminals = thieves;
 
         var floor = CityLayout.SidewalkHeight;
