@@ -33,7 +33,7 @@ internal static class Level10CutScene
         script.thankTime = 2f;
         script.startMoveTime = 1.2f;
         script.cutSceneEndTime = 1.2f;
-        script.subtitles = ["The attendant chats with a customer at the pumps", "They walk out past the pumps", "A pump explodes behind them!"];
+        script.subtitles = ["The attendant chats with a customer at the pumps", "They walk out past the pumps", "Arsonists blow up a pump behind them!"];
 
         // From between the west island's pumps, down the lane past the front pump to where she falls, and on towards the street.
         var shop = Forecourt.Z - 2f;
