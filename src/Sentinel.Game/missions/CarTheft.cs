@@ -9,29 +9,19 @@ namespace Sentinel.Game.Missions;
 /// haul away under the cut-scene camera, the screen goes black, and when it clears the real
 /// criminals are out there for the player to hunt.
 /// </summary>
-public sealed class CarTheft : MissionScript
+public sealed class CarTheft : StandInOpening
 {
     public delegate void ShowObjective();
 
     public static event ShowObjective? ShowLevelObjective;
-
-    public GameObject? realCriminals, dummyCriminals;
-
-    public float delayTime = 6f;
 
     /// <summary>From the start of the hub's fade to the swap, which it hides.</summary>
     public const float FadeWait = 1f;
 
     protected override int Track => 4;
 
-    protected override void OnEnable() => Play(PoliceStationHandling());
-
-    private IEnumerator PoliceStationHandling()
+    protected override IEnumerator Beats()
     {
-        realCriminals?.SetActive(false);
-        dummyCriminals?.SetActive(true);
-        cutSceneCam?.SetActive(true);
-        Say(0);
         yield return Wait(delayTime);
         Say(1);
         if (GamePlayManager.gsh.IsAlive())
@@ -43,10 +33,7 @@ public sealed class CarTheft : MissionScript
 
     protected override void HandOver()
     {
-        dummyCriminals?.SetActive(false);
-        realCriminals?.SetActive(true);
-        cutSceneCam?.SetActive(false);
-        EndTrack();
+        ShowRealCriminals();
         ShowLevelObjective?.Invoke();
     }
 }

@@ -10,13 +10,11 @@ namespace Sentinel.Game.Missions;
 /// getaway under the cut-scene camera (on a dual level an officer is shot as they go), then the real
 /// criminals take their place, and on a dual level the real officers the dummies'.
 /// </summary>
-public sealed class HiestHandler : MissionScript
+public sealed class HiestHandler : StandInOpening
 {
     public delegate void ShowObjective();
 
     public static event ShowObjective? ShowLevelObjective;
-
-    public GameObject? realCriminals, dummyCriminals;
 
     /// <summary>The officer the robbers shoot on a dual level.</summary>
     public GameObject? OfficerToDie;
@@ -28,22 +26,14 @@ public sealed class HiestHandler : MissionScript
 
     public bool isDualLevel;
 
-    public float delayTime = 6f;
-
     /// <summary>The last beat of the cut scene: the officer falls (on a dual level) and the getaway is on.</summary>
     public const float LastBeat = 2.5f;
 
     /// <summary>`SetSound`: the track is the current level's.</summary>
     protected override int Track => LevelFacts.Current.HeistTrack;
 
-    protected override void OnEnable() => Play(PoliceStationHandling());
-
-    private IEnumerator PoliceStationHandling()
+    protected override IEnumerator Beats()
     {
-        realCriminals?.SetActive(false);
-        dummyCriminals?.SetActive(true);
-        cutSceneCam?.SetActive(true);
-        Say(0);
         yield return Wait(delayTime - LastBeat);
         if (isDualLevel && !LevelFacts.Current.SparesHeistOfficer)
         {
@@ -55,10 +45,7 @@ public sealed class HiestHandler : MissionScript
 
     protected override void HandOver()
     {
-        dummyCriminals?.SetActive(false);
-        realCriminals?.SetActive(true);
-        cutSceneCam?.SetActive(false);
-        EndTrack();
+        ShowRealCriminals();
         ShowLevelObjective?.Invoke();
         if (isDualLevel)
         {

@@ -1,7 +1,5 @@
 using System.Collections;
-using Sentinel.Engine.Animation;
 using Sentinel.Engine.Core;
-using Sentinel.Game.Kits.Paths;
 using Sentinel.Game.State;
 
 namespace Sentinel.Game.Missions;
@@ -12,63 +10,32 @@ namespace Sentinel.Game.Missions;
 /// pump; then she lies hurt at the pick-up spot and the objective is asked for.
 /// </summary>
 #pragma warning disable IDE1006 // The design names this script in camelCase.
-public sealed class petrolPumpBlastHandler : MissionScript
+public sealed class petrolPumpBlastHandler : CoupleCutScene
 #pragma warning restore IDE1006
 {
     public delegate void ShowObjective();
 
     public static event ShowObjective? ShowLevelObjective;
 
-    public GameObject? man, female, inPainFemale, pickingSpot;
-
     public GameObject? explosionParticles, damagedCar, repairedCar;
 
     public float gestureTime = 1f;
-    public float thankTime = 2.5f;
-    public float startMoveTime = 1.5f;
-    public float blastTime = 5f;
-    public float cutSceneEndTime = 1.2f;
-
-    public const float SlowMotion = 0.3f;
-
-    private ClipPlayer? manAnim, womanAnim;
-    private WaypointMover? manSpline, womanSpline;
 
     protected override int Track => 2;
 
-    protected override void Start()
-    {
-        manAnim = man?.GetComponent<ClipPlayer>();
-        womanAnim = female?.GetComponent<ClipPlayer>();
-        manSpline = man?.GetComponent<WaypointMover>();
-        womanSpline = female?.GetComponent<WaypointMover>();
-        Play(BlastHandler());
-    }
+    protected override IEnumerator Steps() => BlastHandler();
 
     private IEnumerator BlastHandler()
     {
         Say(0);
         yield return Wait(gestureTime);
-        manAnim?.Play(ClipNames.Talking);
-        yield return Wait(thankTime);
-        if (female is not null)
-        {
-            female.Transform.Rotation = System.Numerics.Quaternion.Identity;
-        }
-        womanAnim?.CrossFade(ClipNames.Thankful);
-        yield return Wait(startMoveTime);
-        manAnim?.CrossFade(ClipNames.WalkCapital);
-        womanAnim?.CrossFade(ClipNames.WalkCapital);
-        manSpline?.StartMove();
-        womanSpline?.StartMove();
-        Say(1);
+        yield return TalkAndWalkOff(1);
         yield return Wait(blastTime);
         Say(2);
         explosionParticles?.SetActive(true);
         SoundManager.instance?.PlayBlastSound();
         womanSpline?.Stop();
-        SlowDown(SlowMotion);
-        womanAnim?.CrossFade(ClipNames.GotShot);
+        StrikeHerDown();
         Wreck();
         yield return Wait(cutSceneEndTime);
     }
@@ -82,14 +49,8 @@ public sealed class petrolPumpBlastHandler : MissionScript
 
     protected override void HandOver()
     {
-        NormalSpeed();
+        LeaveHerHurt();
         Wreck();
-        pickingSpot?.SetActive(true);
-        cutSceneCam?.SetActive(false);
-        EndTrack();
-        female?.SetActive(false);
-        inPainFemale?.SetActive(true);
-        man?.SetActive(false);
         ShowLevelObjective?.Invoke();
     }
 }
