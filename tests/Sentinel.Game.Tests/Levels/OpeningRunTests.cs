@@ -1,6 +1,7 @@
 using Sentinel.Engine.Audio;
 using Sentinel.Engine.Core;
 using Sentinel.Engine.Rendering;
+using Sentinel.Game.Flow;
 using Sentinel.Game.Hero.Jet;
 using Sentinel.Game.Missions;
 using Sentinel.Game.State;
@@ -20,11 +21,17 @@ public sealed class OpeningRunTests : IDisposable
 
     public OpeningRunTests() => MissionScript.OnSubtitle += _lines.Add;
 
+    /// <summary>Level, its track's source, the cut scene's cast, the machines the jet fights once it is over.</summary>
+    public static TheoryData<int, string, string, int> Openings { get; } = new()
+    {
+        { 2, "cutScene2", "Invasion", 6 },
+        { 3, "cutScene6", "Robbers", 6 },
+        { 7, "cutScene4", "Thieves", 6 },
+        { 10, "cutScene2", "Attendant", 0 },
+    };
+
     [Theory]
-    [InlineData(2, "cutScene2", "Invasion", 6)]
-    [InlineData(3, "cutScene6", "Robbers", 6)]
-    [InlineData(7, "cutScene4", "Thieves", 6)]
-    [InlineData(10, "cutScene2", "Attendant", 0)]
+    [MemberData(nameof(Openings))]
     public void The_opening_plays_through_its_camera_with_its_track_and_lines_then_leaves_the_level_to_play(int level, string track, string castName, int machines)
     {
         _play.Start(level);
@@ -47,6 +54,33 @@ public sealed class OpeningRunTests : IDisposable
         Assert.False(cast.ActiveInHierarchy);
         Assert.Equal(machines, GameObject.FindObjectsOfType<AirEnemy>().Length);
         Assert.Equal([.. script.subtitles, null], _lines.Where((line, i) => i == 0 || line != _lines[i - 1]));
+    }
+
+    [Theory]
+    [MemberData(nameof(Openings))]
+    public void A_skip_midway_leaves_the_same_end_state_at_once_and_nothing_of_the_cut_scene_comes_back(int level, string track, string castName, int machines)
+    {
+        _play.Start(level);
+        _play.StepUntil(() => MissionScript.Running is not null, seconds: 12);
+        var script = MissionScript.Running!;
+        var source = (AudioSource)typeof(SoundManager).GetField(track)!.GetValue(SoundManager.instance)!;
+        var cast = _play.Scene.Named(castName);
+        _play.Game.StepGameSeconds(2);
+
+        _play.Scene.Press(nameof(CutSceneSkipHandler.SkippButtonPressed));
+
+        Assert.True(_play.Hud.objectiveDialogue!.ActiveInHierarchy);
+        _play.Scene.Press(nameof(ObjectiveDialogueHandler.OkButtonClicked));
+        for (var second = 0; second < 12; second++)
+        {
+            _play.Game.StepGameSeconds(1);
+            Assert.Null(MissionScript.Running);
+            Assert.Equal(1f, Time.TimeScale);
+            Assert.False(source.IsPlaying);
+            Assert.False(script.cutSceneCam!.ActiveInHierarchy);
+            Assert.False(cast.ActiveInHierarchy);
+        }
+        Assert.Equal(machines, GameObject.FindObjectsOfType<AirEnemy>().Length);
     }
 
     [Fact]
