@@ -32,7 +32,7 @@ internal static class Level02CutScene
         script.group2ActiveTime = 3f;
         script.activeWalk = 1.6f;
         script.cutSceneEndTime = 3.4f;
-        script.subtitles = ["A swarm of drones streams in over downtown", "Gun drones drop in behind them", "They spread out over the bank to strike"];
+        script.subtitles = ["A swarm of drones streams in over downtown", "Gun drones drop in behind them", "They take up their posts over downtown"];
         var invasion = CutSceneKit.Child(script.Transform, "Invasion");
         script.cutScene = invasion;
 

@@ -52,9 +52,9 @@ internal static class Level10CutScene
         script.damagedCar = Wreck(area);
         script.explosionParticles = CutSceneKit.Blast(scene, "PumpBlast", Pump, 1.8f);
 
-        // On the sidewalk at the forecourt's south-west corner, in front of her lane, creeping in as she comes.
+        // On the sidewalk at the foot of her lane, clear of the pumps, creeping in as she comes.
         script.cutSceneCam = CutSceneKit.Camera(scene, woman.Skeleton[Bones.Chest], 0.25f,
-            new Vector3(attendant.X - 2f, 2.4f, Landmarks.PetrolStation.Door.Z - 0.8f), new Vector3(attendant.X - 1.6f, 2.3f, Landmarks.PetrolStation.Door.Z + 0.2f));
+            new Vector3(attendant.X + 0.6f, 2.4f, Landmarks.PetrolStation.Door.Z - 0.8f), new Vector3(attendant.X + 0.8f, 2.3f, Landmarks.PetrolStation.Door.Z + 0.2f));
         return script;
     }
 
