@@ -1,25 +1,15 @@
 using System.Numerics;
 using Sentinel.Engine.Core;
-using Sentinel.Game.Hero.Jet;
 using Sentinel.Game.Kits.Paths;
 
 namespace Sentinel.Content.Jet;
 
-/// <summary>What the jet levels build alike: their opening beat and the paths their machines run.</summary>
+/// <summary>What the jet levels build alike: where the robot waits for the jet and the paths their machines run.</summary>
 internal static class JetLevelKit
 {
     /// <summary>The corner sidewalk north-west of a crossing, where the robot waits for the jet.</summary>
     internal static Levels.Pose Corner(int column, int row, float yaw) =>
         new(City.CityLayout.Intersection(column, row) + new Vector3(-7.3f, City.CityLayout.SidewalkHeight, 7.3f), yaw);
-
-    public static JetLevelBriefing Briefing(Transform area, int track)
-    {
-        var holder = new GameObject("Briefing");
-        holder.Transform.SetParent(area, worldPositionStays: false);
-        var briefing = holder.AddComponent<JetLevelBriefing>();
-        briefing.track = track;
-        return briefing;
-    }
 
     public static WaypointPath Path(Transform area, string name, IEnumerable<Vector3> points)
     {

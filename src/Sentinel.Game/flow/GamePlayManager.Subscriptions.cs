@@ -64,7 +64,10 @@ public sealed partial class GamePlayManager
         if (on) TutorialHandler.LevelCompleteHandler += TutuorialEnd; else TutorialHandler.LevelCompleteHandler -= TutuorialEnd;
         if (on) PickUpHandler.OnPickingPosition += OnPickingPosition; else PickUpHandler.OnPickingPosition -= OnPickingPosition;
         if (on) DropPerson.OnDropingPosition += OnDropingPosition; else DropPerson.OnDropingPosition -= OnDropingPosition;
-        if (on) JetLevelBriefing.ShowLevelObjective += ShowLevelObjective; else JetLevelBriefing.ShowLevelObjective -= ShowLevelObjective;
+        if (on) RobotInvasion.ShowLevelObjective += ShowLevelObjective; else RobotInvasion.ShowLevelObjective -= ShowLevelObjective;
+        if (on) HiestHandler.ShowLevelObjective += ShowLevelObjective; else HiestHandler.ShowLevelObjective -= ShowLevelObjective;
+        if (on) CarTheft.ShowLevelObjective += ShowLevelObjective; else CarTheft.ShowLevelObjective -= ShowLevelObjective;
+        if (on) petrolPumpBlastHandler.ShowLevelObjective += ShowLevelObjective; else petrolPumpBlastHandler.ShowLevelObjective -= ShowLevelObjective;
         if (on) FinalSpotHandler.LevelCompleteHandler += LevelCompleteHandler; else FinalSpotHandler.LevelCompleteHandler -= LevelCompleteHandler;
         if (on) ObjectiveDialogueHandler.ShowControls += ShowControls; else ObjectiveDialogueHandler.ShowControls -= ShowControls;
         if (on) PauseHandler.ShowGameControls += ShowControls; else PauseHandler.ShowGameControls -= ShowControls;

@@ -82,6 +82,15 @@ public sealed record LevelFacts(int Number)
     /// <summary>From level 5 on the first-person player's full health is doubled once more.</summary>
     public bool DoublesFirstPersonHealth => Number > 4;
 
+    /// <summary>The cut-scene track the heist and hostage openings pick for this level (`SetSound`).</summary>
+    public int HeistTrack => Number switch { 3 or 11 => 6, 5 => 8, 7 or 8 => 7, _ => 9 };
+
+    /// <summary>The heist opening of a dual level leaves its officer standing here.</summary>
+    public bool SparesHeistOfficer => Number is 12 or 13;
+
+    /// <summary>The heist opening of a dual level keeps its dummy officers here when the real ones come.</summary>
+    public bool KeepsHeistDummyOfficers => Number == 12;
+
     /// <summary>The last ordinary level: Next does not advance past it.</summary>
     public bool IsLastOrdinary => Number == GameConstants.TotalLevels;
 

@@ -16,7 +16,7 @@ public sealed class HubSubscriptionTests : IDisposable
     // Publisher, event, the hub's handler; every mission script's own ShowLevelObjective is read from the scripts.
     private static readonly (Type Publisher, string Event, string Handler)[] _table =
     [
-        .. typeof(MissionScript).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(MissionScript)))
+        .. typeof(MissionScript).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(MissionScript)) && !type.IsAbstract)
             .Select(script => (script, nameof(CarAccident.ShowLevelObjective), nameof(GamePlayManager.ShowLevelObjective))),
         (typeof(GpUiManager), "OnFlyPressed", "OnFlyPressed"),
         (typeof(GpUiManager), "OnPunchPressed", "OnPunchPressed"),

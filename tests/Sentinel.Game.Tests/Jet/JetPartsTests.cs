@@ -51,9 +51,11 @@ public sealed class JetPartsTests
     {
         using var play = new GameplayHost();
         play.Start(3);
-        play.StepUntil(() => GameObject.FindObjectOfType<AnimationSpeedHandler>() is not null, seconds: 12);
+        // The getaway helicopters fought come out when the opening hands over.
+        AirEnemy? Helicopter() => GameObject.FindObjectsOfType<AirEnemy>().FirstOrDefault(enemy => enemy.definition == AirEnemies.GetawayHelicopter);
+        play.StepUntil(() => Helicopter() is not null, seconds: 30);
 
-        var rotors = GameObject.FindObjectOfType<AnimationSpeedHandler>()!.GetComponent<ClipPlayer>()!;
+        var rotors = Helicopter()!.GetComponentInChildren<AnimationSpeedHandler>()!.GetComponent<ClipPlayer>()!;
 
         Assert.Equal(AnimationSpeedHandler.FlyingSpeed, rotors[AnimationSpeedHandler.FlyingClip]!.Speed);
     }

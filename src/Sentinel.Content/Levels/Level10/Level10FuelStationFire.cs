@@ -9,7 +9,8 @@ namespace Sentinel.Content.Levels.Level10;
 /// <summary>
 /// Level 10: arsonists at the burning petrol station. The robot lifts the trapped attendant off the
 /// forecourt and carries her clear of the flames; then it walks into the shop's door, where the fight
-/// goes on foot: the looters hold the shop, and the last of the six down wins.
+/// goes on foot: the looters hold the shop, and the last of the six down wins. The blast that starts
+/// it all is <see cref="Level10CutScene"/>.
 /// </summary>
 internal sealed class Level10FuelStationFire : LevelContent
 {
@@ -48,7 +49,20 @@ internal sealed class Level10FuelStationFire : LevelContent
         handler.finalSpot = safe;
         handler.mapPoint = pickUp.Transform.GetChild(0).GameObject;
         handler.heliBtn = context.FlyButton;
+        var cutSceneCamera = Opening(area, context, pickUp, drop);
         FuelShopInterior.Build(area, ShopFloor);
-        return LevelContribution.None;
+        return new LevelContribution { CutSceneCameras = [cutSceneCamera] };
+    }
+
+    /// <summary>The blast that opens the level: the attendant left lying at the pick-up spot, shown with it at the hand-over, and carried to the safe place; returns the cut-scene camera.</summary>
+    private static GameObject Opening(Transform area, LevelContext context, GameObject pickUp, DropPerson drop)
+    {
+        pickUp.SetActive(false);
+        var script = Level10CutScene.Build(area, Attendant);
+        script.pickingSpot = pickUp;
+        var swap = area.GameObject.AddComponent<PersonInArms>();
+        swap.lying = script.inPainFemale = RescueKit.Injured(area, "InjuredAttendant", Level10CutScene.AttendantLook, Attendant, 90f);
+        swap.carried = drop.lastPoint = RescueKit.Carried(context.CarryPoint, "CarriedAttendant", Level10CutScene.AttendantLook);
+        return script.cutSceneCam!;
     }
 }
