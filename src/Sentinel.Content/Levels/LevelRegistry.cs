@@ -13,6 +13,8 @@ using Sentinel.Content.Levels.Level13;
 using Sentinel.Content.Levels.Level14;
 using Sentinel.Content.Levels.Level15;
 using Sentinel.Content.Levels.Level16;
+using Sentinel.Content.Levels.Level18;
+using Sentinel.Content.Levels.Level19;
 
 namespace Sentinel.Content.Levels;
 

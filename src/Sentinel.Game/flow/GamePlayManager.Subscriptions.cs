@@ -57,6 +57,8 @@ public sealed partial class GamePlayManager
         if (on) PersonHitHandler.ShowLevelObjective += ShowLevelObjective; else PersonHitHandler.ShowLevelObjective -= ShowLevelObjective;
         if (on) AccidentHandler.ShowLevelObjective += ShowLevelObjective; else AccidentHandler.ShowLevelObjective -= ShowLevelObjective;
         if (on) RoofTopFireHandler.ShowLevelObjective += ShowLevelObjective; else RoofTopFireHandler.ShowLevelObjective -= ShowLevelObjective;
+        if (on) DrugDealing.ShowLevelObjective += ShowLevelObjective; else DrugDealing.ShowLevelObjective -= ShowLevelObjective;
+        if (on) FemaleTeasing.ShowLevelObjective += ShowLevelObjective; else FemaleTeasing.ShowLevelObjective -= ShowLevelObjective;
         if (on) CutSceneSkipHandler.ShowLevelObjectiveSkipButtonPressed += ShowLevelObjective; else CutSceneSkipHandler.ShowLevelObjectiveSkipButtonPressed -= ShowLevelObjective;
         if (on) TutorialHandler.DisableJoyStick += DisableJoyStick; else TutorialHandler.DisableJoyStick -= DisableJoyStick;
         if (on) TutorialHandler.LevelCompleteHandler += TutuorialEnd; else TutorialHandler.LevelCompleteHandler -= TutuorialEnd;
