@@ -6,8 +6,8 @@ namespace Sentinel.Content.Levels.Level18;
 
 /// <summary>
 /// Level 18: drug dealers close a deal in the quiet back street between the ring road and the
-/// north-west loop, a witness they caught lying bound by their van. The robot comes down the street
-/// from the east, takes the five of them out, and once they are down carries the witness to the
+/// north-west loop, a witness they caught lying bound by their van. The robot comes up the side street
+/// from the south, takes the five of them out, and once they are down carries the witness to the
 /// hospital, about 250 m to the east. The cut scene is <see cref="Level18CutScene"/>, the fight
 /// <see cref="Level18Gang"/>.
 /// </summary>
@@ -19,6 +19,9 @@ internal sealed class Level18DealersHostage : LevelContent
     /// <summary>The north kerb's sidewalk, at its middle.</summary>
     public const float NorthSidewalk = CityLayout.StreetWidth / 2f + CityLayout.SidewalkWidth / 2f;
 
+    /// <summary>From a street's centre line to a spot by its kerb, two metres clear of the inner lane's cars.</summary>
+    public const float KerbSide = CityLayout.StreetWidth / 2f - 1.4f;
+
     /// <summary>Where the witness lies: on the north sidewalk, behind the van.</summary>
     public static readonly Vector3 Witness = Street + new Vector3(0.5f, CityLayout.SidewalkHeight, NorthSidewalk);
 
@@ -26,8 +29,10 @@ internal sealed class Level18DealersHostage : LevelContent
 
     public override LevelPlan Plan { get; } = new(18, "Dealers' Hostage", LevelKind.Dual,
         $"Drug dealers are holding a witness in a back street of the old town. Take out all {Level18Gang.Size} of them, then carry the witness to the hospital.",
-        // Down the street from the east, out of the lookout's sight, facing west toward them.
-        new Pose(Street + new Vector3(38f, 0f, -1.5f), -90f))
+        // In the side street south of the corner, out of the lookout's sight, facing the corner where
+        // the back street turns off to the west: by the kerb, clear of the traffic and of the people
+        // walking the sidewalk.
+        new Pose(new Vector3(-3f * CityLayout.Pitch + KerbSide, 0f, Street.Z - 20f), 0f))
     {
         CriminalCount = Level18Gang.Size,
         // Beside the witness on the sidewalk, facing him.

@@ -15,7 +15,7 @@ namespace Sentinel.Content.Levels.Level19;
 /// Level 19: a woman walking home along the park's south sidewalk finds three men in her way at the
 /// gates; two of them blow kisses at her, she tells them off, and as the cut scene ends they push
 /// her down. The men and the woman are the level's own from the first frame: the robot, coming up
-/// the sidewalk from the east, draws the gang off her, and once the three are down carries her to
+/// the side street from the south, draws the gang off her, and once the three are down carries her to
 /// the hospital, about 130 m to the east.
 /// </summary>
 internal sealed class Level19Harassment : LevelContent
@@ -38,8 +38,9 @@ internal sealed class Level19Harassment : LevelContent
 
     public override LevelPlan Plan { get; } = new(19, "Harassment", LevelKind.Dual,
         $"A gang is pestering a woman at the park gates and has pushed her to the ground. Drive all {Harassers.Length} of them off, then carry her to the hospital.",
-        // On the bank's sidewalk across the next crossing, out of the gang's sight, facing west toward them.
-        new Pose(Gates + new Vector3(33f, 0f, 0.5f), -90f))
+        // Up the side street from the south, out of the gang's sight, facing the corner of the park:
+        // by the kerb, clear of the traffic and of the people walking the sidewalk.
+        new Pose(new Vector3(1.4f - CityLayout.StreetWidth / 2f, 0f, -20f), 0f))
     {
         CriminalCount = Harassers.Length,
         // Beside her where she fell, facing her.
