@@ -65,21 +65,30 @@ public sealed class StreetGangOpeningTests : IDisposable
     }
 
     [Fact]
-    public void The_harassers_blow_kisses_from_the_first_frame_and_her_cry_comes_first_at_the_hand_over_with_nothing_swapped()
+    public void The_harassers_blow_kisses_then_one_shoves_her_down_and_her_cry_comes_first_at_the_hand_over_with_nothing_swapped()
     {
         var (script, handOverAt) = Build(nameof(FemaleTeasing));
         var teasing = (FemaleTeasing)script;
         var cryBeforeCameraCut = false;
         teasing.cutSceneCam!.AddComponent<DisableProbe>().Disabled = () => cryBeforeCameraCut = _sound.girldeath!.IsPlaying;
+        var shoveAt = handOverAt - FemaleTeasing.ShoveLead;
 
         _game.Step();
         Assert.True(Clips(teasing.crim).IsPlaying(ClipNames.Love));
         Assert.True(Clips(teasing.crim2).IsPlaying(ClipNames.Love));
-        Assert.False(_sound.girldeath!.IsPlaying);
-        _game.StepGameSeconds(handOverAt + 0.1);
-
-        Assert.True(cryBeforeCameraCut, "the cry is heard before the cut scene's camera goes");
+        _game.StepGameSeconds(shoveAt + 0.1);
+        Assert.True(Clips(teasing.crim).IsPlaying(ClipNames.CutSceneAttack));
+        Assert.False(Clips(teasing.girl).IsPlaying(ClipNames.GotShot));
+        _game.StepGameSeconds(FemaleTeasing.ShoveLands);
+        // The blow has landed: she goes down while he jeers again; she cries out only as she lands.
         Assert.True(Clips(teasing.girl).IsPlaying(ClipNames.GotShot));
+        Assert.True(Clips(teasing.crim).IsPlaying(ClipNames.Love));
+        Assert.False(_sound.girldeath!.IsPlaying);
+        Assert.Empty(_events);
+        _game.StepGameSeconds(FemaleTeasing.ShoveLead);
+
+        Assert.Equal([nameof(FemaleTeasing)], _events);
+        Assert.True(cryBeforeCameraCut, "the cry is heard before the cut scene's camera goes");
         // The gang and the woman play on where the cut scene leaves them.
         Assert.True(teasing.crim!.ActiveSelf && teasing.crim2!.ActiveSelf && teasing.girl!.ActiveSelf);
     }
@@ -121,7 +130,7 @@ public sealed class StreetGangOpeningTests : IDisposable
             else
             {
                 var teasing = scene.AddComponent<FemaleTeasing>();
-                teasing.delay = 4f;
+                teasing.delay = 6f;
                 (teasing.crim, teasing.crim2, teasing.girl) = (Actor("Crim"), Actor("Crim2"), Actor("Girl"));
                 (script, handOverAt) = (teasing, FemaleTeasing.OpeningWait + teasing.delay);
             }

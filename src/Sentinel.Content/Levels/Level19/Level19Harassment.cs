@@ -13,7 +13,7 @@ namespace Sentinel.Content.Levels.Level19;
 
 /// <summary>
 /// Level 19: a woman walking home along the park's south sidewalk finds three men in her way at the
-/// gates; two of them blow kisses at her, she tells them off, and as the cut scene ends they push
+/// gates; two of them blow kisses at her, she tells them off, and the one in front of her shoves
 /// her down. The men and the woman are the level's own from the first frame: the robot, coming up
 /// the side street from the south, draws the gang off her, and once the three are down carries her to
 /// the hospital, about 130 m to the east.
@@ -24,6 +24,9 @@ internal sealed class Level19Harassment : LevelContent
 
     /// <summary>Where she is stopped, and falls: two steps short of the gates.</summary>
     private static readonly Vector3 Cornered = Gates + new Vector3(2.4f, 0f, 0.1f);
+
+    /// <summary>Seconds she argues with them once they have stopped her, before the shove.</summary>
+    private const float TellsThemOff = 1.6f;
 
     private static readonly HumanoidLook WomanLook = HumanoidLooks.Civilian(3, female: true);
 
@@ -63,9 +66,9 @@ internal sealed class Level19Harassment : LevelContent
         var walk = CutSceneKit.Path(scene, "WalkHome", Gates + new Vector3(12f, 0f, 0.2f), Cornered);
         var woman = CutSceneKit.Walker(scene, "Woman", WomanLook, walk, -90f, ClipNames.WalkCapital, walkNow: true);
         script.girl = woman.Root;
-        // She walks up to them and tells them off until they push her down.
+        // She walks up to them and tells them off for a moment before the shove.
         woman.Root.GetComponent<WaypointMover>()!.PathEnded += () => woman.Root.GetComponent<ClipPlayer>()!.CrossFade(ClipNames.Talking);
-        script.delay = CutSceneKit.Distance(walk.points, 1) / CutSceneKit.WalkSpeed + 1.5f - FemaleTeasing.OpeningWait;
+        script.delay = CutSceneKit.Distance(walk.points, 1) / CutSceneKit.WalkSpeed + TellsThemOff + FemaleTeasing.ShoveLead - FemaleTeasing.OpeningWait;
 
         var swap = area.GameObject.AddComponent<PersonInArms>();
         swap.lying = woman.Root;
