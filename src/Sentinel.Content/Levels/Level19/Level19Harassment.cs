@@ -74,9 +74,10 @@ internal sealed class Level19Harassment : LevelContent
         swap.lying = woman.Root;
         swap.carried = RescueKit.Carried(context.CarryPoint, "CarriedWoman", WomanLook);
 
-        // From the street west of the gates, turning after her as she comes along the sidewalk.
-        script.cutSceneCam = CutSceneKit.Camera(scene, woman.Skeleton[Bones.Chest], 0.3f,
-            Gates + new Vector3(-5.5f, 2.1f, -4.2f), Gates + new Vector3(-4.5f, 1.9f, -3.9f));
+        // From the street by the gates, turning after her as she comes along the sidewalk, past the
+        // men who wait for her.
+        script.cutSceneCam = CutSceneKit.Camera(scene, woman.Skeleton[Bones.Chest], 0.08f,
+            Gates + new Vector3(-1.5f, 2f, -4.6f), Gates + new Vector3(-0.8f, 1.9f, -4.3f));
         return new LevelContribution { CutSceneCameras = [script.cutSceneCam] };
     }
 }
