@@ -50,9 +50,8 @@ public sealed class FemaleTeasing : MissionScript
         yield return Wait(delay / 2f);
         Say(1);
         yield return Wait(delay / 2f - ShoveLead);
-        if (Clips(crim) is { } shover)
+        if (Clips(crim) is { } shover && shover.CrossFade(ClipNames.CutSceneAttack))
         {
-            shover.CrossFade(ClipNames.CutSceneAttack);
             shover[ClipNames.CutSceneAttack]!.WrapMode = WrapMode.Once;
         }
         yield return Wait(ShoveLands);

@@ -20,7 +20,7 @@ internal sealed class Level18DealersHostage : LevelContent
     public const float NorthSidewalk = CityLayout.StreetWidth / 2f + CityLayout.SidewalkWidth / 2f;
 
     /// <summary>From a street's centre line to a spot by its kerb, two metres clear of the inner lane's cars.</summary>
-    public const float KerbSide = CityLayout.StreetWidth / 2f - 1.4f;
+    private const float KerbSide = CityLayout.StreetWidth / 2f - 1.4f;
 
     /// <summary>Where the witness lies: on the north sidewalk, behind the van.</summary>
     public static readonly Vector3 Witness = Street + new Vector3(0.5f, CityLayout.SidewalkHeight, NorthSidewalk);
