@@ -14,6 +14,8 @@ using Sentinel.Content.Levels.Level14;
 using Sentinel.Content.Levels.Level15;
 using Sentinel.Content.Levels.Level16;
 using Sentinel.Content.Levels.Level17;
+using Sentinel.Content.Levels.Level18;
+using Sentinel.Content.Levels.Level19;
 using Sentinel.Content.Levels.Level20;
 
 namespace Sentinel.Content.Levels;

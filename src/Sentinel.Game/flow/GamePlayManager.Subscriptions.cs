@@ -59,6 +59,8 @@ public sealed partial class GamePlayManager
         if (on) RoofTopFireHandler.ShowLevelObjective += ShowLevelObjective; else RoofTopFireHandler.ShowLevelObjective -= ShowLevelObjective;
         if (on) RobotBattleHandler.ShowLevelObjective += ShowLevelObjective; else RobotBattleHandler.ShowLevelObjective -= ShowLevelObjective;
         if (on) RobotBattleHandler.SetEnemiesToKill += SetEnemiesToKill; else RobotBattleHandler.SetEnemiesToKill -= SetEnemiesToKill;
+        if (on) DrugDealing.ShowLevelObjective += ShowLevelObjective; else DrugDealing.ShowLevelObjective -= ShowLevelObjective;
+        if (on) FemaleTeasing.ShowLevelObjective += ShowLevelObjective; else FemaleTeasing.ShowLevelObjective -= ShowLevelObjective;
         if (on) CutSceneSkipHandler.ShowLevelObjectiveSkipButtonPressed += ShowLevelObjective; else CutSceneSkipHandler.ShowLevelObjectiveSkipButtonPressed -= ShowLevelObjective;
         if (on) TutorialHandler.DisableJoyStick += DisableJoyStick; else TutorialHandler.DisableJoyStick -= DisableJoyStick;
         if (on) TutorialHandler.LevelCompleteHandler += TutuorialEnd; else TutorialHandler.LevelCompleteHandler -= TutuorialEnd;

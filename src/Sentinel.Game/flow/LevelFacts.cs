@@ -123,6 +123,9 @@ public sealed record LevelFacts(int Number)
         new(9) { HasKickCollider = true, RealCriminalIndex = 3, LyingPerson = LyingPersonSlot.Level8, Patient = PatientSwap.Mareez, RescueButtonsOnly = true },
         new(10) { RealCriminalIndex = 4 },
         new(17) { IsRobotBattle = true, WavesToWin = 3 },
+        // The fights on foot against street gangs: the kick lands as well as the punch.
+        new(18) { HasKickCollider = true },
+        new(19) { HasKickCollider = true },
         new(20) { WavesToWin = 3 },
     ];
 

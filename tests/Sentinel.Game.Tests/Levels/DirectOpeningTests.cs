@@ -10,8 +10,8 @@ public sealed class DirectOpeningTests : IDisposable
     private readonly GameplayHost _play = new();
 
     [Theory]
-    [InlineData(18)]
-    [InlineData(19)]
+    [InlineData(11)]
+    [InlineData(20)]
     public void The_objective_opens_a_moment_after_the_level_starts_and_OK_starts_play(int level)
     {
         _play.Start(level);

@@ -39,8 +39,8 @@ public sealed class LevelContentTests : IDisposable
     [InlineData(15, "Highway Crash", false, true, false, 0)]
     [InlineData(16, "Rooftop Blaze", false, true, false, 0)]
     [InlineData(17, "Robot Arena", true, false, false, 0)]
-    [InlineData(18, "Dealers' Hostage", false, false, true, 0)]
-    [InlineData(19, "Harassment", false, false, true, 0)]
+    [InlineData(18, "Dealers' Hostage", false, false, true, 5)]
+    [InlineData(19, "Harassment", false, false, true, 3)]
     [InlineData(20, "Prison Break", true, false, false, 0)]
     public void Each_level_object_sits_at_its_number_with_its_description(int number, string title, bool shooting, bool rescue, bool dual, int criminals)
     {
