@@ -99,8 +99,9 @@ public sealed class LauncherTests : IDisposable
         var first = _range.Target(18f, name: "First");
         _range.LetTheAimLook();
         Press(rocket: true, delay: 0f);
+        _range.Game.Step();
+        var spent = Assert.Single(Flying());
         _range.Seconds(1.2);
-        var spent = Assert.Single(GameObject.FindObjectsOfType<HomingMissile_Launcher>(includeInactive: true));
         Assert.Equal([first.GameObject], _rocketHits);
         _range.Seconds(HomingMissile_Launcher.RocketAfterHitSeconds);
         Assert.False(spent.GameObject.ActiveSelf);
