@@ -20,6 +20,20 @@ public sealed class TemplatePool(Template template)
     /// <summary>How many released copies wait to be taken.</summary>
     public int Idle => _idle.Count;
 
+    /// <summary>
+    /// Builds copies until <paramref name="count"/> wait, inactive and not yet woken, so that play
+    /// takes them without building: a pool prepared while its scene is built pays for them there.
+    /// </summary>
+    public void Prepare(int count)
+    {
+        while (_idle.Count < count)
+        {
+            var built = Build(Vector3.Zero, Quaternion.Identity);
+            built.GameObject.SetActive(false);
+            _idle.Push(built);
+        }
+    }
+
     /// <summary>A copy at a position and rotation, active; a released one when there is one.</summary>
     public GameObject Take(Vector3 position, Quaternion rotation)
     {
@@ -35,12 +49,18 @@ public sealed class TemplatePool(Template template)
             target.SetActive(true);
             return target;
         }
+        var fresh = Build(position, rotation);
+        fresh.Taken();
+        return fresh.GameObject;
+    }
+
+    private PooledCopy Build(Vector3 position, Quaternion rotation)
+    {
         var built = Template.Instantiate(position, rotation);
         Built++;
         var tie = built.GetComponent<PooledCopy>() ?? built.AddComponent<PooledCopy>();
         tie.Pool = this;
-        tie.Taken();
-        return built;
+        return tie;
     }
 
     internal void GiveBack(PooledCopy copy) => _idle.Push(copy);

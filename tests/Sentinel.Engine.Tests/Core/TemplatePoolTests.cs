@@ -43,6 +43,27 @@ public sealed class TemplatePoolTests : IDisposable
     }
 
     [Fact]
+    public void Copies_prepared_while_a_scene_is_built_wait_asleep_and_are_taken_before_anything_is_built()
+    {
+        using (_host.World.DeferActivation())
+        {
+            _pool.Prepare(2);
+            _pool.Prepare(1);
+        }
+        Assert.Equal(2, _builds);
+        Assert.Equal(2, _pool.Idle);
+        Assert.All(GameObject.FindObjectsOfType<Where>(includeInactive: true), where => Assert.Equal(0, where.Wakes));
+
+        var first = _pool.Take(new Vector3(3f, 0f, 0f), Quaternion.Identity);
+        _pool.Take(Vector3.Zero, Quaternion.Identity);
+
+        Assert.Equal(2, _builds);
+        Assert.True(first.ActiveInHierarchy);
+        Assert.Equal(1, first.GetComponent<Where>()!.Wakes);
+        Assert.Equal(new Vector3(3f, 0f, 0f), first.GetComponent<Where>()!.EnabledAt);
+    }
+
+    [Fact]
     public void A_copy_released_twice_is_handed_out_once()
     {
         var copy = _pool.Take(Vector3.Zero, Quaternion.Identity).GetComponent<PooledCopy>()!;
@@ -117,6 +138,10 @@ public sealed class TemplatePoolTests : IDisposable
     private sealed class Where : Component
     {
         public Vector3 EnabledAt { get; private set; }
+
+        public int Wakes { get; private set; }
+
+        protected internal override void Awake() => Wakes++;
 
         protected internal override void OnEnable() => EnabledAt = Transform.Position;
     }

@@ -38,6 +38,16 @@ public sealed class LauncherMechanics_Handler : Component, GamePlayManager.IRock
 
     private TemplatePool? _rockets, _bombs;
 
+    /// <summary>
+    /// Builds a rocket and a bomb to wait in the pools, so that the first launch in play builds
+    /// nothing: the content calls it where it builds the launcher, with the scene.
+    /// </summary>
+    public void PrepareProjectiles()
+    {
+        Pool(ref _rockets, rocket)?.Prepare(1);
+        Pool(ref _bombs, plasticBomb)?.Prepare(1);
+    }
+
     /// <summary>Launches after the HUD's delay; a launcher not shown on the robot (a rescue level) launches nothing.</summary>
     public void rocketLauncher_Clicked()
     {
