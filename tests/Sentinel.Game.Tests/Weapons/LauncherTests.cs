@@ -103,6 +103,8 @@ public sealed class LauncherTests : IDisposable
         var spent = Assert.Single(Flying());
         _range.Seconds(1.2);
         Assert.Equal([first.GameObject], _rocketHits);
+        // Knocked about in its last moment out: the next flight starts at rest all the same.
+        spent.GetComponent<Rigidbody>()!.Velocity = new Vector3(0f, 4f, 2f);
         _range.Seconds(HomingMissile_Launcher.RocketAfterHitSeconds);
         Assert.False(spent.GameObject.ActiveSelf);
         var oldMarker = spent.tempObj!.Transform.Position;
@@ -132,6 +134,33 @@ public sealed class LauncherTests : IDisposable
         _range.Seconds(1.2);
         Assert.Equal([first.GameObject, second.GameObject], _rocketHits);
         Assert.Equal(1, _range.Arsenal.Effects.Explosion.Showing);
+    }
+
+    [Fact]
+    public void A_bomb_that_stuck_to_one_enemy_flies_again_loose_and_reports_its_next_touch_once()
+    {
+        var first = _range.Target(10f, name: "First");
+        _range.LetTheAimLook();
+        Press(rocket: false, delay: 0f);
+        _range.Game.Step();
+        var bomb = Assert.Single(Flying());
+        _range.Seconds(1);
+        Assert.True(bomb.GetComponent<Rigidbody>()!.IsKinematic);
+        _range.Seconds(LauncherMechanics_Handler.ProjectileSeconds);
+        Assert.False(bomb.GameObject.ActiveSelf);
+
+        GameObject.Destroy(first.GameObject);
+        var second = _range.Target(12f, name: "Second");
+        _range.LetTheAimLook();
+        Press(rocket: false, delay: 0f);
+        _range.Game.Step();
+
+        Assert.Same(bomb, Assert.Single(Flying()));
+        Assert.False(bomb.GetComponent<Rigidbody>()!.IsKinematic);
+        Assert.True(bomb.followTarget);
+        Assert.False(bomb.Transform.GetChild(0).GameObject.ActiveSelf);
+        _range.Seconds(1);
+        Assert.Equal([(first.GameObject, HomingMissile_Launcher.TriggerDamage), (second.GameObject, HomingMissile_Launcher.TriggerDamage)], _bombHits);
     }
 
     [Fact]
