@@ -17,7 +17,8 @@ namespace Sentinel.Bench.Levels;
 /// A fresh load of a level, as its card starts it, stepped a frame at a time: the objective is
 /// answered as soon as it shows (a level without a cut scene is in play once its object is up),
 /// then a pilot plays the robot's keys: a brawl on foot where the level has criminals to kill, a
-/// flight over the town where it has none.
+/// flight over the town where it has none. A brawl's robot is healed whenever it falls under half
+/// its health, as a health pack would, so that the fight lasts the measured minute.
 /// </summary>
 internal sealed class LevelRun
 {
@@ -28,7 +29,7 @@ internal sealed class LevelRun
     private readonly ManualClock _clock;
     private static readonly IPilot[] _pilots = [new FlightPilot(), new BrawlPilot()];
 
-    private readonly int _extraEnemies;
+    private readonly GameObject? _extraGang;
     private readonly IScriptControl? _ok;
     private readonly List<(WaypointMover Mover, Vector3 Start)> _movers;
     private IPilot? _pilot;
@@ -40,7 +41,6 @@ internal sealed class LevelRun
     {
         _host = host;
         _clock = clock;
-        _extraEnemies = extraEnemies;
         GameConstants.currentLevel = level;
         GameConstants.PlayLevel = true;
         // Keys the previous run held are let go.
@@ -53,6 +53,7 @@ internal sealed class LevelRun
         _ok = GamePlayManager.gsh?.gpUiManager?.objectiveDialogue?.GetComponentsInChildren<IScriptControl>(includeInactive: true)
             .FirstOrDefault(control => control.Bindings.Any(binding => binding.Operation == ObjectiveOk));
         _movers = [.. GameObject.FindObjectsOfType<WaypointMover>(includeInactive: true).Select(mover => (mover, mover.Transform.Position))];
+        _extraGang = extraEnemies > 0 ? BuildExtraGang(extraEnemies) : null;
     }
 
     public bool RobotFlying => GamePlayManager.gsh?.playerController?.PlayerState() == true;
@@ -72,6 +73,7 @@ internal sealed class LevelRun
         if (_pilot is not null)
         {
             _pilot.Play(_host.Input, _framesInPlay++);
+            KeepBrawlerAlive();
         }
         else if (_ok is { GameObject.ActiveInHierarchy: true, IsInteractable: true, IsBlockedByModal: false })
         {
@@ -101,23 +103,39 @@ internal sealed class LevelRun
         var fight = GamePlayManager.gsh?.levelHandler?.levelModel?.criminalCount > 0;
         _pilot = _pilots[fight ? 1 : 0];
         _start = Robot?.Position ?? default;
-        if (fight && _extraEnemies > 0 && Robot is { } robot)
+        if (fight && _extraGang is not null && Robot is { } robot)
         {
-            EnemyGang.Build(GamePlayManager.gsh!.levelHandler!.levelModel!.Transform, "BenchGang", ExtraGang(robot.Position, _extraEnemies));
+            _extraGang.Transform.SetParent(GamePlayManager.gsh!.levelHandler!.levelModel!.Transform, worldPositionStays: false);
+            _extraGang.Transform.LocalPosition = robot.Position;
+            _extraGang.SetActive(true);
         }
     }
 
-    // Thugs and criminals that go for the robot, on a ring of 6 m round it.
-    private static GangMember[] ExtraGang(Vector3 centre, int count) =>
-    [
-        .. Enumerable.Range(0, count).Select(i =>
+    private void KeepBrawlerAlive()
+    {
+        if (_pilot is BrawlPilot && GamePlayManager.gsh?.playerControllerExtension is { } robot && robot.normalizeHealth() < 0.5f)
         {
-            var angle = i * MathF.Tau / count;
-            var kind = EnemyGang.Watching(i % 2 == 0 ? EnemyKinds.Thug : EnemyKinds.Criminal);
-            var position = centre + 6f * new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
-            return new GangMember(kind, i / 2 % 2, position, 180f - angle * 180f / MathF.PI);
-        }),
-    ];
+            robot.AddHealth(robot.totalHealth);
+        }
+    }
+
+    // Thugs and criminals that go for the robot, on a ring of 6 m round it, built with the scene and
+    // held inactive until the fight begins: their building is the bench's doing, not the fight's.
+    private static GameObject BuildExtraGang(int count)
+    {
+        var holder = new GameObject("BenchGang");
+        holder.SetActive(false);
+        EnemyGang.Build(holder.Transform, "BenchGang", [
+            .. Enumerable.Range(0, count).Select(i =>
+            {
+                var angle = i * MathF.Tau / count;
+                var kind = EnemyGang.Watching(i % 2 == 0 ? EnemyKinds.Thug : EnemyKinds.Criminal);
+                var position = 6f * new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
+                return new GangMember(kind, i / 2 % 2, position, 180f - angle * 180f / MathF.PI);
+            }),
+        ]);
+        return holder;
+    }
 
     private static int Count(string tag) => GameObject.FindGameObjectsWithTag(tag).Length;
 }

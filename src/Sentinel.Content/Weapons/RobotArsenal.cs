@@ -86,6 +86,7 @@ public static class RobotArsenal
         launcher.explosion = effects.Explosion;
         launcher.explosionPlasticBomb = effects.BombBlast;
         launcher.owner = owner;
+        launcher.PrepareProjectiles();
         return launcher;
     }
 

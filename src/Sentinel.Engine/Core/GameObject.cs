@@ -12,6 +12,7 @@ public sealed class GameObject : EngineObject
     public const string Untagged = "Untagged";
 
     private readonly List<Component> _components = [];
+    private string _tag = Untagged;
     private int _layer;
 
     /// <summary>Creates an object at the root of the current scene (or of the build in progress).</summary>
@@ -44,7 +45,20 @@ public sealed class GameObject : EngineObject
 
     public string Name { get; set; }
 
-    public string Tag { get; set; } = Untagged;
+    public string Tag
+    {
+        get => _tag;
+        set
+        {
+            if (string.Equals(_tag, value, StringComparison.Ordinal))
+            {
+                return;
+            }
+            var old = _tag;
+            _tag = value;
+            World.Retagged(this, old);
+        }
+    }
 
     /// <summary>The physics and rendering layer, 0–31.</summary>
     public int Layer
@@ -164,6 +178,9 @@ public sealed class GameObject : EngineObject
     public static GameObject? FindWithTag(string tag) => World.Current.FindWithTag(tag);
 
     public static GameObject[] FindGameObjectsWithTag(string tag) => World.Current.FindAllWithTag(tag);
+
+    /// <summary>How many active objects wear the tag, counted without walking the scene.</summary>
+    public static int CountWithTag(string tag) => World.Current.CountActiveWithTag(tag);
 
     /// <summary>The first enabled component of this type on an active object (or on any object when asked).</summary>
     public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class =>

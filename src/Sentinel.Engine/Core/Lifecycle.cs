@@ -117,6 +117,7 @@ internal static class Lifecycle
     private static void MarkDestroyed(GameObject target)
     {
         target.IsDestroyed = true;
+        target.World.Forget(target);
         var components = target.Components;
         for (var i = 0; i < components.Count; i++)
         {

@@ -7,21 +7,21 @@ namespace Sentinel.Engine.Core;
 /// <summary>
 /// Calls a method by its name with no argument or one, as button bindings and animation events do.
 /// Methods are looked up once per type and name; a text argument is converted to the parameter's
-/// number, bool or enum type, so bindings written as text reach typed methods.
+/// number, bool or enum type, so bindings written as text reach typed methods. The parameter lists
+/// are kept with the methods, since reading them from reflection copies them on every call.
 /// </summary>
 public static class NamedCall
 {
     private const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo[]> _methods = new();
+    private static readonly ConcurrentDictionary<(Type, string), Candidate[]> _methods = new();
 
     /// <summary>Calls the method on <paramref name="target"/>; false (and nothing called) when it has none that fits.</summary>
     public static bool TryInvoke(object target, string method, object? argument, out object? result)
     {
         result = null;
-        foreach (var candidate in Candidates(target.GetType(), method))
+        foreach (var (candidate, parameters) in Candidates(target.GetType(), method))
         {
-            var parameters = candidate.GetParameters();
             if (parameters.Length == 0 && argument is null)
             {
                 result = candidate.Invoke(target, null);
@@ -34,9 +34,9 @@ public static class NamedCall
             }
         }
         // A binding with an argument may name a method that takes none.
-        foreach (var candidate in Candidates(target.GetType(), method))
+        foreach (var (candidate, parameters) in Candidates(target.GetType(), method))
         {
-            if (argument is not null && candidate.GetParameters().Length == 0)
+            if (argument is not null && parameters.Length == 0)
             {
                 result = candidate.Invoke(target, null);
                 return true;
@@ -92,8 +92,8 @@ public static class NamedCall
 
     public static bool Exists(Type type, string method) => Candidates(type, method).Length > 0;
 
-    private static MethodInfo[] Candidates(Type type, string method) =>
-        _methods.GetOrAdd((type, method), static key => FindCandidates(key.Item1, key.Item2));
+    private static Candidate[] Candidates(Type type, string method) =>
+        _methods.GetOrAdd((type, method), static key => [.. FindCandidates(key.Item1, key.Item2).Select(info => new Candidate(info, info.GetParameters()))]);
 
     private static MethodInfo[] FindCandidates(Type type, string method)
     {
@@ -111,6 +111,8 @@ public static class NamedCall
         }
         return [.. found];
     }
+
+    private readonly record struct Candidate(MethodInfo Method, ParameterInfo[] Parameters);
 
     private static bool TryConvert(object? argument, ParameterInfo parameter, out object? converted)
     {

@@ -4,13 +4,16 @@ namespace Sentinel.Engine.Core;
 
 /// <summary>
 /// A timed routine: a C# iterator owned by a component, resumed by the engine after each wait.
-/// Yielding another iterator runs it nested, at once, and resumes here when it ends.
+/// Yielding another iterator runs it nested, at once, and resumes here when it ends. The iterator
+/// running now is held apart from those it interrupted, so a routine that nests nothing (most do)
+/// costs no stack.
 /// </summary>
 public sealed class Routine
 {
     internal static readonly Routine Finished = new();
 
-    private readonly Stack<IEnumerator> _stack = new();
+    private IEnumerator? _running;
+    private Stack<IEnumerator>? _interrupted;
 
     private Routine()
     {
@@ -22,7 +25,7 @@ public sealed class Routine
     {
         Owner = owner;
         MethodName = methodName;
-        _stack.Push(body);
+        _running = body;
     }
 
     public bool IsDone { get; private set; }
@@ -49,7 +52,8 @@ public sealed class Routine
             return;
         }
         IsDone = true;
-        _stack.Clear();
+        _running = null;
+        _interrupted?.Clear();
         Awaited = null;
         Condition = null;
     }
@@ -58,9 +62,8 @@ public sealed class Routine
     internal void Step(long frame, double gameTime, double realTime)
     {
         LastFrame = frame;
-        while (!IsDone)
+        while (!IsDone && _running is { } top)
         {
-            var top = _stack.Peek();
             bool moved;
             try
             {
@@ -78,8 +81,11 @@ public sealed class Routine
             }
             if (!moved)
             {
-                _stack.Pop();
-                if (_stack.Count == 0)
+                if (_interrupted is { Count: > 0 })
+                {
+                    _running = _interrupted.Pop();
+                }
+                else
                 {
                     Stop();
                 }
@@ -123,7 +129,8 @@ public sealed class Routine
                 Awaited = other;
                 return true;
             case IEnumerator nested:
-                _stack.Push(nested);
+                (_interrupted ??= new Stack<IEnumerator>()).Push(_running!);
+                _running = nested;
                 return false;
             default:
                 Wait = RoutineWait.NextFrame;

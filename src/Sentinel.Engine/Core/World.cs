@@ -14,6 +14,9 @@ public sealed class World
     private readonly List<(EngineObject Target, double Due)> _destroyQueue = [];
     private readonly Stack<GameObject> _staging = new();
     private readonly List<GameObject> _search = [];
+
+    // The live objects wearing each tag but the default one, so that a tag is counted without a walk.
+    private readonly Dictionary<string, HashSet<GameObject>> _tagged = new(StringComparer.Ordinal);
     private SceneLoad? _pendingLoad;
 
     public World() => Routines = new RoutineScheduler();
@@ -240,7 +243,85 @@ public sealed class World
         }
         _destroyQueue.Clear();
         _pendingStarts.Clear();
+        _tagged.Clear();
         Routines.Clear();
+    }
+
+    internal void Retagged(GameObject target, string old)
+    {
+        if (target.IsDestroyed)
+        {
+            return;
+        }
+        if (_tagged.TryGetValue(old, out var before))
+        {
+            before.Remove(target);
+        }
+        if (target.Tag == GameObject.Untagged)
+        {
+            return;
+        }
+        if (!_tagged.TryGetValue(target.Tag, out var now))
+        {
+            now = [];
+            _tagged[target.Tag] = now;
+        }
+        now.Add(target);
+    }
+
+    internal void Forget(GameObject target)
+    {
+        if (_tagged.TryGetValue(target.Tag, out var wearers))
+        {
+            wearers.Remove(target);
+        }
+    }
+
+    internal int CountActiveWithTag(string tag)
+    {
+        if (tag == GameObject.Untagged)
+        {
+            var untagged = 0;
+            foreach (var root in _roots)
+            {
+                untagged += CountActive(root, tag);
+            }
+            return untagged;
+        }
+        return ActiveWearers(tag).Count;
+    }
+
+    private (int Count, GameObject? Any) ActiveWearers(string tag)
+    {
+        if (!_tagged.TryGetValue(tag, out var wearers))
+        {
+            return (0, null);
+        }
+        var count = 0;
+        GameObject? any = null;
+        foreach (var target in wearers)
+        {
+            if (target.ActiveInHierarchy)
+            {
+                count++;
+                any = target;
+            }
+        }
+        return (count, any);
+    }
+
+    private static int CountActive(GameObject target, string tag)
+    {
+        if (!target.ActiveInHierarchy)
+        {
+            return 0;
+        }
+        var count = target.CompareTag(tag) ? 1 : 0;
+        foreach (var child in target.Transform.ChildList)
+        {
+            count += CountActive(child.GameObject, tag);
+        }
+        return count;
     }
 
     internal GameObject? Find(string name)
@@ -265,7 +346,19 @@ public sealed class World
         return FirstActive(static (target, key) => target.Name == key, name);
     }
 
-    internal GameObject? FindWithTag(string tag) => FirstActive(static (target, key) => target.CompareTag(key), tag);
+    // Only several active wearers need the walk that says which comes first in the scene.
+    internal GameObject? FindWithTag(string tag)
+    {
+        if (tag != GameObject.Untagged)
+        {
+            var (count, only) = ActiveWearers(tag);
+            if (count <= 1)
+            {
+                return only;
+            }
+        }
+        return FirstActive(static (target, key) => target.CompareTag(key), tag);
+    }
 
     internal GameObject[] FindAllWithTag(string tag)
     {

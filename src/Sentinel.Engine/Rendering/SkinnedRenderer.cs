@@ -6,11 +6,13 @@ namespace Sentinel.Engine.Rendering;
 /// A model drawn by many part renderers (a robot's limbs on its bones) that share one material
 /// list: each part names the slot of the list it wears, and assigning <see cref="Materials"/>
 /// re-dresses every part at once, which is how a skin is swapped. Enabling or disabling the group
-/// shows or hides all its parts.
+/// shows or hides all its parts. Each part wears a one-material list of the group's own, refilled on
+/// every re-dress, so that a flash swapping the list back and forth allocates nothing.
 /// </summary>
 public sealed class SkinnedRenderer : Component
 {
     private readonly List<(MeshRenderer Renderer, int Slot)> _parts = [];
+    private readonly List<Material[]> _worn = [];
     private Material[] _materials = [];
 
     public IReadOnlyList<(MeshRenderer Renderer, int Slot)> Parts => _parts;
@@ -22,9 +24,9 @@ public sealed class SkinnedRenderer : Component
         set
         {
             _materials = value ?? [];
-            foreach (var (renderer, slot) in _parts)
+            for (var i = 0; i < _parts.Count; i++)
             {
-                Dress(renderer, slot);
+                Dress(i);
             }
         }
     }
@@ -34,7 +36,8 @@ public sealed class SkinnedRenderer : Component
     {
         ArgumentNullException.ThrowIfNull(renderer);
         _parts.Add((renderer, slot));
-        Dress(renderer, slot);
+        _worn.Add(new Material[1]);
+        Dress(_parts.Count - 1);
         renderer.Enabled = Enabled;
     }
 
@@ -53,11 +56,15 @@ public sealed class SkinnedRenderer : Component
         }
     }
 
-    private void Dress(MeshRenderer renderer, int slot)
+    private void Dress(int part)
     {
-        if (_materials.Length > 0)
+        if (_materials.Length == 0)
         {
-            renderer.Material = _materials[System.Math.Clamp(slot, 0, _materials.Length - 1)];
+            return;
         }
+        var (renderer, slot) = _parts[part];
+        var worn = _worn[part];
+        worn[0] = _materials[System.Math.Clamp(slot, 0, _materials.Length - 1)];
+        renderer.Materials = worn;
     }
 }

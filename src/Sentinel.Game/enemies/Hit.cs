@@ -45,6 +45,9 @@ public sealed class Hit : Component
     public int count;
     public bool once, died;
 
+    // The contact lines, one per weapon tag, made once.
+    private static readonly Dictionary<string, string> ContactLines = new(StringComparer.Ordinal);
+
     private HitFeedback? _feedback;
 
     protected override void Start()
@@ -55,7 +58,11 @@ public sealed class Hit : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        Log.Info("tage  ::" + other.GameObject.Tag);
+        if (!IsWeapon(other.GameObject))
+        {
+            return;
+        }
+        LogContact(other.GameObject.Tag);
         if (once)
         {
             return;
@@ -74,6 +81,21 @@ public sealed class Hit : Component
             Log.Info("em heree in hit");
             StartRoutine(nameof(BombBlast), other.GameObject);
         }
+    }
+
+    // Only the robot's blows, fire and bombs concern the part; the town's people, cars and kerbs brush it all the time.
+    private static bool IsWeapon(GameObject other) =>
+        other.CompareTag(Tags.Attack) || other.CompareTag(Tags.Fire) || other.CompareTag(Tags.PlasticBomb);
+
+    // One line per weapon's touch, so a maintainer sees what struck; a text made once per tag.
+    private static void LogContact(string tag)
+    {
+        if (!ContactLines.TryGetValue(tag, out var line))
+        {
+            line = "tage  ::" + tag;
+            ContactLines[tag] = line;
+        }
+        Log.Info(line);
     }
 
     /// <summary>A blow from a particle effect: counted like a melee blow, without the knock-back.</summary>
@@ -119,7 +141,7 @@ public sealed class Hit : Component
         Thrown(bomb.IsAlive() ? bomb.Transform.Forward : Vector3.Zero);
         if (bomb.IsAlive())
         {
-            Destroy(bomb);
+            PooledCopy.Retire(bomb);
         }
     }
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Sentinel.Engine.Core;
 using Sentinel.Engine.Math;
@@ -10,7 +9,8 @@ namespace Sentinel.Game.Enemies;
 /// <summary>
 /// What a player sees of a blow on an enemy: the enemy flashes white, sparks fly, it is shoved a
 /// step back from whoever struck it, and <see cref="OnStruck"/> tells the camera to shake a little;
-/// where it falls, dust puffs up.
+/// where it falls, dust puffs up. The flash and the shove are timed in its frame step, so a blow
+/// allocates nothing.
 /// </summary>
 public sealed class HitFeedback : Component
 {
@@ -42,6 +42,11 @@ public sealed class HitFeedback : Component
     private Rigidbody? _body;
     private EnemyAI? _enemy;
     private bool _fallen;
+    private float _flashLeft;
+    private float _shoveLeft;
+
+    // What is left of the shove's distance.
+    private Vector3 _shove;
 
     protected override void Awake()
     {
@@ -56,6 +61,8 @@ public sealed class HitFeedback : Component
             _fallen = true;
             dust?.Emit(dustCount);
         }
+        Flash(Time.DeltaTime);
+        Shove(Time.DeltaTime);
     }
 
     /// <summary>One blow; <paramref name="attacker"/> (may be absent) sets the shove's direction.</summary>
@@ -65,34 +72,49 @@ public sealed class HitFeedback : Component
         OnStruck?.Invoke(shake);
         if (skin is not null && flashMaterials.Length > 0)
         {
-            StopRoutine(nameof(Flash));
-            StartRoutine(nameof(Flash));
+            // A blow during the flash starts it over.
+            _dress ??= skin.Materials;
+            skin.Materials = flashMaterials;
+            _flashLeft = flashSeconds;
         }
         if (attacker is not null && knockBack > 0f && _body?.IsKinematic != false)
         {
             var away = Transform.Position - attacker.Position;
             away.Y = 0f;
-            StartRoutine(nameof(Shove), VectorMath.SafeNormalize(away) * knockBack);
+            // A blow during a shove adds its own to what is left of it, over the whole time again.
+            _shove = (_shoveLeft > 0f ? _shove : Vector3.Zero) + VectorMath.SafeNormalize(away) * knockBack;
+            _shoveLeft = knockBackSeconds;
         }
     }
 
-    private IEnumerator Flash()
+    private void Flash(float delta)
     {
-        _dress ??= skin!.Materials;
-        skin!.Materials = flashMaterials;
-        yield return new WaitForSeconds(flashSeconds);
-        skin.Materials = _dress;
-    }
-
-    private IEnumerator Shove(Vector3 offset)
-    {
-        var left = knockBackSeconds;
-        while (left > 0f && _body?.IsKinematic != false)
+        if (_flashLeft <= 0f)
         {
-            var step = MathF.Min(Time.DeltaTime, left);
-            Transform.Position += offset * (step / knockBackSeconds);
-            left -= step;
-            yield return null;
+            return;
         }
+        _flashLeft -= delta;
+        if (_flashLeft <= 0f && skin is not null && _dress is not null)
+        {
+            skin.Materials = _dress;
+        }
+    }
+
+    // The shove spreads over its time and stops as soon as the body is let go (thrown on death).
+    private void Shove(float delta)
+    {
+        if (_shoveLeft <= 0f)
+        {
+            return;
+        }
+        if (_body?.IsKinematic == false)
+        {
+            _shoveLeft = 0f;
+            return;
+        }
+        var share = MathF.Min(delta, _shoveLeft) / _shoveLeft;
+        Transform.Position += _shove * share;
+        _shove -= _shove * share;
+        _shoveLeft -= MathF.Min(delta, _shoveLeft);
     }
 }

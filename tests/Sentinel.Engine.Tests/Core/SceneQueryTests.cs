@@ -70,6 +70,49 @@ public sealed class SceneQueryTests : IDisposable
         Assert.Null(GameObject.FindWithTag("Nobody"));
     }
 
+    [Fact]
+    public void FindWithTag_takes_the_first_in_scene_order_when_several_are_active()
+    {
+        _hidden.SetActive(true);
+        var boss = new GameObject("Boss") { Tag = "Enemy" };
+
+        Assert.Same(boss, GameObject.FindWithTag("Enemy"));
+        boss.Tag = "Retired";
+        Assert.Equal("Timer", GameObject.FindWithTag("Enemy")?.Name);
+    }
+
+    [Fact]
+    public void CountWithTag_follows_tags_activation_builds_and_destruction()
+    {
+        Assert.Equal(1, GameObject.CountWithTag("Enemy"));
+        _hidden.SetActive(true);
+        Assert.Equal(2, GameObject.CountWithTag("Enemy"));
+        GameObject.Find("Timer")!.Tag = "Friend";
+        Assert.Equal(1, GameObject.CountWithTag("Enemy"));
+        Assert.Equal(1, GameObject.CountWithTag("Friend"));
+
+        var copies = new Template("Copy", () => new GameObject("Copy") { Tag = "Enemy" });
+        using (_host.World.DeferActivation())
+        {
+            copies.Instantiate(default, System.Numerics.Quaternion.Identity);
+            Assert.Equal(1, GameObject.CountWithTag("Enemy"));
+        }
+        Assert.Equal(2, GameObject.CountWithTag("Enemy"));
+
+        EngineObject.Destroy(_hidden);
+        Assert.Equal(2, GameObject.CountWithTag("Enemy"));
+        _host.Step();
+        Assert.Equal(1, GameObject.CountWithTag("Enemy"));
+        Assert.Equal(0, GameObject.CountWithTag("Nobody"));
+    }
+
+    [Fact]
+    public void CountWithTag_of_the_default_tag_counts_every_active_untagged_object()
+    {
+        Assert.Equal(GameObject.FindGameObjectsWithTag(GameObject.Untagged).Length, GameObject.CountWithTag(GameObject.Untagged));
+        Assert.Equal(4, GameObject.CountWithTag(GameObject.Untagged));
+    }
+
     private static GameObject Node(string name, GameObject? parent)
     {
         var node = new GameObject(name);

@@ -34,6 +34,25 @@ public sealed class EnemyKillChainTests
     }
 
     [Fact]
+    public void The_hit_part_logs_each_weapon_that_touches_it_and_nothing_for_a_passer_by()
+    {
+        using var fixture = new EnemyFixture();
+        var passerBy = new GameObject("PasserBy") { Tag = "Pedestrian" };
+        passerBy.Transform.Position = EnemyFixture.Far;
+        passerBy.AddComponent<Engine.Physics.Rigidbody>().IsKinematic = true;
+        passerBy.AddComponent<Engine.Physics.CapsuleCollider>();
+        fixture.Game.Step();
+        Log.ClearHistory();
+
+        passerBy.Transform.Position = fixture.Enemy.Transform.Position + new Vector3(0.3f, 0f, 0f);
+        fixture.Game.Step(3);
+        Assert.DoesNotContain(Log.History, entry => entry.Text.StartsWith("tage", StringComparison.Ordinal));
+
+        fixture.Punch();
+        Assert.Single(Log.History, entry => entry.Text == "tage  ::" + Tags.Attack);
+    }
+
+    [Fact]
     public void A_blow_within_a_second_of_the_last_is_ignored()
     {
         using var fixture = new EnemyFixture();

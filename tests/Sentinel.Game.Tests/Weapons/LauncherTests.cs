@@ -1,4 +1,7 @@
+using System.Numerics;
 using Sentinel.Engine.Core;
+using Sentinel.Engine.Physics;
+using Sentinel.Engine.Rendering;
 using Sentinel.Game.Combat;
 using Sentinel.Game.Hero.Weapons;
 using Sentinel.Game.Hud;
@@ -67,7 +70,8 @@ public sealed class LauncherTests : IDisposable
         var rocket = Assert.Single(Flying());
         _range.Seconds(LauncherMechanics_Handler.ProjectileSeconds);
 
-        Assert.False(rocket.IsAlive());
+        Assert.Empty(Flying());
+        Assert.False(rocket.GameObject.ActiveSelf);
         Assert.Equal(0f, rocket.distance);
         Assert.Equal(0, _range.Arsenal.Effects.Explosion.Showing);
         Assert.Empty(_rocketHits);
@@ -86,7 +90,77 @@ public sealed class LauncherTests : IDisposable
         var before = rocket.Transform.Position;
         _range.Seconds(0.2);
 
-        Assert.True(System.Numerics.Vector3.Distance(before, rocket.Transform.Position) > rocket.velocity * 0.15f);
+        Assert.True(Vector3.Distance(before, rocket.Transform.Position) > rocket.velocity * 0.15f);
+    }
+
+    [Fact]
+    public void A_spent_rocket_flies_again_as_a_clean_copy_and_each_flight_hurts_once()
+    {
+        var first = _range.Target(18f, name: "First");
+        _range.LetTheAimLook();
+        Press(rocket: true, delay: 0f);
+        _range.Game.Step();
+        var spent = Assert.Single(Flying());
+        _range.Seconds(1.2);
+        Assert.Equal([first.GameObject], _rocketHits);
+        // Knocked about in its last moment out: the next flight starts at rest all the same.
+        spent.GetComponent<Rigidbody>()!.Velocity = new Vector3(0f, 4f, 2f);
+        _range.Seconds(HomingMissile_Launcher.RocketAfterHitSeconds);
+        Assert.False(spent.GameObject.ActiveSelf);
+        var oldMarker = spent.tempObj!.Transform.Position;
+
+        GameObject.Destroy(first.GameObject);
+        var second = _range.Target(12f, name: "Second");
+        _range.LetTheAimLook();
+        Assert.Same(second.GameObject, _range.Arsenal.Aim.Enemy);
+        Press(rocket: true, delay: 0f);
+        _range.Game.Step();
+
+        var again = Assert.Single(Flying());
+        Assert.Same(spent, again);
+        Assert.True(again.followTarget);
+        Assert.False(again.Transform.GetChild(0).GameObject.ActiveSelf);
+        Assert.True(again.Transform.GetChild(1).GameObject.ActiveSelf);
+        Assert.All(again.GameObject.GetComponents<Collider>(), collider => Assert.True(collider.Enabled));
+        Assert.Equal(Vector3.Zero, again.GetComponent<Rigidbody>()!.Velocity);
+        Assert.NotEqual(oldMarker, again.tempObj!.Transform.Position);
+        // The trail starts behind the launch point, not along the last flight.
+        var trail = again.Transform.GetChild(1).GameObject.GetComponentInChildren<ParticleSystem>()!;
+        foreach (var particle in trail.Particles)
+        {
+            Assert.True(Vector3.Distance(particle.Position, again.Transform.Position) < 3f, $"a particle at {particle.Position}");
+        }
+
+        _range.Seconds(1.2);
+        Assert.Equal([first.GameObject, second.GameObject], _rocketHits);
+        Assert.Equal(1, _range.Arsenal.Effects.Explosion.Showing);
+    }
+
+    [Fact]
+    public void A_bomb_that_stuck_to_one_enemy_flies_again_loose_and_reports_its_next_touch_once()
+    {
+        var first = _range.Target(10f, name: "First");
+        _range.LetTheAimLook();
+        Press(rocket: false, delay: 0f);
+        _range.Game.Step();
+        var bomb = Assert.Single(Flying());
+        _range.Seconds(1);
+        Assert.True(bomb.GetComponent<Rigidbody>()!.IsKinematic);
+        _range.Seconds(LauncherMechanics_Handler.ProjectileSeconds);
+        Assert.False(bomb.GameObject.ActiveSelf);
+
+        GameObject.Destroy(first.GameObject);
+        var second = _range.Target(12f, name: "Second");
+        _range.LetTheAimLook();
+        Press(rocket: false, delay: 0f);
+        _range.Game.Step();
+
+        Assert.Same(bomb, Assert.Single(Flying()));
+        Assert.False(bomb.GetComponent<Rigidbody>()!.IsKinematic);
+        Assert.True(bomb.followTarget);
+        Assert.False(bomb.Transform.GetChild(0).GameObject.ActiveSelf);
+        _range.Seconds(1);
+        Assert.Equal([(first.GameObject, HomingMissile_Launcher.TriggerDamage), (second.GameObject, HomingMissile_Launcher.TriggerDamage)], _bombHits);
     }
 
     [Fact]

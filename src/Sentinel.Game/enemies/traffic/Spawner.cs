@@ -48,7 +48,7 @@ public sealed class Spawner : Component
         timeSpawn += 1f;
         // The count decides only once the interval has passed, so it is taken only then.
         var interval = timeSpawnMax > 0 ? timeSpawnMax : DefaultInterval;
-        if (timeSpawn < interval || Objectman is null || SceneTags.Count(objectTag) >= enemyCount)
+        if (timeSpawn < interval || Objectman is null || GameObject.CountWithTag(objectTag) >= enemyCount)
         {
             return;
         }
@@ -58,7 +58,6 @@ public sealed class Spawner : Component
         {
             Log.Warning($"Spawner {GameObject.Name}: the copy of {Objectman.Name} is tagged {copy.Tag}, not {objectTag}");
         }
-        SceneTags.Added(objectTag);
         timeSpawn = 0f;
     }
 }

@@ -3,6 +3,7 @@ using Sentinel.Engine.Audio;
 using Sentinel.Engine.Core;
 using Sentinel.Engine.Math;
 using Sentinel.Engine.Physics;
+using Sentinel.Engine.Rendering;
 using Sentinel.Game.Combat;
 using Sentinel.Game.State;
 
@@ -14,7 +15,9 @@ namespace Sentinel.Game.Hero.Weapons;
 /// each frame's updates without passing it. A rocket that meets an enemy reports the hit and
 /// explodes; one that reaches the marker vanishes. A bomb that meets an enemy sticks and blows;
 /// one that reaches the marker blows there. Every blast also hurts the other enemies in its reach.
-/// Its first child is the bomb's blast, inactive until it blows.
+/// Its first child is the bomb's blast, inactive until it blows; its second the model with its trail.
+/// A copy from the launcher's pool starts every launch afresh: flying, unblown, whole, trail and
+/// body at rest, with its marker (kept for the next launch) placed anew.
 /// </summary>
 public sealed class HomingMissile_Launcher : Component
 {
@@ -36,7 +39,7 @@ public sealed class HomingMissile_Launcher : Component
     /// <summary>What a bomb's collision and trigger contact report (the hub deals its own figure).</summary>
     public const float CollisionDamage = 200f, TriggerDamage = 800f;
 
-    public const float ExplosionSeconds = 2f, RocketAfterHitSeconds = 1f, BombAfterMarkerSeconds = 0.4f;
+    public const float RocketAfterHitSeconds = 1f, BombAfterMarkerSeconds = 0.4f;
 
     public float velocity = RobotWeapons.Rocket.Speed;
     public bool followTarget = true;
@@ -51,7 +54,10 @@ public sealed class HomingMissile_Launcher : Component
     private static readonly HashSet<GameObject> Struck = [];
 
     private Rigidbody? _body;
+    private bool _bodyKinematic;
     private AudioSource? _sound;
+    private Collider[] _colliders = [];
+    private ParticleSystem[] _trails = [], _blastParticles = [];
     private float _radius;
     private bool _blown;
     private bool _touched;
@@ -65,14 +71,58 @@ public sealed class HomingMissile_Launcher : Component
     protected override void Awake()
     {
         _body = GetComponent<Rigidbody>();
+        _bodyKinematic = _body?.IsKinematic ?? false;
         _sound = GetComponent<AudioSource>();
+        _colliders = GameObject.GetComponents<Collider>();
+        _blastParticles = Blast?.GetComponentsInChildren<ParticleSystem>(includeInactive: true) ?? [];
+        _trails = [.. GetComponentsInChildren<ParticleSystem>(includeInactive: true).Except(_blastParticles)];
         _radius = GetComponent<SphereCollider>()?.Radius ?? 0.3f;
     }
 
-    protected override void Start()
+    protected override void OnEnable()
+    {
+        followTarget = true;
+        distance = 0f;
+        _blown = false;
+        _touched = false;
+        foreach (var collider in _colliders)
+        {
+            collider.Enabled = true;
+        }
+        if (_body is not null)
+        {
+            _body.IsKinematic = _bodyKinematic;
+            _body.Velocity = Vector3.Zero;
+            _body.AngularVelocity = Vector3.Zero;
+        }
+        _sound?.Stop();
+        // The blast bursts anew where this flight ends, the trail starts at the launch point.
+        Blast?.SetActive(false);
+        foreach (var particles in _blastParticles)
+        {
+            particles.Stop(clear: true);
+        }
+        if (!IsBomb && Transform.ChildCount > 1)
+        {
+            Transform.GetChild(1).GameObject.SetActive(true);
+        }
+        foreach (var particles in _trails)
+        {
+            particles.Clear();
+            particles.Play();
+        }
+        PlaceMarker();
+    }
+
+    // The marker stands where the aim point (tagged "Target") stands as the projectile leaves.
+    private void PlaceMarker()
     {
         var aim = GameObject.FindWithTag(Tags.Target);
-        tempObj = new GameObject(Name + "Marker");
+        if (!tempObj.IsAlive())
+        {
+            tempObj = new GameObject(Name + "Marker");
+        }
+        tempObj.Transform.SetParent(null, worldPositionStays: true);
         if (aim is not null)
         {
             tempObj.Transform.SetPositionAndRotation(aim.Transform.Position, aim.Transform.Rotation);
@@ -127,13 +177,11 @@ public sealed class HomingMissile_Launcher : Component
         if (IsBomb)
         {
             Detonate(null);
-            Destroy(GameObject, BombAfterMarkerSeconds);
-            Destroy(tempObj, BombAfterMarkerSeconds);
+            PooledCopy.Retire(GameObject, BombAfterMarkerSeconds);
         }
         else
         {
-            Destroy(GameObject);
-            Destroy(tempObj);
+            PooledCopy.Retire(GameObject);
         }
     }
 
@@ -175,8 +223,7 @@ public sealed class HomingMissile_Launcher : Component
         Log.Info("Apply Damage Rocket Fired");
         RocketFired?.Invoke(other, this);
         Detonate(other);
-        Destroy(GameObject, RocketAfterHitSeconds);
-        Destroy(tempObj, ExplosionSeconds);
+        PooledCopy.Retire(GameObject, RocketAfterHitSeconds);
     }
 
     private void Stick(GameObject enemy)
@@ -238,7 +285,7 @@ public sealed class HomingMissile_Launcher : Component
     // Gone from view at once: the object itself stays a moment longer for its sound.
     private void HideBody()
     {
-        foreach (var collider in GameObject.GetComponents<Collider>())
+        foreach (var collider in _colliders)
         {
             collider.Enabled = false;
         }

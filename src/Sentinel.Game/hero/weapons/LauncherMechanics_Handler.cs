@@ -12,6 +12,7 @@ namespace Sentinel.Game.Hero.Weapons;
 /// The robot's shoulder launcher: a press of the rocket or bomb button (through the hub) launches,
 /// after the HUD's spawn delay, a homing rocket or a plastic bomb from the launch point; whichever
 /// mode the HUD holds when the delay ends decides. Every projectile is gone 3 s after its launch.
+/// The projectiles are pooled: a spent rocket or bomb is reused for a later launch.
 /// </summary>
 public sealed class LauncherMechanics_Handler : Component, GamePlayManager.IRocketLauncher
 {
@@ -35,6 +36,18 @@ public sealed class LauncherMechanics_Handler : Component, GamePlayManager.IRock
     /// <summary>The robot, who the projectiles' damage is from.</summary>
     public Transform? owner;
 
+    private TemplatePool? _rockets, _bombs;
+
+    /// <summary>
+    /// Builds a rocket and a bomb to wait in the pools, so that the first launch in play builds
+    /// nothing: the content calls it where it builds the launcher, with the scene.
+    /// </summary>
+    public void PrepareProjectiles()
+    {
+        Pool(ref _rockets, rocket)?.Prepare(1);
+        Pool(ref _bombs, plasticBomb)?.Prepare(1);
+    }
+
     /// <summary>Launches after the HUD's delay; a launcher not shown on the robot (a rescue level) launches nothing.</summary>
     public void rocketLauncher_Clicked()
     {
@@ -49,21 +62,35 @@ public sealed class LauncherMechanics_Handler : Component, GamePlayManager.IRock
         SoundManager.instance?.SetRocketFiredSound(true);
         yield return new WaitForSeconds(GpUiManager.timeToSpawnRocket);
         var asRocket = GpUiManager.fireCheckBool;
-        var template = asRocket ? rocket : plasticBomb;
+        var pool = asRocket ? Pool(ref _rockets, rocket) : Pool(ref _bombs, plasticBomb);
         var point = rocketSpawn_Point?.Transform ?? Transform;
-        if (template is null)
+        if (pool is null)
         {
             yield break;
         }
         var rotation = asRocket ? point.Rotation : Rotations.Euler(BombEuler);
-        var copy = template.Instantiate(point.Position, rotation);
+        var copy = pool.Take(point.Position, rotation);
         if (copy.GetComponent<HomingMissile_Launcher>() is { } missile)
         {
             missile.explosion = explosion;
             missile.explosionPlasticBomb = explosionPlasticBomb;
             missile.owner = owner;
         }
-        Destroy(copy, ProjectileSeconds);
+        PooledCopy.Retire(copy, ProjectileSeconds);
         SetRocketButton?.Invoke(true);
+    }
+
+    // A template swapped by content gets a pool of its own.
+    private static TemplatePool? Pool(ref TemplatePool? pool, Template? template)
+    {
+        if (template is null)
+        {
+            return null;
+        }
+        if (pool?.Template != template)
+        {
+            pool = new TemplatePool(template);
+        }
+        return pool;
     }
 }

@@ -137,12 +137,16 @@ public sealed class animController : Component
 
     private void SetCombo(bool on)
     {
-        foreach (var volume in new[] { punchComborightHand, kickCombo, punchComboleftHand })
+        Arm(punchComborightHand, on);
+        Arm(kickCombo, on);
+        Arm(punchComboleftHand, on);
+    }
+
+    private static void Arm(CapsuleCollider? volume, bool on)
+    {
+        if (volume is not null)
         {
-            if (volume is not null)
-            {
-                volume.Enabled = on;
-            }
+            volume.Enabled = on;
         }
     }
 }
