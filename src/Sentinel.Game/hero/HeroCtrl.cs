@@ -325,8 +325,11 @@ public sealed partial class HeroCtrl : Component, IAnimatorMoveHandler
         }
         var given = YawOf(Transform.Rotation);
         var yaw = YawOf(_body.Rotation);
+        // A body far off the held heading was placed too: the transform and body moved together
+        // (a start marker), which no steering step does.
         var placed = Vector3.Distance(Transform.Position, _body.Position) > PlacedDistance
-            || MathF.Abs(Mathf.DeltaAngle(given, yaw)) > PlacedTurn;
+            || MathF.Abs(Mathf.DeltaAngle(given, yaw)) > PlacedTurn
+            || (_heading is { } held && MathF.Abs(Mathf.DeltaAngle(held, yaw)) > PlacedTurn);
         if (placed)
         {
             yaw = given;
