@@ -112,7 +112,9 @@ public sealed class InputControl : Component, GamePlayManager.IFirstPersonInput
         moveXButton = leftHold == rightHold ? 0f : leftHold ? -1f : 1f;
         moveYButton = forwardHold == backHold ? 0f : forwardHold ? 1f : -1f;
         moveInput = ApplyDeadzone(new Vector2(Input.GetAxisRaw("Horizontal"), Input.GetAxisRaw("Vertical")), deadzone);
-        lookInput = ApplyDeadzone(new Vector2(Input.GetAxisRaw("Horizontal_Touch"), Input.GetAxisRaw("Vertical_Touch")), deadzone);
+        // The look axes need no zone of their own: the pad's stick comes dead-zoned by the pad, and a
+        // second zone on top left a push of up to a third dead and dropped slow drags of the look pad.
+        lookInput = new Vector2(Input.GetAxisRaw("Horizontal_Touch"), Input.GetAxisRaw("Vertical_Touch"));
         moveX = Math.Clamp(moveXButton + moveInput.X, -1f, 1f);
         moveY = Math.Clamp(moveYButton + moveInput.Y, -1f, 1f);
         lookX = AccelerateInput(lookInput.X) * stickLookDegrees;
