@@ -16,7 +16,7 @@ internal sealed class Level05StreetFight : LevelContent
 {
     public static readonly Vector3 Door = Landmarks.Warehouse.Door;
 
-    /// <summary>The gang that waited on the sidewalk, facing the street.</summary>
+    /// <summary>The gang that waited on the sidewalk, facing the street: in the cut scene only, as it falls back into the warehouse once the robot comes.</summary>
     public static readonly GangMember[] Waiting =
     [
         new(Watching(EnemyKinds.Thug), 0, Door + new Vector3(-1f, 0f, -0.6f), 180f),
