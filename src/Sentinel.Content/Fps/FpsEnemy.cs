@@ -52,7 +52,11 @@ internal static class FpsEnemy
         brain.muzzleFlash = flash;
         brain.obstacleMask = FpsLayers.SightBlockers;
         brain.damagePerHit = 3f;
-        enemy.AddComponent<CharacterDamage>().brain = brain;
+        var damage = enemy.AddComponent<CharacterDamage>();
+        damage.brain = brain;
+        // A hit sends a looter back into cover, so each peek costs it about one bullet: at 60 points the
+        // rifle downs one in three peeks rather than five, and a room is a fight rather than a siege.
+        damage.hitPoints = 60f;
         enemy.AddComponent<BlobShadow>();
         return enemy;
     }

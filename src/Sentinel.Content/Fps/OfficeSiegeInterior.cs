@@ -9,6 +9,11 @@ namespace Sentinel.Content.Fps;
 /// <summary>An office floor of desks and partitions where the siege ends on foot.</summary>
 internal static class OfficeSiegeInterior
 {
+    /// <summary>Where the robbers hold out, among the desks and by the copier.</summary>
+    private static readonly Vector3[] Looters = [new(-6f, 0f, 0.5f), new(0f, 0f, 5.5f), new(6f, 0f, 0.5f), new(9f, 0f, 8f)];
+
+    public static int LooterCount => Looters.Length;
+
     /// <summary>The whole finish of a level that ends here on foot: the switch trigger at the tower's door and the office floor laid out under it.</summary>
     public static SwitchEnginesHandler Finish(Transform area)
     {
@@ -16,7 +21,7 @@ internal static class OfficeSiegeInterior
         return SwitchTrigger.Build(area, Landmarks.OfficeTower.Door);
     }
 
-    public static Transform Build(Transform area, Vector3 origin)
+    private static void Build(Transform area, Vector3 origin)
     {
         var room = Room(area, "OfficeFloor", origin, new Vector2(22f, 18f), 3.2f, 0xEDE7DA, 0x6C7A89);
         Entry(room, new Vector3(0f, 0.05f, -7.8f));
@@ -30,7 +35,6 @@ internal static class OfficeSiegeInterior
             }
         }
         Cover(room, "Copier", new Vector3(9f, 0f, 7f), new Vector3(1.2f, 1.3f, 0.9f), 0xDFE6E9);
-        PlaceEnemies(room, [new Vector3(-6f, 0f, 0.5f), new Vector3(0f, 0f, 5.5f), new Vector3(6f, 0f, 0.5f), new Vector3(9f, 0f, 8f)], look: 1);
-        return room;
+        PlaceEnemies(room, Looters, look: 1);
     }
 }

@@ -14,12 +14,13 @@ internal static class SwitchTrigger
     private const float RingRadius = 2f;
     private const uint Colour = 0x4FC3F7;
 
-    public static SwitchEnginesHandler Build(Transform area, Vector3 position, GameObject? finalSpot = null)
+    /// <summary>The trigger at <paramref name="position"/>, hidden until the stage before the hand-over shows it.</summary>
+    public static SwitchEnginesHandler Build(Transform area, Vector3 position)
     {
         var spot = Spot(area, "SwitchTrigger", position, Colour);
         var handler = spot.AddComponent<SwitchEnginesHandler>();
         handler.mapPoint = spot.Transform.GetChild(0).GameObject;
-        handler.finalSpot = finalSpot;
+        spot.SetActive(false);
         return handler;
     }
 

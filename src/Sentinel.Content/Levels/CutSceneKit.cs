@@ -213,11 +213,11 @@ internal static class CutSceneKit
         return child;
     }
 
-    /// <summary>The criminals the robot fights once the cut scene hands over, inactive until then.</summary>
-    public static GameObject RealCriminals(Transform area, IReadOnlyList<Enemies.GangMember> gang)
+    /// <summary>The criminals the robot fights once the cut scene hands over, inactive until then; <paramref name="onCleared"/> shows once all are down.</summary>
+    public static GameObject RealCriminals(Transform area, IReadOnlyList<Enemies.GangMember> gang, params GameObject[] onCleared)
     {
         var criminals = Child(area, "RealCriminals");
-        Enemies.EnemyGang.Build(criminals.Transform, "Gang", gang);
+        Enemies.EnemyGang.Build(criminals.Transform, "Gang", gang, onCleared);
         criminals.SetActive(false);
         return criminals;
     }

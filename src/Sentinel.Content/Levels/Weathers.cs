@@ -1,6 +1,8 @@
 using System.Numerics;
 using Sentinel.Engine.Core;
+using Sentinel.Engine.Physics;
 using Sentinel.Engine.Rendering;
+using Sentinel.Game.Combat;
 using Sentinel.Game.Missions;
 
 namespace Sentinel.Content.Levels;
@@ -47,7 +49,9 @@ internal static class Weathers
     {
         var rain = new GameObject("Rain");
         rain.Transform.SetParent(parent, worldPositionStays: false);
-        rain.AddComponent<FollowCamera>().offset = new Vector3(0f, 8f, 0f);
+        var follow = rain.AddComponent<FollowCamera>();
+        follow.offset = new Vector3(0f, 8f, 0f);
+        follow.roofLayers = Physics.LayerMask(Layers.Environment);
         var drops = rain.AddComponent<ParticleSystem>();
         drops.EmitDirection = -Vector3.UnitY;
         drops.ConeAngle = 4f;

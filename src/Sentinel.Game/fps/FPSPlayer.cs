@@ -167,8 +167,6 @@ public sealed partial class FPSPlayer : Component, IPlayerForm, ICharacterDamage
         motor.inputY = inputControl.moveY;
         motor.sprintHold = inputControl.sprintHold;
         motor.crouchHold = inputControl.crouchHold;
-        // The mouse's motion arrives per frame; the keys', sticks' and look pad's per step.
-        mouseLook?.Look(inputControl.lookX, inputControl.lookY);
         if (sights is not null)
         {
             sights.lookDelta = new Vector2(mouseLook?.horizontalDelta ?? 0f, inputControl.lookY);
@@ -186,6 +184,11 @@ public sealed partial class FPSPlayer : Component, IPlayerForm, ICharacterDamage
 
     protected override void LateUpdate()
     {
+        // The keys', sticks' and look pad's turn of this frame; a turn per physics step would follow the frame rate.
+        if (mouseLook is not null && inputControl is not null && hitPoints >= 1f)
+        {
+            mouseLook.Look(inputControl.lookX, inputControl.lookY);
+        }
         // Mouse look: its motion is a frame's, so it turns the view once per frame at the stored sensitivity.
         if (Input.CapturePointer && mouseLook is not null && hitPoints >= 1f)
         {

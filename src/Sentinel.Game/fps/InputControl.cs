@@ -9,8 +9,8 @@ namespace Sentinel.Game.Fps;
 
 /// <summary>
 /// The first-person input mapping: one flag or value per action, set by the HUD's buttons through the
-/// hub, by the mouse while the pointer is captured and by a gamepad's triggers; the movement and look
-/// values are worked out each physics step from those flags and the input axes.
+/// hub, by the mouse while the pointer is captured and by a gamepad's triggers; the movement values
+/// are worked out each physics step from those flags and the input axes, the look values each frame.
 /// </summary>
 public sealed class InputControl : Component, GamePlayManager.IFirstPersonInput
 {
@@ -101,6 +101,12 @@ public sealed class InputControl : Component, GamePlayManager.IFirstPersonInput
             _padAim = leftTrigger;
             TogglePressed();
         }
+        // The look is a turn per frame (scaled by the frame's time), so it turns as fast at any frame
+        // rate. The look axes need no zone of their own: the pad's stick comes dead-zoned by the pad,
+        // and a second zone on top left a push of up to a third dead and dropped slow drags of the look pad.
+        lookInput = new Vector2(Input.GetAxisRaw("Horizontal_Touch"), Input.GetAxisRaw("Vertical_Touch"));
+        lookX = AccelerateInput(lookInput.X) * stickLookDegrees;
+        lookY = AccelerateInput(lookInput.Y) * stickLookDegrees;
     }
 
     protected override void FixedUpdate()
@@ -112,10 +118,7 @@ public sealed class InputControl : Component, GamePlayManager.IFirstPersonInput
         moveXButton = leftHold == rightHold ? 0f : leftHold ? -1f : 1f;
         moveYButton = forwardHold == backHold ? 0f : forwardHold ? 1f : -1f;
         moveInput = ApplyDeadzone(new Vector2(Input.GetAxisRaw("Horizontal"), Input.GetAxisRaw("Vertical")), deadzone);
-        lookInput = ApplyDeadzone(new Vector2(Input.GetAxisRaw("Horizontal_Touch"), Input.GetAxisRaw("Vertical_Touch")), deadzone);
         moveX = Math.Clamp(moveXButton + moveInput.X, -1f, 1f);
         moveY = Math.Clamp(moveYButton + moveInput.Y, -1f, 1f);
-        lookX = AccelerateInput(lookInput.X) * stickLookDegrees;
-        lookY = AccelerateInput(lookInput.Y) * stickLookDegrees;
     }
 }

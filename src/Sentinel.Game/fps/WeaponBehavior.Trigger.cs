@@ -42,13 +42,14 @@ public sealed partial class WeaponBehavior
         }
     }
 
-    /// <summary>An empty clip is refilled at once from the clip size, the reserve left as it is.</summary>
+    /// <summary>An empty clip is refilled at once, from the reserve: left as it was, the reserve never ran out.</summary>
     private void EmptyClipRefill()
     {
         if (bulletsLeft < 1 && Time.GameTime - shootStartTime > fireRate && (canShoot || Motor?.allowSprintReload == true)
             && ammo >= 1 && !Reloading && List?.switching != true && Time.GameTime > startTime + readyTimeAmt && Motor?.hideWeapon != true)
         {
-            bulletsLeft = bulletsToReload;
+            bulletsLeft = Math.Min(bulletsToReload, ammo);
+            ammo -= bulletsLeft;
             BulletsHandler();
         }
     }

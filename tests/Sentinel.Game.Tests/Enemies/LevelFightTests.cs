@@ -17,10 +17,10 @@ public sealed class LevelFightTests : IDisposable
     private List<EnemyAI> Gang() => [.. GameObject.FindObjectsOfType<EnemyAI>()];
 
     [Theory]
-    [InlineData(4, 6)]
-    [InlineData(5, 8)]
-    [InlineData(9, 4)]
-    public void After_the_cut_scene_the_gang_stands_out_of_reach_of_the_robot_and_the_counter_shows_its_size(int level, int size)
+    [InlineData(4, 2, 6)]
+    [InlineData(5, 4, 9)]
+    [InlineData(9, 4, 4)]
+    public void After_the_cut_scene_the_gang_stands_out_of_reach_of_the_robot_and_the_counter_shows_the_levels_target(int level, int size, int target)
     {
         _play.Start(level);
         Assert.Empty(Gang());
@@ -30,32 +30,12 @@ public sealed class LevelFightTests : IDisposable
 
         var gang = Gang();
         Assert.Equal(size, gang.Count);
-        Assert.Equal($"0/{size}", _play.Hud.criminalCount!.Value);
+        Assert.Equal($"0/{target}", _play.Hud.criminalCount!.Value);
         Assert.All(gang, enemy =>
         {
             Assert.True(Vector3.Distance(enemy.Transform.Position, _play.Robot.Transform.Position) > 25f, "the gang does not fall on the robot as the level starts");
             Assert.NotEqual(EnemyAI.State.attack, enemy.currentState);
         });
-    }
-
-    [Fact]
-    public void On_level_4_the_sixth_kill_opens_the_level_complete_dialogue_in_slow_motion()
-    {
-        _play.Start(4);
-        _play.PlayToControls();
-        var gang = Gang();
-
-        foreach (var enemy in gang)
-        {
-            Assert.False(CompleteShown);
-            CombatEvents.Deal(enemy.GameObject, RobotWeapons.Rocket.Damage.Max, _play.Robot.Transform, fromPlayer: true);
-            _play.Game.Step();
-        }
-
-        Assert.Equal("6/6", _play.Hud.criminalCount!.Value);
-        Assert.Equal(0.3f, Time.TimeScale);
-        _play.Game.StepGameSeconds(1.4);
-        Assert.True(CompleteShown);
     }
 
     [Fact]
@@ -97,7 +77,7 @@ public sealed class LevelFightTests : IDisposable
 
         Assert.False(_play.Scene.Named("DummyCriminals").ActiveSelf);
         Assert.False(_play.Scene.Named("FadeImage").ActiveSelf);
-        Assert.Equal(8, GameObject.FindObjectsOfType<EnemyAI>().Length);
+        Assert.Equal(4, GameObject.FindObjectsOfType<EnemyAI>().Length);
     }
 
     [Fact]

@@ -112,6 +112,43 @@ public sealed class Level10FirstPersonTests : IDisposable
         _play.StepUntil(() => !thrown.GameObject.ActiveSelf, seconds: 3);
     }
 
+    [Fact]
+    public void The_right_stick_turns_the_view_as_far_in_a_second_at_twenty_frames_a_second_as_at_sixty()
+    {
+        EnterFirstPerson();
+        var player = _play.Hub.playerObj!.GetComponent<FPSPlayer>()!;
+        player.invulnerable = true;
+        _play.StepUntil(() => !_play.Hud.fadeImage!.GameObject.ActiveInHierarchy, seconds: 4);
+        var input = _play.Game.Host.Input;
+        input.SetGamepadConnected(0, true);
+
+        var atSixty = TurnForASecond(player, input, framesPerSecond: 60);
+        var atTwenty = TurnForASecond(player, input, framesPerSecond: 20);
+
+        Assert.True(atSixty > 20f, $"the stick turned the view {atSixty} degrees");
+        Assert.InRange(atTwenty / atSixty, 0.9f, 1.1f);
+    }
+
+    /// <summary>The yaw the right stick, held at 0.6, adds in one second of frames at the given rate (the frame time settled first).</summary>
+    private float TurnForASecond(FPSPlayer player, Engine.Input.InputState input, int framesPerSecond)
+    {
+        void Run(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+            {
+                _play.Game.Clock.Advance(1.0 / framesPerSecond);
+                _play.Game.Host.RunFrame();
+            }
+        }
+        Run(framesPerSecond);
+        var before = player.mouseLook!.rotationX;
+        input.SetGamepadAxis(0, Engine.Input.GamepadAxis.RightX, 0.6f);
+        Run(framesPerSecond);
+        input.SetGamepadAxis(0, Engine.Input.GamepadAxis.RightX, 0f);
+        Run(1);
+        return player.mouseLook.rotationX - before;
+    }
+
     /// <summary>The HUD's gun switch goes from the pistol the player starts with to the rifle; the switch takes 0.87 s.</summary>
     private void SwitchToRifle(FPSPlayer player)
     {

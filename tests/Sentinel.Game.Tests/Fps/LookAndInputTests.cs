@@ -4,6 +4,7 @@ using Sentinel.Engine.Input;
 using Sentinel.Engine.Physics;
 using Sentinel.Game.Combat;
 using Sentinel.Game.Fps;
+using Sentinel.Game.Tests.Harness;
 
 namespace Sentinel.Game.Tests.Fps;
 
@@ -43,6 +44,30 @@ public sealed class LookAndInputTests
         var direction = Vector2.Normalize(new Vector2(0.6f, 0.8f));
 
         Assert.Equal(expected, InputControl.ApplyDeadzone(direction * length, 0.25f).Length(), 4);
+    }
+
+    [Theory]
+    [InlineData(0.1f, 0f)]
+    [InlineData(0.3f, 0.15f / 0.85f)]
+    [InlineData(0.85f, 0.7f / 0.85f)]
+    [InlineData(1f, 1f)]
+    public void The_right_stick_turns_the_view_through_the_pads_own_dead_zone_alone(float push, float expected)
+    {
+        using var game = new GameTestHost();
+        InputControl control = null!;
+        game.Load(() =>
+        {
+            var player = new GameObject("FPSPlayer");
+            player.SetActive(false);
+            control = new GameObject("Input").AddComponent<InputControl>();
+            control.player = player.AddComponent<FPSPlayer>();
+        });
+        game.Host.Input.SetGamepadConnected(0, true);
+        game.Host.Input.SetGamepadAxis(0, GamepadAxis.RightX, push);
+        game.Step(3);
+
+        Assert.Equal(expected, control.lookInput.X, 4);
+        Assert.Equal(expected > 0f, control.lookX > 0f);
     }
 
     [Fact]

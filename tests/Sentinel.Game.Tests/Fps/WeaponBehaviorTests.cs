@@ -27,17 +27,19 @@ public sealed class WeaponBehaviorTests
         Assert.Equal(6, fixture.Shots.Count);
     }
 
-    [Fact]
-    public void An_emptied_clip_refills_at_once_to_its_size_and_the_reserve_stays()
+    [Theory]
+    [InlineData(100, "30/30", 70)]
+    [InlineData(12, "12/30", 0)]
+    public void An_emptied_clip_refills_at_once_from_the_reserve(int reserve, string refilled, int left)
     {
-        using var fixture = new WeaponFixture(w => { w.fireRate = 0.1f; w.bulletsLeft = 30; w.bulletsPerClip = w.bulletsToReload = 30; w.ammo = 100; });
+        using var fixture = new WeaponFixture(w => { w.fireRate = 0.1f; w.bulletsLeft = 30; w.bulletsPerClip = w.bulletsToReload = 30; w.ammo = reserve; });
 
         fixture.Hold(3.1);
 
         var empty = fixture.Texts.IndexOf("0/30");
         Assert.True(empty > 0);
-        Assert.Equal(["1/30", "0/30", "30/30"], fixture.Texts.Skip(empty - 1).Take(3));
-        Assert.Equal(100, fixture.Weapon.ammo);
+        Assert.Equal(["1/30", "0/30", refilled], fixture.Texts.Skip(empty - 1).Take(3));
+        Assert.Equal(left, fixture.Weapon.ammo);
     }
 
     [Fact]

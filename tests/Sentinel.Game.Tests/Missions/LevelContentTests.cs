@@ -26,7 +26,7 @@ public sealed class LevelContentTests : IDisposable
     [InlineData(2, "Drone Swarm", true, false, false, 6)]
     [InlineData(3, "Getaway Choppers", true, false, false, 4)]
     [InlineData(4, "Office Siege", true, false, false, 6)]
-    [InlineData(5, "Street Fight", true, false, false, 8)]
+    [InlineData(5, "Street Fight", true, false, false, 9)]
     [InlineData(6, "Crossing Accident", false, true, false, 0)]
     [InlineData(7, "Convoy Hunt", true, false, false, 6)]
     [InlineData(8, "Ambulance Down", false, true, false, 0)]

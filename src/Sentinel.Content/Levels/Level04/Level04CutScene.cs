@@ -19,7 +19,7 @@ internal static class Level04CutScene
         var script = scene.AddComponent<OfficeRobbery>();
         script.realCriminals = realCriminals;
         script.dummyCriminals = cast;
-        var gang = Level04OfficeSiege.Gang;
+        var gang = Level04OfficeSiege.Robbers;
         for (var i = 0; i < gang.Length; i++)
         {
             var member = gang[i];

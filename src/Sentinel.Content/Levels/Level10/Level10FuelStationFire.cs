@@ -20,12 +20,6 @@ internal sealed class Level10FuelStationFire : LevelContent
     /// <summary>Clear of the flames: the sidewalk across the street.</summary>
     private static readonly Vector3 SafePlace = Landmarks.PetrolStation.Door + new Vector3(14f, 0f, -10f);
 
-    /// <summary>The shop's door, where the robot hands over.</summary>
-    private static readonly Vector3 ShopDoor = Landmarks.PetrolStation.Door + new Vector3(4f, 0f, 2f);
-
-    /// <summary>The shop's inside is a room of its own, laid out under the station so it never meets the town.</summary>
-    private static readonly Vector3 ShopFloor = Landmarks.PetrolStation.Centre + InteriorKit.Underground;
-
     public override LevelPlan Plan { get; } = new(10, "Fuel Station Fire", LevelKind.Dual,
         "Criminals have set the petrol station on fire. Carry the trapped attendant away from the flames, then go into the shop and take down all 6 arsonists.",
         Pose.Near(Landmarks.PetrolStation, 8f, -9f, -30f))
@@ -37,8 +31,7 @@ internal sealed class Level10FuelStationFire : LevelContent
     public override LevelContribution Fill(LevelFrame frame, LevelContext context)
     {
         var area = frame.MissionArea;
-        var switchTrigger = SwitchTrigger.Build(area, ShopDoor).GameObject;
-        switchTrigger.SetActive(false);
+        var switchTrigger = FuelShopInterior.Finish(area).GameObject;
         var safe = SwitchTrigger.Spot(area, "SafePlace", SafePlace, 0x38E07A);
         var drop = safe.AddComponent<DropPerson>();
         drop.mapPoint = safe.Transform.GetChild(0).GameObject;
@@ -50,7 +43,6 @@ internal sealed class Level10FuelStationFire : LevelContent
         handler.mapPoint = pickUp.Transform.GetChild(0).GameObject;
         handler.heliBtn = context.FlyButton;
         var cutSceneCamera = Opening(area, context, pickUp, drop);
-        FuelShopInterior.Build(area, ShopFloor);
         return new LevelContribution { CutSceneCameras = [cutSceneCamera] };
     }
 
