@@ -118,17 +118,21 @@ public sealed class Hit : Component
         {
             Thrown(attacker is null ? Vector3.Zero : AwayFrom(attacker));
         }
-        else
+        else if (!Reacting)
         {
             hitAnim?.CrossFade(ClipNames.Hit, ClipFade);
         }
         StartRoutine(nameof(EnableHit));
     }
 
+    // The enemy's own hit reaction (from a rocket, a bullet) is playing: its clip's end takes the enemy
+    // back to what it did, so neither the part's clip nor the return to the attack may cut it off.
+    private bool Reacting => parent_?.currentState == EnemyAI.State.hit;
+
     private IEnumerator EnableHit()
     {
         yield return new WaitForSeconds(BlowWindow);
-        if (!died && parent_?.died != true && hitAnim?.IsPlaying(ClipNames.Death) != true)
+        if (!died && parent_?.died != true && !Reacting && hitAnim?.IsPlaying(ClipNames.Death) != true)
         {
             hitAnim?.CrossFade(ClipNames.Attack, ClipFade);
         }

@@ -112,6 +112,32 @@ public sealed class EnemyKillChainTests
         Assert.Equal(EnemyAI.State.walk, fixture.Enemy.currentState);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_blow_and_a_blast_close_together_still_let_the_enemy_go_back_to_what_it_did(bool blastFirst)
+    {
+        // The blast starts the enemy's hit reaction, whose clip's end returns it to what it did; the
+        // punch plays the hit part's own clip and, a second on, the attack: neither may cut the reaction off.
+        using var fixture = new EnemyFixture(withPath: true);
+        if (!blastFirst)
+        {
+            fixture.Punch();
+            fixture.Game.StepGameSeconds(0.8);
+        }
+        CombatEvents.Deal(fixture.Enemy.GameObject, 3f, null, fromPlayer: true);
+        fixture.Game.StepGameSeconds(0.2);
+        Assert.Equal(EnemyAI.State.hit, fixture.Enemy.currentState);
+        if (blastFirst)
+        {
+            fixture.Punch();
+        }
+        fixture.Game.StepGameSeconds(3);
+
+        Assert.Equal(EnemyAI.State.walk, fixture.Enemy.currentState);
+        Assert.Equal(1, fixture.HitPart.count);
+    }
+
     [Fact]
     public void Hits_on_a_dead_enemy_count_no_second_kill()
     {
