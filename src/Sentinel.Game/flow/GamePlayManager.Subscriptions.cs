@@ -57,6 +57,9 @@ public sealed partial class GamePlayManager
         if (on) PersonHitHandler.ShowLevelObjective += ShowLevelObjective; else PersonHitHandler.ShowLevelObjective -= ShowLevelObjective;
         if (on) AccidentHandler.ShowLevelObjective += ShowLevelObjective; else AccidentHandler.ShowLevelObjective -= ShowLevelObjective;
         if (on) RoofTopFireHandler.ShowLevelObjective += ShowLevelObjective; else RoofTopFireHandler.ShowLevelObjective -= ShowLevelObjective;
+        if (on) TriosLevelHandler.ShowLevelObjective += ShowLevelObjective; else TriosLevelHandler.ShowLevelObjective -= ShowLevelObjective;
+        if (on) TriosLevelHandler.SetPickUpPosition += SetPickUpPosition; else TriosLevelHandler.SetPickUpPosition -= SetPickUpPosition;
+        if (on) TriosLevelHandler.OnExitPickingPosition += OnExitPickingPosition; else TriosLevelHandler.OnExitPickingPosition -= OnExitPickingPosition;
         if (on) CutSceneSkipHandler.ShowLevelObjectiveSkipButtonPressed += ShowLevelObjective; else CutSceneSkipHandler.ShowLevelObjectiveSkipButtonPressed -= ShowLevelObjective;
         if (on) TutorialHandler.DisableJoyStick += DisableJoyStick; else TutorialHandler.DisableJoyStick -= DisableJoyStick;
         if (on) TutorialHandler.LevelCompleteHandler += TutuorialEnd; else TutorialHandler.LevelCompleteHandler -= TutuorialEnd;
