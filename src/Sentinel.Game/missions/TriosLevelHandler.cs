@@ -63,6 +63,7 @@ public sealed class TriosLevelHandler : MissionScript
 
     protected override void OnEnable() => Play(PoliceStationHandling());
 
+
     private IEnumerator PoliceStationHandling()
     {
         realCriminals?.SetActive(false);

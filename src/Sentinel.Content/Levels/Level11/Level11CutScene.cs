@@ -49,7 +49,7 @@ internal static class Level11CutScene
 
         var hostages = CutSceneKit.Child(scene, "DummyCivilians");
         CutSceneKit.Actor(hostages.Transform, "FleeingHostage", Level11ThreeHostages.FirstLook, Level11ThreeHostages.FirstHostage,
-            Level11ThreeHostages.HostageYaw, ClipNames.Idle + "2");
+            Level11ThreeHostages.HostageYaw, ClipNames.HandsUp);
         script.dummyCivilians = hostages;
 
         // High over the street south of the bank, where its traffic never comes between, creeping down toward the steps.
@@ -69,7 +69,7 @@ internal static class Level11CutScene
     {
         var pair = CutSceneKit.Child(parent, name).Transform;
         Runner(pair, "Robber", Look(robber), Front(4f * side, Level11ThreeHostages.FrontZ + 0.6f), 180f + 60f * side, ClipNames.Point, 1f * side);
-        Runner(pair, "Hostage", hostageLook, Front(3.4f * side, Level11ThreeHostages.FrontZ - 0.3f), 180f, ClipNames.Idle + "1", 0.3f * side);
+        Runner(pair, "Hostage", hostageLook, Front(3.4f * side, Level11ThreeHostages.FrontZ - 0.3f), 180f, ClipNames.HandsUp, 0.3f * side);
     }
 
     /// <summary>An actor with a path from where they stand up the steps to the doors, which the script starts.</summary>

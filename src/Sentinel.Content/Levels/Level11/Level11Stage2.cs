@@ -44,7 +44,7 @@ internal static class Level11Stage2
         var hostages = CutSceneKit.Child(area, "Hostages");
         var hurt = RescueKit.Injured(hostages.Transform, "HurtHostage", Level11ThreeHostages.SecondLook, Level11ThreeHostages.SecondHostage, Level11ThreeHostages.HostageYaw);
         hurt.SetActive(true);
-        var unhurt = CutSceneKit.Actor(hostages.Transform, "UnhurtHostage", Level11ThreeHostages.ThirdLook, Standing, 200f, ClipNames.Idle + "1");
+        var unhurt = CutSceneKit.Actor(hostages.Transform, "UnhurtHostage", Level11ThreeHostages.ThirdLook, Standing, 200f, ClipNames.HandsUp);
         // Where the robbers hold them, on the minimap.
         var mapPoint = CutSceneKit.Child(unhurt.Transform, "mapPoint");
         mapPoint.AddComponent<MinimapMarker>().color = System.Drawing.Color.FromArgb(255, (int)(RobbersColour >> 16) & 0xFF, (int)(RobbersColour >> 8) & 0xFF, (int)RobbersColour & 0xFF);

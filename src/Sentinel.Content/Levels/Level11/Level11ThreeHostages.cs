@@ -44,8 +44,9 @@ internal sealed class Level11ThreeHostages : LevelContent
     public override LevelPlan Plan { get; } = new(11, "Three Hostages", LevelKind.Dual,
         "Robbers have shot a hostage outside the bank and dragged two more back inside. Carry the wounded one to the ambulance at the bank's corner. "
         + "When the robbers come out again, take down all 4 and carry the second hostage to the ambulance too.",
-        // On the forecourt east of the doors, clear of the sidewalk's walkers, facing the steps; the fallen hostage lies to the left.
-        new Pose(new Vector3(Door.X + 6f, Door.Y, FrontZ + 0.2f), 0f))
+        // At the forecourt's east end, out of the cut scene's sight and clear of the sidewalk's walkers,
+        // facing the steps; the fallen hostage lies along the front to the left.
+        new Pose(new Vector3(Door.X + 10.5f, Door.Y, FrontZ + 0.2f), 0f))
     {
         CriminalCount = Level11Stage2.GangSize,
         PickUp = LiftFrom(FirstHostage),
