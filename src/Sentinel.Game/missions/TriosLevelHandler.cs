@@ -64,6 +64,7 @@ public sealed class TriosLevelHandler : MissionScript
     protected override void OnEnable() => Play(PoliceStationHandling());
 
 
+
     private IEnumerator PoliceStationHandling()
     {
         realCriminals?.SetActive(false);

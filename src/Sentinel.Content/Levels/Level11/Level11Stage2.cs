@@ -24,14 +24,14 @@ internal static class Level11Stage2
 
     private const uint RobbersColour = 0xE53935;
 
-    /// <summary>The robbers, all within reach of the ambulance, so they rush the robot as it sets the first hostage down.</summary>
+    /// <summary>The robbers, near enough the ambulance to rush the robot as it sets the first hostage down.</summary>
     public static readonly GangMember[] Members =
     [
-        new(Watching(EnemyKinds.Criminal), 0, Front + new Vector3(-6.6f, 0f, 0.9f), 250f),
-        new(Watching(EnemyKinds.Criminal), 1, Front + new Vector3(-2.4f, 0f, -0.8f), 270f),
-        new(Watching(EnemyKinds.Thug), 0, Front + new Vector3(-0.2f, 0f, 0.4f), 260f),
-        new(Watching(EnemyKinds.Thug), 1, Front + new Vector3(-1f, 0f, -2f), 270f,
-            [Front + new Vector3(-1f, 0f, -2f), Front + new Vector3(-5f, 0f, -2f)]),
+        new(Watching(EnemyKinds.Criminal), 0, Front + new Vector3(-1.8f, 0f, 0.8f), 250f),
+        new(Watching(EnemyKinds.Criminal), 1, Front + new Vector3(-0.6f, 0f, -0.9f), 270f),
+        new(Watching(EnemyKinds.Thug), 0, Front + new Vector3(1.6f, 0f, 0.5f), 260f),
+        new(Watching(EnemyKinds.Thug), 1, Front + new Vector3(3f, 0f, -1.8f), 270f,
+            [Front + new Vector3(3f, 0f, -1.8f), Front + new Vector3(-1.5f, 0f, -1.8f)]),
     ];
 
     public static int GangSize => Members.Length;

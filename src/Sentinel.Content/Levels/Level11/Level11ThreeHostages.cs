@@ -23,8 +23,11 @@ internal sealed class Level11ThreeHostages : LevelContent
     /// <summary>Where the first hostage falls: before the bank's doors, lying toward the east.</summary>
     public static readonly Vector3 FirstHostage = new(Door.X, Door.Y, FrontZ);
 
-    /// <summary>Where the hurt second hostage lies in the second stage, nearer the ambulance.</summary>
-    public static readonly Vector3 SecondHostage = new(Door.X - 5.4f, Door.Y, FrontZ);
+    /// <summary>
+    /// Where the hurt second hostage lies in the second stage: like the robbers, far enough east of the
+    /// ambulance that the camera, behind the robot as it steps into the ring, does not see them come.
+    /// </summary>
+    public static readonly Vector3 SecondHostage = new(Door.X - 2.4f, Door.Y, FrontZ);
 
     /// <summary>The hostages lie facing east, the way the robot comes from.</summary>
     public const float HostageYaw = 90f;
