@@ -63,8 +63,6 @@ public sealed class TriosLevelHandler : MissionScript
 
     protected override void OnEnable() => Play(PoliceStationHandling());
 
-
-
     private IEnumerator PoliceStationHandling()
     {
         realCriminals?.SetActive(false);
