@@ -46,7 +46,7 @@ internal sealed class Level11ThreeHostages : LevelContent
 
     public override LevelPlan Plan { get; } = new(11, "Three Hostages", LevelKind.Dual,
         "Robbers have shot a hostage outside the bank and dragged two more back inside. Carry the wounded one to the ambulance at the bank's corner. "
-        + "When the robbers come out again, take down all 4 and carry the second hostage to the ambulance too.",
+        + $"When the robbers come out again, take down all {Level11Stage2.GangSize} and carry the second hostage to the ambulance too.",
         // At the forecourt's east end, out of the cut scene's sight and clear of the sidewalk's walkers,
         // facing the steps; the fallen hostage lies along the front to the left.
         new Pose(new Vector3(Door.X + 10.5f, Door.Y, FrontZ + 0.2f), 0f))
