@@ -32,7 +32,7 @@ public sealed class LevelContentTests : IDisposable
     [InlineData(8, "Ambulance Down", false, true, false, 0)]
     [InlineData(9, "Alley Beating", false, false, true, 4)]
     [InlineData(10, "Fuel Station Fire", false, false, true, 6)]
-    [InlineData(11, "Three Hostages", false, false, true, 0)]
+    [InlineData(11, "Three Hostages", false, false, true, 4)]
     [InlineData(12, "Bus Explosion", false, true, false, 0)]
     [InlineData(13, "Gas Leak", false, true, false, 0)]
     [InlineData(14, "Hit and Run", false, true, false, 0)]
