@@ -4,7 +4,6 @@ using Sentinel.Engine.Animation;
 using Sentinel.Engine.Core;
 using Sentinel.Engine.UI;
 using Sentinel.Game.Kits.Paths;
-using Sentinel.Game.State;
 
 namespace Sentinel.Game.Missions;
 
@@ -59,7 +58,7 @@ public sealed class TriosLevelHandler : MissionScript
     /// <summary>The fade in stops once the image is darker than this, the fade out once it is clearer than <see cref="Clear"/>.</summary>
     public const float Dark = 0.9f, Clear = 0.01f;
 
-    protected override int Track => HeistTracks.ForLevel(GameConstants.currentLevel);
+    protected override int Track => Flow.LevelFacts.Current.HeistTrack;
 
     protected override void OnEnable() => Play(PoliceStationHandling());
 

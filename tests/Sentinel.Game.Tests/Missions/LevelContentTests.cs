@@ -51,6 +51,7 @@ public sealed class LevelContentTests : IDisposable
         Assert.False(level.ActiveSelf);
         Assert.Equal((shooting, rescue, dual, criminals), (model.isShootingLevel, model.isRescueLevel, model.isDualLevel, model.criminalCount));
         Assert.True(model.objectiveText.Length > 40, model.objectiveText);
+        Assert.NotNull(level.GetComponentInChildren<MissionScript>(includeInactive: true));
         Assert.True(model.startPosition!.IsChildOf(level.Transform));
         Assert.True(InTown(model.startPosition.Position));
         Assert.Equal(rescue || dual, model.pickingPosition is not null);

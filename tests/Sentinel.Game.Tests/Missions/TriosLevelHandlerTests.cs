@@ -104,7 +104,6 @@ public sealed class TriosLevelHandlerTests : IDisposable
         var playing = new[] { (6, _sound.cutScene6!), (7, _sound.cutScene7!), (8, _sound.cutScene8!), (9, _sound.cutScene9!) }
             .Where(source => source.Item2.IsPlaying).Select(source => source.Item1);
         Assert.Equal([track], playing);
-        Assert.Equal(track, HeistTracks.ForLevel(level));
     }
 
     // The fade in stops once the image is darker than 0.9, not at full black, and the fade out once
