@@ -1,0 +1,91 @@
+using System.Drawing;
+
+namespace Sentinel.Desktop.Ui;
+
+/// <summary>
+/// A sprite as the atlas holds it: its region, its size in pixels and its clear middle (in pixels;
+/// empty when it has none worth leaving out), the part that drawing can skip without a pixel changing.
+/// </summary>
+internal readonly record struct SpriteArt(AtlasRegion Region, int Width, int Height, RectangleF ClearMiddle)
+{
+    // A hole smaller than this share of the picture saves less than the extra quads cost.
+    private const float WorthwhileHole = 0.2f;
+
+    public static SpriteArt Of(AtlasRegion region, int width, int height, ReadOnlySpan<byte> rgba) =>
+        new(region, width, height, FindClearMiddle(width, height, rgba));
+
+    /// <summary>
+    /// The clear middle as fractions of the sprite, drawn at <paramref name="texelsPerPixel"/>:
+    /// filtering reaches a texel past the edge when magnified and a texel of the mip level in use
+    /// (a block of them at level 0) when minified, so the hole keeps that far from anything drawn.
+    /// </summary>
+    public RectangleF Hole(float texelsPerPixel)
+    {
+        if (ClearMiddle.IsEmpty)
+        {
+            return RectangleF.Empty;
+        }
+        var level = MathF.Ceiling(MathF.Log2(MathF.Max(1f, texelsPerPixel)));
+        var margin = level <= 0f ? 1f : 1.5f * MathF.Pow(2f, level);
+        var hole = RectangleF.Inflate(ClearMiddle, -margin, -margin);
+        if (hole.Width <= 0f || hole.Height <= 0f || hole.Width * hole.Height < WorthwhileHole * Width * Height)
+        {
+            return RectangleF.Empty;
+        }
+        return new RectangleF(hole.X / Width, hole.Y / Height, hole.Width / Width, hole.Height / Height);
+    }
+
+    /// <summary>The largest rectangle about the centre in which every pixel is fully transparent, in pixels.</summary>
+    private static RectangleF FindClearMiddle(int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        var centreX = width / 2;
+        var centreY = height / 2;
+        if (rgba[(centreY * width + centreX) * 4 + 3] != 0)
+        {
+            return RectangleF.Empty;
+        }
+        // Per column, how far the clear run reaches up and down from the centre row.
+        var reach = new int[width];
+        for (var x = 0; x < width; x++)
+        {
+            if (!Clear(rgba, width, x, centreY))
+            {
+                reach[x] = -1;
+                continue;
+            }
+            var up = 0;
+            while (centreY - up - 1 >= 0 && Clear(rgba, width, x, centreY - up - 1))
+            {
+                up++;
+            }
+            var down = 0;
+            while (centreY + down + 1 < height && Clear(rgba, width, x, centreY + down + 1))
+            {
+                down++;
+            }
+            reach[x] = Math.Min(up, down);
+        }
+        // Widen symmetrically about the centre column; the height is the lowest reach so far.
+        var best = RectangleF.Empty;
+        var bestArea = 0f;
+        var lowest = int.MaxValue;
+        for (var half = 0; centreX - half >= 0 && centreX + half < width; half++)
+        {
+            lowest = Math.Min(lowest, Math.Min(reach[centreX - half], reach[centreX + half]));
+            if (lowest < 0)
+            {
+                break;
+            }
+            // Pixels centreX ± half and rows centreY ± lowest are all clear.
+            var area = (2f * half + 1f) * (2f * lowest + 1f);
+            if (area > bestArea)
+            {
+                bestArea = area;
+                best = new RectangleF(centreX - half, centreY - lowest, 2f * half + 1f, 2f * lowest + 1f);
+            }
+        }
+        return bestArea >= WorthwhileHole * width * height ? best : RectangleF.Empty;
+    }
+
+    private static bool Clear(ReadOnlySpan<byte> rgba, int width, int x, int y) => rgba[(y * width + x) * 4 + 3] == 0;
+}
