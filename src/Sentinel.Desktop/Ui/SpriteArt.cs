@@ -8,8 +8,8 @@ namespace Sentinel.Desktop.Ui;
 /// </summary>
 internal readonly record struct SpriteArt(AtlasRegion Region, int Width, int Height, RectangleF ClearMiddle)
 {
-    // A hole smaller than this share of the picture saves less than the extra quads cost.
-    private const float WorthwhileHole = 0.2f;
+    // Below this share of the picture, the pixels a hole saves are not worth three more quads.
+    private const float WorthwhileHole = 0.1f;
 
     public static SpriteArt Of(AtlasRegion region, int width, int height, ReadOnlySpan<byte> rgba) =>
         new(region, width, height, FindClearMiddle(width, height, rgba));
