@@ -15,12 +15,16 @@ internal sealed class QuadBatch
 {
     private const int MaxClippedCorners = 9;
 
+    // Room in Raylib's batch is asked for once per this many quads rather than for every one.
+    private const int QuadsPerCheck = 256;
+
     private readonly Vector4[] _polygon = new Vector4[MaxClippedCorners];
     private readonly Vector4[] _scratch = new Vector4[MaxClippedCorners];
     private uint _texture;
     private Color _colour;
     private RectangleF _clip;
     private bool _clipping;
+    private int _roomLeft;
 
     /// <summary>Draws handed to the GPU this frame (a new texture, or a full batch, starts one).</summary>
     public int DrawCalls { get; private set; }
@@ -47,6 +51,7 @@ internal sealed class QuadBatch
         DrawCalls = 0;
         Quads = 0;
         _texture = 0;
+        _roomLeft = 0;
         // A new primitive mode opens a draw with the default texture, so the texture comes after.
         Rlgl.Begin((int)DrawMode.Quads);
         _colour = new Color(255, 255, 255, 255);
@@ -122,10 +127,16 @@ internal sealed class QuadBatch
 
     private void Prepare(uint texture, Color colour)
     {
-        if (Rlgl.CheckRenderBatchLimit(4))
+        if (_roomLeft == 0)
         {
-            DrawCalls++;
+            // A full batch is drawn now and the run goes on in a fresh one, texture and all.
+            if (Rlgl.CheckRenderBatchLimit(4 * QuadsPerCheck))
+            {
+                DrawCalls++;
+            }
+            _roomLeft = QuadsPerCheck;
         }
+        _roomLeft--;
         if (texture != _texture)
         {
             Rlgl.SetTexture(texture);
