@@ -62,17 +62,26 @@ internal sealed class ImagePainter(UiTextures textures, QuadBatch batch)
         return new RectangleF(rect.X + (rect.Width - size.Width) / 2f, rect.Y + (rect.Height - size.Height) / 2f, size.Width, size.Height);
     }
 
-    /// <summary>The whole picture over the rectangle; a clear middle is left out as four bands round it.</summary>
+    /// <summary>
+    /// The picture stretched over the rectangle, only as far as it is not clear: its transparent
+    /// margins are left out, and a clear middle as well, leaving the four bands round it.
+    /// </summary>
     private void DrawStretched(SpriteArt art, RectangleF rect, Color colour)
     {
-        var hole = art.Hole(MathF.Max(art.Width / rect.Width, art.Height / rect.Height));
-        if (hole.IsEmpty)
+        var texelsPerPixel = MathF.Max(art.Width / rect.Width, art.Height / rect.Height);
+        var bounds = art.Bounds(texelsPerPixel);
+        if (bounds.IsEmpty)
         {
-            DrawPart(art.Region, rect, rect, colour);
             return;
         }
-        ReadOnlySpan<float> sourceX = [0f, hole.Left, hole.Right, 1f];
-        ReadOnlySpan<float> sourceY = [0f, hole.Top, hole.Bottom, 1f];
+        var hole = RectangleF.Intersect(art.Hole(texelsPerPixel), bounds);
+        if (hole.IsEmpty)
+        {
+            DrawPart(art.Region, rect, Part(rect, bounds.Left, bounds.Top, bounds.Right, bounds.Bottom), colour);
+            return;
+        }
+        ReadOnlySpan<float> sourceX = [bounds.Left, hole.Left, hole.Right, bounds.Right];
+        ReadOnlySpan<float> sourceY = [bounds.Top, hole.Top, hole.Bottom, bounds.Bottom];
         Span<float> targetX = [0f, 0f, 0f, 0f];
         Span<float> targetY = [0f, 0f, 0f, 0f];
         for (var i = 0; i < 4; i++)
@@ -82,6 +91,10 @@ internal sealed class ImagePainter(UiTextures textures, QuadBatch batch)
         }
         DrawNine(art.Region, sourceX, sourceY, targetX, targetY, colour, skipCentre: true);
     }
+
+    /// <summary>The part of <paramref name="rect"/> between fractions of its width and height.</summary>
+    private static RectangleF Part(RectangleF rect, float left, float top, float right, float bottom) =>
+        RectangleF.FromLTRB(rect.Left + left * rect.Width, rect.Top + top * rect.Height, rect.Left + right * rect.Width, rect.Top + bottom * rect.Height);
 
     /// <summary>The part of the picture that lies under <paramref name="part"/> when the whole covers <paramref name="rect"/>.</summary>
     private void DrawPart(AtlasRegion region, RectangleF rect, RectangleF part, Color colour) =>

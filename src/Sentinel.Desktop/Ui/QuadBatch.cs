@@ -31,6 +31,9 @@ internal sealed class QuadBatch
 
     public int Quads { get; private set; }
 
+    /// <summary>Window pixels covered this frame, overlaps counted again: each one is blended by the rasteriser.</summary>
+    public double Pixels { get; private set; }
+
     /// <summary>What later shapes stay inside, in window pixels.</summary>
     public RectangleF Clip
     {
@@ -50,6 +53,7 @@ internal sealed class QuadBatch
         Clip = screen;
         DrawCalls = 0;
         Quads = 0;
+        Pixels = 0;
         _texture = 0;
         _roomLeft = 0;
         // A new primitive mode opens a draw with the default texture, so the texture comes after.
@@ -91,6 +95,7 @@ internal sealed class QuadBatch
             (x0, x1, y0, y1) = (left, right, top, bottom);
         }
         Prepare(texture, colour);
+        Pixels += (x1 - x0) * (y1 - y0);
         // Raylib's order for a textured quad (top-left, bottom-left, bottom-right, top-right) faces the viewer.
         Corner(x0, y0, u0, v0);
         Corner(x0, y1, u0, v1);
@@ -108,6 +113,7 @@ internal sealed class QuadBatch
         if (!_clipping)
         {
             Prepare(texture, colour);
+            Pixels += Area(a, b, c);
             Corner(a);
             Corner(b);
             Corner(c);
@@ -118,6 +124,7 @@ internal sealed class QuadBatch
         for (var i = 1; i + 1 < count; i++)
         {
             Prepare(texture, colour);
+            Pixels += Area(_polygon[0], _polygon[i], _polygon[i + 1]);
             Corner(_polygon[0]);
             Corner(_polygon[i]);
             Corner(_polygon[i + 1]);
@@ -150,6 +157,8 @@ internal sealed class QuadBatch
         }
         Quads++;
     }
+
+    private static float Area(Vector4 a, Vector4 b, Vector4 c) => MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) / 2f;
 
     private static void Corner(Vector4 corner) => Corner(corner.X, corner.Y, corner.Z, corner.W);
 

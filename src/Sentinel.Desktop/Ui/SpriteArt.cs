@@ -3,36 +3,72 @@ using System.Drawing;
 namespace Sentinel.Desktop.Ui;
 
 /// <summary>
-/// A sprite as the atlas holds it: its region, its size in pixels and its clear middle (in pixels;
-/// empty when it has none worth leaving out), the part that drawing can skip without a pixel changing.
+/// A sprite as the atlas holds it: its region, its size in pixels, the box round everything not
+/// fully transparent and its clear middle (both in pixels; the middle empty when it has none worth
+/// leaving out): what lies outside the box or inside the middle can be left undrawn without a
+/// pixel changing, and on this renderer every blended pixel costs.
 /// </summary>
-internal readonly record struct SpriteArt(AtlasRegion Region, int Width, int Height, RectangleF ClearMiddle)
+internal readonly record struct SpriteArt(AtlasRegion Region, int Width, int Height, RectangleF Content, RectangleF ClearMiddle)
 {
     // Below this share of the picture, the pixels a hole saves are not worth three more quads.
     private const float WorthwhileHole = 0.1f;
 
     public static SpriteArt Of(AtlasRegion region, int width, int height, ReadOnlySpan<byte> rgba) =>
-        new(region, width, height, FindClearMiddle(width, height, rgba));
+        new(region, width, height, FindContent(width, height, rgba), FindClearMiddle(width, height, rgba));
 
-    /// <summary>
-    /// The clear middle as fractions of the sprite, drawn at <paramref name="texelsPerPixel"/>:
-    /// filtering reaches a texel past the edge when magnified and a texel of the mip level in use
-    /// (a block of them at level 0) when minified, so the hole keeps that far from anything drawn.
-    /// </summary>
+    /// <summary>The part worth drawing, as fractions of the sprite, drawn at <paramref name="texelsPerPixel"/>.</summary>
+    public RectangleF Bounds(float texelsPerPixel)
+    {
+        var margin = FilterMargin(texelsPerPixel);
+        var bounds = RectangleF.Intersect(RectangleF.Inflate(Content, margin, margin), new RectangleF(0f, 0f, Width, Height));
+        return new RectangleF(bounds.X / Width, bounds.Y / Height, bounds.Width / Width, bounds.Height / Height);
+    }
+
+    /// <summary>The clear middle as fractions of the sprite, drawn at <paramref name="texelsPerPixel"/>; empty when not worth it.</summary>
     public RectangleF Hole(float texelsPerPixel)
     {
         if (ClearMiddle.IsEmpty)
         {
             return RectangleF.Empty;
         }
-        var level = MathF.Ceiling(MathF.Log2(MathF.Max(1f, texelsPerPixel)));
-        var margin = level <= 0f ? 1f : 1.5f * MathF.Pow(2f, level);
+        var margin = FilterMargin(texelsPerPixel);
         var hole = RectangleF.Inflate(ClearMiddle, -margin, -margin);
         if (hole.Width <= 0f || hole.Height <= 0f || hole.Width * hole.Height < WorthwhileHole * Width * Height)
         {
             return RectangleF.Empty;
         }
         return new RectangleF(hole.X / Width, hole.Y / Height, hole.Width / Width, hole.Height / Height);
+    }
+
+    /// <summary>
+    /// How far filtering carries a visible texel, in texels: past the next texel's centre when
+    /// magnified; when minified, a texel of the coarser mip level in use (a block of them at level 0,
+    /// straddling the edge) and half of one more.
+    /// </summary>
+    private static float FilterMargin(float texelsPerPixel)
+    {
+        var level = MathF.Ceiling(MathF.Log2(MathF.Max(1f, texelsPerPixel)));
+        return level <= 0f ? 1f : 2f * MathF.Pow(2f, level);
+    }
+
+    /// <summary>The smallest rectangle holding every pixel that is not fully transparent, in pixels (empty for a clear picture).</summary>
+    private static RectangleF FindContent(int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        int left = width, top = height, right = -1, bottom = -1;
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                if (!Clear(rgba, width, x, y))
+                {
+                    left = Math.Min(left, x);
+                    right = Math.Max(right, x);
+                    top = Math.Min(top, y);
+                    bottom = Math.Max(bottom, y);
+                }
+            }
+        }
+        return right < 0 ? RectangleF.Empty : RectangleF.FromLTRB(left, top, right + 1, bottom + 1);
     }
 
     /// <summary>The largest rectangle about the centre in which every pixel is fully transparent, in pixels.</summary>

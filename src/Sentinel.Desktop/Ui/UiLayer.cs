@@ -74,7 +74,7 @@ public sealed class UiLayer(GameHost host) : IDrawLayer
             }
         }
         _batch.End();
-        LastFrame = new UiFrameCost(_watch.Elapsed.TotalMilliseconds, _batch.DrawCalls, _batch.Quads, _text.LaidOut);
+        LastFrame = new UiFrameCost(_watch.Elapsed.TotalMilliseconds, _batch.DrawCalls, _batch.Quads, _batch.Pixels, _text.LaidOut);
     }
 
     /// <summary>A small dark tag with the key's name on the button's lower-right edge.</summary>

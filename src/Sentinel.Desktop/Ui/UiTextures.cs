@@ -1,3 +1,4 @@
+using System.Drawing;
 using Sentinel.Engine.UI;
 
 namespace Sentinel.Desktop.Ui;
@@ -24,7 +25,7 @@ internal sealed class UiTextures(UiAtlas atlas)
         white.AsSpan().Fill(255);
         var region = atlas.Add(block, block, white);
         var middle = new AtlasRegion(region.Texture, region.U(0.5f), region.V(0.5f), region.U(0.5f), region.V(0.5f));
-        _white = new SpriteArt(middle, block, block, default);
+        _white = new SpriteArt(middle, block, block, new RectangleF(0f, 0f, block, block), default);
         Disc = atlas.Add(DiscSize, DiscSize, PaintDisc());
     }
 
