@@ -22,6 +22,7 @@ internal sealed class QuadBatch
     private readonly Vector4[] _scratch = new Vector4[MaxClippedCorners];
     private uint _texture;
     private Color _colour;
+    private RectangleF _screen;
     private RectangleF _clip;
     private bool _clipping;
     private int _roomLeft;
@@ -41,15 +42,13 @@ internal sealed class QuadBatch
         set
         {
             _clip = value;
-            _clipping = value != Screen;
+            _clipping = value != _screen;
         }
     }
 
-    private RectangleF Screen { get; set; }
-
     public void Begin(RectangleF screen)
     {
-        Screen = screen;
+        _screen = screen;
         Clip = screen;
         DrawCalls = 0;
         Quads = 0;
