@@ -75,6 +75,12 @@ internal sealed class ImagePainter(UiTextures textures, QuadBatch batch)
             return;
         }
         var hole = RectangleF.Intersect(art.Hole(texelsPerPixel), bounds);
+        var (cutX, cutY) = art.CornerCut(texelsPerPixel);
+        if (hole.IsEmpty && cutX > 0f && bounds == new RectangleF(0f, 0f, 1f, 1f))
+        {
+            DrawOctagon(art.Region, rect, cutX, cutY, colour);
+            return;
+        }
         if (hole.IsEmpty)
         {
             DrawPart(art.Region, rect, Part(rect, bounds.Left, bounds.Top, bounds.Right, bounds.Bottom), colour);
@@ -90,6 +96,20 @@ internal sealed class ImagePainter(UiTextures textures, QuadBatch batch)
             targetY[i] = rect.Top + sourceY[i] * rect.Height;
         }
         DrawNine(art.Region, sourceX, sourceY, targetX, targetY, colour, skipCentre: true);
+    }
+
+    /// <summary>
+    /// The whole picture but its clear corners, cut off along their diagonals: a band across the
+    /// middle and a trapezoid above and below it, each of two triangles wound as Raylib's quads are.
+    /// </summary>
+    private void DrawOctagon(AtlasRegion region, RectangleF rect, float cutX, float cutY, Color colour)
+    {
+        DrawPart(region, rect, Part(rect, 0f, cutY, 1f, 1f - cutY), colour);
+        Vector4 At(float x, float y) => new(rect.Left + x * rect.Width, rect.Top + y * rect.Height, region.U(x), region.V(y));
+        batch.Triangle(region.Texture, At(cutX, 0f), At(0f, cutY), At(1f, cutY), colour);
+        batch.Triangle(region.Texture, At(cutX, 0f), At(1f, cutY), At(1f - cutX, 0f), colour);
+        batch.Triangle(region.Texture, At(0f, 1f - cutY), At(cutX, 1f), At(1f - cutX, 1f), colour);
+        batch.Triangle(region.Texture, At(0f, 1f - cutY), At(1f - cutX, 1f), At(1f, 1f - cutY), colour);
     }
 
     /// <summary>The part of <paramref name="rect"/> between fractions of its width and height.</summary>

@@ -4,17 +4,32 @@ namespace Sentinel.Desktop.Ui;
 
 /// <summary>
 /// A sprite as the atlas holds it: its region, its size in pixels, the box round everything not
-/// fully transparent and its clear middle (both in pixels; the middle empty when it has none worth
-/// leaving out): what lies outside the box or inside the middle can be left undrawn without a
+/// fully transparent, its clear middle (both in pixels; the middle empty when it has none worth
+/// leaving out) and how far its clear corners reach (along the diagonal, in pixels of x + y):
+/// what lies outside the box, inside the middle or in a corner can be left undrawn without a
 /// pixel changing, and on this renderer every blended pixel costs.
 /// </summary>
-internal readonly record struct SpriteArt(AtlasRegion Region, int Width, int Height, RectangleF Content, RectangleF ClearMiddle)
+internal readonly record struct SpriteArt(AtlasRegion Region, int Width, int Height, RectangleF Content, RectangleF ClearMiddle,
+    float ClearCorners = 0f)
 {
     // Below this share of the picture, the pixels a hole saves are not worth three more quads.
     private const float WorthwhileHole = 0.1f;
 
+    // Corners cut shorter than this share of the picture's side save less than four more triangles cost.
+    private const float WorthwhileCorner = 0.15f;
+
     public static SpriteArt Of(AtlasRegion region, int width, int height, ReadOnlySpan<byte> rgba) =>
-        new(region, width, height, FindContent(width, height, rgba), FindClearMiddle(width, height, rgba));
+        new(region, width, height, FindContent(width, height, rgba), FindClearMiddle(width, height, rgba), FindClearCorners(width, height, rgba));
+
+    /// <summary>
+    /// How far to cut each corner off along its diagonal, as fractions of the width and the height,
+    /// drawn at <paramref name="texelsPerPixel"/>; zero when not worth it.
+    /// </summary>
+    public (float X, float Y) CornerCut(float texelsPerPixel)
+    {
+        var reach = ClearCorners - 2f * FilterMargin(texelsPerPixel);
+        return reach < WorthwhileCorner * Math.Min(Width, Height) ? (0f, 0f) : (reach / Width, reach / Height);
+    }
 
     /// <summary>The part worth drawing, as fractions of the sprite, drawn at <paramref name="texelsPerPixel"/>.</summary>
     public RectangleF Bounds(float texelsPerPixel)
@@ -49,6 +64,31 @@ internal readonly record struct SpriteArt(AtlasRegion Region, int Width, int Hei
     {
         var level = MathF.Ceiling(MathF.Log2(MathF.Max(1f, texelsPerPixel)));
         return level <= 0f ? 1f : 2f * MathF.Pow(2f, level);
+    }
+
+    /// <summary>
+    /// The reach of the clear corners: every point whose x + y, measured from the nearest corner
+    /// inwards, is below it lies in fully transparent pixels (zero for a picture that fills a corner).
+    /// </summary>
+    private static float FindClearCorners(int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        var reach = (float)(width + height);
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                if (!Clear(rgba, width, x, y))
+                {
+                    // The pixel's point nearest each corner, in that corner's x + y.
+                    var fromLeft = x;
+                    var fromRight = width - x - 1;
+                    var fromTop = y;
+                    var fromBottom = height - y - 1;
+                    reach = MathF.Min(reach, Math.Min(Math.Min(fromLeft + fromTop, fromRight + fromTop), Math.Min(fromLeft + fromBottom, fromRight + fromBottom)));
+                }
+            }
+        }
+        return reach;
     }
 
     /// <summary>The smallest rectangle holding every pixel that is not fully transparent, in pixels (empty for a clear picture).</summary>
