@@ -93,7 +93,7 @@ public sealed class SceneLayer : IDrawLayer
         UpdateShadows(scene, rebuilt, quality);
         var view = new ViewFrustum(camera, Camera.Aspect, Screen.Height);
         var hideBeyond = settings.Fog ? settings.FogEnd : float.PositiveInfinity;
-        var eyeHeight = camera.Transform.Position.Y;
+        var eye = camera.Transform.Position;
 
         BeginCamera(camera);
         _lighting.Gather(scene, camera.Transform.Position, camera.Transform.Forward);
@@ -102,7 +102,7 @@ public sealed class SceneLayer : IDrawLayer
         // Opaque surfaces need no blending, and blending makes every pixel read the frame back.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        _staticGeometry.Draw(_shaders, _plain, view, transparent: false, hideBeyond, eyeHeight);
+        _staticGeometry.Draw(_shaders, _plain, view, transparent: false, hideBeyond, eye);
         _queue.Collect(scene.DynamicRenderers, view);
         _queue.DrawOpaque(_shaders, _plain);
         SkyBackdrop.Draw(camera, settings, Camera.Aspect);
@@ -112,7 +112,7 @@ public sealed class SceneLayer : IDrawLayer
         _billboards.DrawLightPools(scene, camera);
         // Transparent surfaces blend over everything opaque and do not hide one another.
         Rlgl.DisableDepthMask();
-        _staticGeometry.Draw(_shaders, _plain, view, transparent: true, hideBeyond, eyeHeight);
+        _staticGeometry.Draw(_shaders, _plain, view, transparent: true, hideBeyond, eye);
         _queue.DrawTransparent(_shaders, _plain);
         Rlgl.EnableDepthMask();
         _billboards.DrawEffects(scene, camera);

@@ -34,7 +34,8 @@ public sealed class StaticGeometry(FrameStats stats)
     // nearest tiles while the main thread goes on with the farther ones.
     private const int HandOffVertices = 15_000;
 
-    private readonly List<(GpuMesh Mesh, Material Material, BoundingBox Bounds, bool Transparent)> _batches = [];
+    private readonly List<Batch> _batches = [];
+    private readonly MeshPass _pass = new();
     private int _fingerprint;
     private readonly List<GpuMesh> _casters = [];
     private readonly Dictionary<Mesh, int> _sourceVersions = new(ReferenceEqualityComparer.Instance);
@@ -74,18 +75,18 @@ public sealed class StaticGeometry(FrameStats stats)
         CasterBounds = StandingBounds(parts);
         foreach (var batch in StaticBatcher.Merge(parts, tileSize: TileSize, bakeOcclusion: true))
         {
-            _batches.Add((GpuMesh.Upload(batch.Mesh, 0, batch.Occlusion), batch.Material, batch.Mesh.Bounds, batch.IsTransparent));
+            // Transparent surfaces may be seen from behind; only opaque ones are cut by facing.
+            var pieces = batch.IsTransparent ? [new FacingPiece(batch.Mesh, Facing.Any, null)] : FacingSplit.Split(batch.Mesh, batch.Occlusion);
+            var uploads = pieces.Select(static piece => (GpuMesh.Upload(piece.Mesh, 0, piece.Occlusion), piece)).ToArray();
+            _batches.Add(new Batch(uploads, batch.Material, batch.Mesh.Bounds, batch.IsTransparent));
             vertices += batch.Mesh.VertexCount;
         }
         Log.Info($"Static geometry merged: {scene.StaticRenderers.Count} renderers into {_batches.Count} batches of {vertices} vertices in {watch.Elapsed.TotalMilliseconds:0.0} ms");
         // Tall batches (the buildings) first, so the depth test spares the ground they hide.
         _batches.Sort(static (a, b) => b.Bounds.Max.Y.CompareTo(a.Bounds.Max.Y));
-        foreach (var (mesh, _, _, transparent) in _batches)
+        foreach (var batch in _batches.Where(static batch => !batch.Transparent))
         {
-            if (!transparent)
-            {
-                _casters.Add(mesh);
-            }
+            _casters.AddRange(batch.Pieces.Select(static piece => piece.Mesh));
         }
         _distances = new float[_batches.Count];
         _order = new int[_batches.Count];
@@ -149,20 +150,22 @@ public sealed class StaticGeometry(FrameStats stats)
     /// <summary>
     /// Draws the opaque batches nearest first, or the transparent ones, leaving out those lying
     /// wholly deeper than <paramref name="hideBeyond"/> metres (where the fog has hidden everything;
-    /// measured as the fog does, sparing the height the eye at <paramref name="eyeHeight"/> looks down through).
-    /// The opaque ones go to the rasteriser in a few hand-offs as they are drawn (<see cref="RasterHandOff"/>).
+    /// measured as the fog does, sparing the height the eye looks down through) and the pieces of
+    /// opaque batches that face away from the eye. The opaque ones go to the rasteriser in a few
+    /// hand-offs as they are drawn (<see cref="RasterHandOff"/>).
     /// </summary>
-    public void Draw(LitShaders shaders, Raylib_cs.Material fallback, in ViewFrustum view, bool transparent, float hideBeyond, float eyeHeight)
+    public void Draw(LitShaders shaders, Raylib_cs.Material fallback, in ViewFrustum view, bool transparent, float hideBeyond, Vector3 eye)
     {
         var count = 0;
         for (var i = 0; i < _batches.Count; i++)
         {
-            var (_, _, bounds, isTransparent) = _batches[i];
-            if (isTransparent != transparent || !view.Sees(bounds.Center, bounds.Size.Length() * 0.5f))
+            var batch = _batches[i];
+            var bounds = batch.Bounds;
+            if (batch.Transparent != transparent || !view.Sees(bounds.Center, bounds.Size.Length() * 0.5f))
             {
                 continue;
             }
-            var depth = view.NearestDepth(bounds) - FrameLighting.FogHeightRelief * MathF.Max(eyeHeight - bounds.Min.Y, 0f);
+            var depth = view.NearestDepth(bounds) - FrameLighting.FogHeightRelief * MathF.Max(eye.Y - bounds.Min.Y, 0f);
             if (depth > hideBeyond)
             {
                 continue;
@@ -175,34 +178,61 @@ public sealed class StaticGeometry(FrameStats stats)
         var sinceHandOff = 0;
         for (var k = 0; k < count; k++)
         {
-            var (mesh, material, _, isTransparent) = _batches[_order[k]];
-            var shader = shaders.For(material, instanced: false, occlusionInAlpha: !isTransparent);
+            var batch = _batches[_order[k]];
+            var shader = shaders.For(batch.Material, instanced: false, occlusionInAlpha: !batch.Transparent);
             if (shader is null)
             {
                 // The plain material keeps the colour of whatever it drew last.
-                RenderQueue.SetFallbackColor(fallback, material.Color);
+                _pass.End();
+                RenderQueue.SetFallbackColor(fallback, batch.Material.Color);
             }
-            Raylib.DrawMesh(mesh.Mesh, shader?.RayMaterial ?? fallback, Matrix4x4.Identity);
-            stats.DrawCalls++;
-            stats.Add(mesh.TriangleCount);
-            sinceHandOff += mesh.Mesh.VertexCount;
+            else
+            {
+                _pass.Use(shader.RayMaterial);
+            }
+            foreach (var (mesh, piece) in batch.Pieces)
+            {
+                if (piece.FacesAwayFrom(eye))
+                {
+                    continue;
+                }
+                if (shader is null)
+                {
+                    Raylib.DrawMesh(mesh.Mesh, fallback, Matrix4x4.Identity);
+                }
+                else
+                {
+                    MeshPass.Draw(mesh.Mesh);
+                }
+                stats.DrawCalls++;
+                stats.Add(mesh.TriangleCount);
+                sinceHandOff += mesh.Mesh.VertexCount;
+            }
             if (!transparent && (sinceHandOff >= HandOffVertices || k == count - 1))
             {
+                _pass.End();
                 RasterHandOff.Now();
                 sinceHandOff = 0;
             }
         }
+        _pass.End();
     }
 
     public void Unload()
     {
-        foreach (var (mesh, _, _, _) in _batches)
+        foreach (var batch in _batches)
         {
-            mesh.Unload();
+            foreach (var (mesh, _) in batch.Pieces)
+            {
+                mesh.Unload();
+            }
         }
         _batches.Clear();
         _casters.Clear();
         _sourceVersions.Clear();
         _fingerprint = 0;
     }
+
+    // A merged batch uploaded in pieces by the way their triangles face; its bounds are the whole batch's.
+    private sealed record Batch((GpuMesh Mesh, FacingPiece Piece)[] Pieces, Material Material, BoundingBox Bounds, bool Transparent);
 }
