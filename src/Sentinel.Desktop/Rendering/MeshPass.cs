@@ -49,11 +49,14 @@ public sealed unsafe class MeshPass
         }
     }
 
-    /// <summary>Draws <paramref name="mesh"/> (uploaded with indices) as it stands, with the state of the last <see cref="Use"/>.</summary>
-    public static void Draw(Mesh mesh)
+    /// <summary>
+    /// Draws <paramref name="count"/> indices of <paramref name="mesh"/> (uploaded with indices, placed
+    /// in world space) from <paramref name="firstIndex"/> on, with the state of the last <see cref="Use"/>.
+    /// </summary>
+    public static void Draw(Mesh mesh, int firstIndex, int count)
     {
         Rlgl.EnableVertexArray(mesh.VaoId);
-        Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+        Rlgl.DrawVertexArrayElements(firstIndex, count, null);
     }
 
     /// <summary>Unbinds what the pass bound, leaving the state as Raylib's own draws expect it.</summary>

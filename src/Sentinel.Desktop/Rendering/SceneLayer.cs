@@ -50,6 +50,7 @@ public sealed class SceneLayer : IDrawLayer
     public void Unload()
     {
         _staticGeometry.Unload();
+        _queue.Unload();
         _shadows.Unload();
         _billboards.Unload();
         _target.Unload();

@@ -30,9 +30,9 @@ public sealed class StaticGeometry(FrameStats stats)
 
     private const float FlatLast = 1e6f;
 
-    // How many vertices of opaque batches go to the rasteriser at a time: its threads start on the
-    // nearest tiles while the main thread goes on with the farther ones.
-    private const int HandOffVertices = 15_000;
+    // How many triangles of opaque batches go to the rasteriser at a time (about 15,000 vertices of
+    // boxes): its threads start on the nearest tiles while the main thread goes on with the farther ones.
+    private const int HandOffTriangles = 7_500;
 
     private readonly List<Batch> _batches = [];
     private readonly MeshPass _pass = new();
@@ -75,19 +75,16 @@ public sealed class StaticGeometry(FrameStats stats)
         CasterBounds = StandingBounds(parts);
         foreach (var batch in StaticBatcher.Merge(parts, tileSize: TileSize, bakeOcclusion: true))
         {
-            // Transparent surfaces may be seen from behind; only opaque ones are cut by facing.
-            var pieces = batch.IsTransparent ? [new FacingPiece(batch.Mesh, Facing.Any, null)] : FacingSplit.Split(batch.Mesh, batch.Occlusion);
-            var uploads = pieces.Select(static piece => (GpuMesh.Upload(piece.Mesh, 0, piece.Occlusion), piece)).ToArray();
-            _batches.Add(new Batch(uploads, batch.Material, batch.Mesh.Bounds, batch.IsTransparent));
+            // Transparent surfaces may be seen from behind; only opaque ones are laid out by facing.
+            var faced = batch.IsTransparent ? new FacedMesh(batch.Mesh, [new FacingPiece(batch.Mesh.SubMeshes[0], Facing.Any, batch.Mesh.Bounds)], null)
+                : FacingSplit.Split(batch.Mesh, batch.Occlusion);
+            _batches.Add(new Batch(GpuMesh.Upload(faced.Mesh, 0, faced.Occlusion), faced.Pieces, batch.Material, batch.Mesh.Bounds, batch.IsTransparent));
             vertices += batch.Mesh.VertexCount;
         }
         Log.Info($"Static geometry merged: {scene.StaticRenderers.Count} renderers into {_batches.Count} batches of {vertices} vertices in {watch.Elapsed.TotalMilliseconds:0.0} ms");
         // Tall batches (the buildings) first, so the depth test spares the ground they hide.
         _batches.Sort(static (a, b) => b.Bounds.Max.Y.CompareTo(a.Bounds.Max.Y));
-        foreach (var batch in _batches.Where(static batch => !batch.Transparent))
-        {
-            _casters.AddRange(batch.Pieces.Select(static piece => piece.Mesh));
-        }
+        _casters.AddRange(_batches.Where(static batch => !batch.Transparent).Select(static batch => batch.Mesh));
         _distances = new float[_batches.Count];
         _order = new int[_batches.Count];
         return true;
@@ -175,7 +172,7 @@ public sealed class StaticGeometry(FrameStats stats)
             _order[count++] = i;
         }
         Array.Sort(_distances, _order, 0, count);
-        var sinceHandOff = 0;
+        var sinceHandOff = 0L;
         for (var k = 0; k < count; k++)
         {
             var batch = _batches[_order[k]];
@@ -190,25 +187,19 @@ public sealed class StaticGeometry(FrameStats stats)
             {
                 _pass.Use(shader.RayMaterial);
             }
-            foreach (var (mesh, piece) in batch.Pieces)
+            var before = stats.Triangles;
+            if (shader is null)
             {
-                if (piece.FacesAwayFrom(eye))
-                {
-                    continue;
-                }
-                if (shader is null)
-                {
-                    Raylib.DrawMesh(mesh.Mesh, fallback, Matrix4x4.Identity);
-                }
-                else
-                {
-                    MeshPass.Draw(mesh.Mesh);
-                }
+                Raylib.DrawMesh(batch.Mesh.Mesh, fallback, Matrix4x4.Identity);
                 stats.DrawCalls++;
-                stats.Add(mesh.TriangleCount);
-                sinceHandOff += mesh.Mesh.VertexCount;
+                stats.Add(batch.Mesh.TriangleCount);
             }
-            if (!transparent && (sinceHandOff >= HandOffVertices || k == count - 1))
+            else
+            {
+                DrawFacingEye(batch, eye);
+            }
+            sinceHandOff += stats.Triangles - before;
+            if (!transparent && (sinceHandOff >= HandOffTriangles || k == count - 1))
             {
                 _pass.End();
                 RasterHandOff.Now();
@@ -222,10 +213,7 @@ public sealed class StaticGeometry(FrameStats stats)
     {
         foreach (var batch in _batches)
         {
-            foreach (var (mesh, _) in batch.Pieces)
-            {
-                mesh.Unload();
-            }
+            batch.Mesh.Unload();
         }
         _batches.Clear();
         _casters.Clear();
@@ -233,6 +221,28 @@ public sealed class StaticGeometry(FrameStats stats)
         _fingerprint = 0;
     }
 
-    // A merged batch uploaded in pieces by the way their triangles face; its bounds are the whole batch's.
-    private sealed record Batch((GpuMesh Mesh, FacingPiece Piece)[] Pieces, Material Material, BoundingBox Bounds, bool Transparent);
+    // The pieces of a batch that do not face away from the eye, runs of them next to one another in one draw each.
+    private void DrawFacingEye(Batch batch, Vector3 eye)
+    {
+        var pieces = batch.Pieces;
+        for (var p = 0; p < pieces.Count; p++)
+        {
+            if (pieces[p].FacesAwayFrom(eye))
+            {
+                continue;
+            }
+            var start = pieces[p].Range.IndexStart;
+            var end = start + pieces[p].Range.IndexCount;
+            while (p + 1 < pieces.Count && pieces[p + 1].Range.IndexStart == end && !pieces[p + 1].FacesAwayFrom(eye))
+            {
+                end += pieces[++p].Range.IndexCount;
+            }
+            MeshPass.Draw(batch.Mesh.Mesh, start, end - start);
+            stats.DrawCalls++;
+            stats.Add((end - start) / 3);
+        }
+    }
+
+    // A merged batch laid out in pieces by the way their triangles face; its bounds are the whole batch's.
+    private sealed record Batch(GpuMesh Mesh, IReadOnlyList<FacingPiece> Pieces, Material Material, BoundingBox Bounds, bool Transparent);
 }

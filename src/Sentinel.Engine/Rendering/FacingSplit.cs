@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Sentinel.Engine.Rendering;
 
@@ -15,33 +16,36 @@ public enum Facing
 }
 
 /// <summary>
-/// Part of a merged mesh whose triangles all face one axis direction (or any way), with its share
-/// of the baked occlusion.
+/// A run of a mesh's index list whose triangles all face one axis direction (or any way), and the
+/// bounds of its vertices.
 /// </summary>
-public sealed record FacingPiece(Mesh Mesh, Facing Facing, float[]? Occlusion)
+public readonly record struct FacingPiece(SubMesh Range, Facing Facing, BoundingBox Bounds)
 {
     // Eye positions within this of a piece's planes still count as in front: merged vertices carry rounding.
     private const float PlaneSlack = 0.01f;
 
     /// <summary>
     /// True when every triangle of the piece shows its back to an eye at <paramref name="eye"/>, so
-    /// drawing it would only shade vertices for triangles the rasteriser then culls.
+    /// drawing it would only transform vertices for triangles the rasteriser then culls.
     /// </summary>
-    public bool FacesAwayFrom(Vector3 eye)
+    public bool FacesAwayFrom(Vector3 eye) => Facing switch
     {
-        var bounds = Mesh.Bounds;
-        return Facing switch
-        {
-            Facing.PositiveX => eye.X <= bounds.Min.X - PlaneSlack,
-            Facing.NegativeX => eye.X >= bounds.Max.X + PlaneSlack,
-            Facing.PositiveY => eye.Y <= bounds.Min.Y - PlaneSlack,
-            Facing.NegativeY => eye.Y >= bounds.Max.Y + PlaneSlack,
-            Facing.PositiveZ => eye.Z <= bounds.Min.Z - PlaneSlack,
-            Facing.NegativeZ => eye.Z >= bounds.Max.Z + PlaneSlack,
-            _ => false,
-        };
-    }
+        Facing.PositiveX => eye.X <= Bounds.Min.X - PlaneSlack,
+        Facing.NegativeX => eye.X >= Bounds.Max.X + PlaneSlack,
+        Facing.PositiveY => eye.Y <= Bounds.Min.Y - PlaneSlack,
+        Facing.NegativeY => eye.Y >= Bounds.Max.Y + PlaneSlack,
+        Facing.PositiveZ => eye.Z <= Bounds.Min.Z - PlaneSlack,
+        Facing.NegativeZ => eye.Z >= Bounds.Max.Z + PlaneSlack,
+        _ => false,
+    };
 }
+
+/// <summary>
+/// A mesh laid out in <see cref="Pieces"/>: each piece's triangles are one run of the index list
+/// and use vertices of their own, one run of the vertex list, so that drawing a run of pieces
+/// transforms only their vertices. <see cref="Occlusion"/> follows the vertices.
+/// </summary>
+public sealed record FacedMesh(Mesh Mesh, IReadOnlyList<FacingPiece> Pieces, float[]? Occlusion);
 
 /// <summary>
 /// Cuts a merged mesh into pieces by the way its flat triangles face. A town is mostly boxes
@@ -60,10 +64,10 @@ public static class FacingSplit
     private const int SlabsPerFacing = 3;
 
     /// <summary>
-    /// The pieces of <paramref name="mesh"/> (its first sub-mesh) and of its per-vertex
-    /// <paramref name="occlusion"/>; a mesh that does not split comes back whole.
+    /// <paramref name="mesh"/> (its first sub-mesh) and its per-vertex <paramref name="occlusion"/>
+    /// laid out in pieces; a mesh that does not split comes back as it is, one piece.
     /// </summary>
-    public static List<FacingPiece> Split(Mesh mesh, float[]? occlusion = null)
+    public static FacedMesh Split(Mesh mesh, float[]? occlusion = null)
     {
         var sub = mesh.SubMeshes[0];
         var triangles = new List<int>[7];
@@ -83,20 +87,20 @@ public static class FacingSplit
                 triangles[facing].Clear();
             }
         }
+        var whole = new FacedMesh(mesh, [new FacingPiece(sub, Facing.Any, mesh.Bounds)], occlusion);
         if (triangles.Count(static list => list.Count > 0) <= 1)
         {
-            var only = System.Array.FindIndex(triangles, static list => list.Count > 0);
-            return [new FacingPiece(mesh, only < 0 ? Facing.Any : (Facing)only, occlusion)];
+            return whole;
         }
-        var pieces = new List<FacingPiece>();
+        var writer = new PieceWriter(mesh, occlusion);
         for (var facing = 0; facing < triangles.Length; facing++)
         {
             foreach (var slab in Slabs(mesh, (Facing)facing, triangles[facing]))
             {
-                pieces.Add(Piece(mesh, occlusion, (Facing)facing, slab));
+                writer.Add((Facing)facing, slab);
             }
         }
-        return pieces;
+        return writer.Finish() ?? whole;
     }
 
     // The triangles of one facing cut into up to SlabsPerFacing runs along its axis, nearest planes
@@ -146,33 +150,44 @@ public static class FacingSplit
         };
     }
 
-    // A compact mesh of the listed triangles: only the vertices they use, in the order they first use them.
-    private static FacingPiece Piece(Mesh mesh, float[]? occlusion, Facing facing, List<int> triangles)
+    // Writes pieces one after the other, each with its own copy of the vertices it uses.
+    private sealed class PieceWriter(Mesh mesh, float[]? occlusion)
     {
-        var remap = new Dictionary<int, int>();
-        var vertices = new List<Vector3>();
-        var normals = new List<Vector3>();
-        var colors = mesh.Colors is null ? null : new List<Color>();
-        var shares = occlusion is null ? null : new List<float>();
-        var indices = new int[triangles.Count * 3];
-        var at = 0;
-        foreach (var first in triangles)
+        private readonly List<Vector3> _vertices = [];
+        private readonly List<Vector3> _normals = [];
+        private readonly List<Color>? _colors = mesh.Colors is null ? null : [];
+        private readonly List<float>? _occlusion = occlusion is null ? null : [];
+        private readonly List<int> _indices = [];
+        private readonly List<FacingPiece> _pieces = [];
+        private readonly Dictionary<int, int> _remap = [];
+
+        public void Add(Facing facing, List<int> triangles)
         {
-            for (var corner = 0; corner < 3; corner++)
+            _remap.Clear();
+            var firstVertex = _vertices.Count;
+            var firstIndex = _indices.Count;
+            foreach (var first in triangles)
             {
-                var index = mesh.Indices[first + corner];
-                if (!remap.TryGetValue(index, out var mapped))
+                for (var corner = 0; corner < 3; corner++)
                 {
-                    mapped = remap[index] = vertices.Count;
-                    vertices.Add(mesh.Vertices[index]);
-                    normals.Add(mesh.Normals[index]);
-                    colors?.Add(mesh.Colors![index]);
-                    shares?.Add(occlusion![index]);
+                    var index = mesh.Indices[first + corner];
+                    if (!_remap.TryGetValue(index, out var mapped))
+                    {
+                        mapped = _remap[index] = _vertices.Count;
+                        _vertices.Add(mesh.Vertices[index]);
+                        _normals.Add(mesh.Normals[index]);
+                        _colors?.Add(mesh.Colors![index]);
+                        _occlusion?.Add(occlusion![index]);
+                    }
+                    _indices.Add(mapped);
                 }
-                indices[at++] = mapped;
             }
+            var bounds = BoundingBox.Around(CollectionsMarshal.AsSpan(_vertices)[firstVertex..]);
+            _pieces.Add(new FacingPiece(new SubMesh(firstIndex, _indices.Count - firstIndex), facing, bounds));
         }
-        var piece = new Mesh($"{mesh.Name} ({facing})", [.. vertices], [.. normals], indices, colors?.ToArray());
-        return new FacingPiece(piece, facing, shares?.ToArray());
+
+        /// <summary>The pieces as one mesh; null when the vertices the pieces share no longer fit one.</summary>
+        public FacedMesh? Finish() => _vertices.Count > Mesh.MaxVertices ? null
+            : new(new Mesh(mesh.Name, [.. _vertices], [.. _normals], [.. _indices], _colors?.ToArray()), _pieces, _occlusion?.ToArray());
     }
 }

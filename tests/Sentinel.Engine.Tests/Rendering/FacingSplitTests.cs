@@ -20,9 +20,9 @@ public sealed class FacingSplitTests
         return StaticBatcher.Merge(parts).Single().Mesh;
     }
 
-    private static IEnumerable<(Vector3 A, Vector3 Normal)> Triangles(Mesh mesh)
+    private static IEnumerable<(Vector3 A, Vector3 Normal)> Triangles(Mesh mesh, SubMesh range)
     {
-        for (var i = 0; i < mesh.Indices.Length; i += 3)
+        for (var i = range.IndexStart; i < range.IndexStart + range.IndexCount; i += 3)
         {
             var a = mesh.Vertices[mesh.Indices[i]];
             var normal = Vector3.Cross(mesh.Vertices[mesh.Indices[i + 1]] - a, mesh.Vertices[mesh.Indices[i + 2]] - a);
@@ -40,23 +40,25 @@ public sealed class FacingSplitTests
         var street = Street();
         var eye = new Vector3(x, y, z);
 
-        var pieces = FacingSplit.Split(street);
+        var faced = FacingSplit.Split(street);
 
-        Assert.Equal(street.TriangleCount, pieces.Sum(piece => piece.Mesh.TriangleCount));
-        var away = pieces.Where(piece => piece.FacesAwayFrom(eye)).ToList();
+        Assert.Equal(street.TriangleCount, faced.Mesh.TriangleCount);
+        Assert.Equal(faced.Mesh.Indices.Length, faced.Pieces.Sum(piece => piece.Range.IndexCount));
+        var away = faced.Pieces.Where(piece => piece.FacesAwayFrom(eye)).ToList();
         Assert.NotEmpty(away);
         foreach (var piece in away)
         {
             Assert.NotEqual(Facing.Any, piece.Facing);
-            Assert.All(Triangles(piece.Mesh), triangle => Assert.True(Vector3.Dot(triangle.Normal, eye - triangle.A) <= 0.001f,
-                $"{piece.Mesh.Name} is skipped but shows a triangle to the eye"));
+            Assert.All(Triangles(faced.Mesh, piece.Range), triangle => Assert.True(Vector3.Dot(triangle.Normal, eye - triangle.A) <= 0.001f,
+                $"a {piece.Facing} piece is skipped but shows a triangle to the eye"));
         }
     }
 
     [Fact]
     public void Every_triangle_of_an_axis_piece_faces_its_axis_and_the_turned_walls_stay_in_the_rest()
     {
-        var pieces = FacingSplit.Split(Street());
+        var faced = FacingSplit.Split(Street());
+        var pieces = faced.Pieces;
 
         var axes = new Dictionary<Facing, Vector3>
         {
@@ -67,7 +69,20 @@ public sealed class FacingSplitTests
         Assert.Contains(pieces, piece => piece.Facing == Facing.Any);
         foreach (var piece in pieces.Where(piece => piece.Facing != Facing.Any))
         {
-            Assert.All(Triangles(piece.Mesh), triangle => Assert.True(Vector3.Dot(triangle.Normal, axes[piece.Facing]) > 0.9999f));
+            Assert.All(Triangles(faced.Mesh, piece.Range), triangle => Assert.True(Vector3.Dot(triangle.Normal, axes[piece.Facing]) > 0.9999f));
+        }
+        // Each piece's vertices are a run of their own, so drawing it transforms no other vertex.
+        var owners = new int[faced.Mesh.VertexCount];
+        System.Array.Fill(owners, -1);
+        for (var p = 0; p < pieces.Count; p++)
+        {
+            var used = faced.Mesh.Indices.Skip(pieces[p].Range.IndexStart).Take(pieces[p].Range.IndexCount).Distinct().ToList();
+            Assert.Equal(used.Max() - used.Min() + 1, used.Count);
+            foreach (var vertex in used)
+            {
+                Assert.True(owners[vertex] == -1, $"vertex {vertex} is shared by two pieces");
+                owners[vertex] = p;
+            }
         }
         // Roofs come in more than one run of heights, so an eye between them skips the higher ones.
         Assert.True(pieces.Count(piece => piece.Facing == Facing.PositiveY) > 1);
@@ -80,20 +95,19 @@ public sealed class FacingSplitTests
         var box = Primitives.Box;
         var occlusion = box.Vertices.Select(vertex => vertex.Y + 0.5f).ToArray();
 
-        Assert.Same(sphere, Assert.Single(FacingSplit.Split(sphere)).Mesh);
-        var whole = Assert.Single(FacingSplit.Split(box, occlusion));
+        Assert.Same(sphere, FacingSplit.Split(sphere).Mesh);
+        var whole = FacingSplit.Split(box, occlusion);
         Assert.Same(box, whole.Mesh);
-        Assert.False(whole.FacesAwayFrom(new Vector3(0f, 10f, 0f)));
+        Assert.Same(occlusion, whole.Occlusion);
+        Assert.False(Assert.Single(whole.Pieces).FacesAwayFrom(new Vector3(0f, 10f, 0f)));
 
         var street = Street();
         var shares = street.Vertices.Select(vertex => vertex.Y / 10f).ToArray();
-        foreach (var piece in FacingSplit.Split(street, shares))
+        var faced = FacingSplit.Split(street, shares);
+        Assert.Equal(faced.Mesh.VertexCount, faced.Occlusion!.Length);
+        for (var i = 0; i < faced.Mesh.VertexCount; i++)
         {
-            Assert.Equal(piece.Mesh.VertexCount, piece.Occlusion!.Length);
-            for (var i = 0; i < piece.Mesh.VertexCount; i++)
-            {
-                Assert.Equal(piece.Mesh.Vertices[i].Y / 10f, piece.Occlusion[i], 5);
-            }
+            Assert.Equal(faced.Mesh.Vertices[i].Y / 10f, faced.Occlusion[i], 5);
         }
     }
 }
