@@ -23,8 +23,12 @@ public sealed class RenderQueue(GpuMeshCache meshes, FrameStats stats)
     private readonly InstanceBuffer _instances = new();
     private readonly MeshPass _pass = new();
 
-    /// <summary>Collects the visible sub-meshes of every enabled dynamic renderer the view sees.</summary>
-    public void Collect(SlotList<MeshRenderer> renderers, in ViewFrustum view)
+    /// <summary>
+    /// Collects the visible sub-meshes of every enabled dynamic renderer the view sees nearer than
+    /// <paramref name="hideBeyond"/> metres (where the fog has hidden everything, measured as the
+    /// fog does, sparing the height the eye looks down through) and larger than a pixel.
+    /// </summary>
+    public void Collect(SlotList<MeshRenderer> renderers, in ViewFrustum view, float hideBeyond, float eyeHeight)
     {
         foreach (var group in _ordered)
         {
@@ -43,11 +47,12 @@ public sealed class RenderQueue(GpuMeshCache meshes, FrameStats stats)
                 MathF.Max(new Vector3(matrix.M21, matrix.M22, matrix.M23).Length(), new Vector3(matrix.M31, matrix.M32, matrix.M33).Length()));
             var centre = Vector3.Transform(bounds.Center, matrix);
             var radius = bounds.Size.Length() * 0.5f * scale;
-            if (!view.Sees(centre, radius))
+            if (!view.Sees(centre, radius)
+                || view.Depth(centre) - radius - FrameLighting.FogHeightRelief * MathF.Max(eyeHeight - centre.Y - radius, 0f) > hideBeyond
+                || DetailLevel.For(renderer.Mesh, view.PixelRadius(centre, radius)) is not { } mesh)
             {
                 continue;
             }
-            var mesh = DetailLevel.For(renderer.Mesh, view.PixelRadius(centre, radius));
             var placed = WorldAxes.ToRaylib(matrix);
             for (var sub = 0; sub < mesh.SubMeshes.Count; sub++)
             {

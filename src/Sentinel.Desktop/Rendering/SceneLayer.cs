@@ -104,7 +104,7 @@ public sealed class SceneLayer : IDrawLayer
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         _staticGeometry.Draw(_shaders, _plain, view, transparent: false, hideBeyond, eye);
-        _queue.Collect(scene.DynamicRenderers, view);
+        _queue.Collect(scene.DynamicRenderers, view, hideBeyond, eye.Y);
         _queue.DrawOpaque(_shaders, _plain);
         SkyBackdrop.Draw(camera, settings, Camera.Aspect);
         Stats.DrawCalls++;
