@@ -92,13 +92,20 @@ public static class FacingSplit
         {
             return whole;
         }
-        var writer = new PieceWriter(mesh, occlusion);
+        var slabs = new List<(Facing Facing, List<int> Triangles, float Top)>();
         for (var facing = 0; facing < triangles.Length; facing++)
         {
             foreach (var slab in Slabs(mesh, (Facing)facing, triangles[facing]))
             {
-                writer.Add((Facing)facing, slab);
+                slabs.Add(((Facing)facing, slab, Top(mesh, slab)));
             }
+        }
+        // Tall pieces first, as the merge ordered its parts: drawn before the ground they stand on,
+        // they spare its pixels under the depth test.
+        var writer = new PieceWriter(mesh, occlusion);
+        foreach (var (facing, slab, _) in slabs.OrderByDescending(static slab => slab.Top))
+        {
+            writer.Add(facing, slab);
         }
         return writer.Finish() ?? whole;
     }
@@ -126,6 +133,19 @@ public static class FacingSplit
             var to = sorted.Count * (slab + 1) / slabs;
             yield return sorted.GetRange(from, to - from);
         }
+    }
+
+    private static float Top(Mesh mesh, List<int> triangles)
+    {
+        var top = float.NegativeInfinity;
+        foreach (var first in triangles)
+        {
+            for (var corner = 0; corner < 3; corner++)
+            {
+                top = MathF.Max(top, mesh.Vertices[mesh.Indices[first + corner]].Y);
+            }
+        }
+        return top;
     }
 
     private static Facing FacingOf(Mesh mesh, int first)
