@@ -76,8 +76,7 @@ public sealed class StaticGeometry(FrameStats stats)
         foreach (var batch in StaticBatcher.Merge(parts, tileSize: TileSize, bakeOcclusion: true))
         {
             // Transparent surfaces may be seen from behind; only opaque ones are laid out by facing.
-            var faced = batch.IsTransparent ? new FacedMesh(batch.Mesh, [new FacingPiece(batch.Mesh.SubMeshes[0], Facing.Any, batch.Mesh.Bounds)], null)
-                : FacingSplit.Split(batch.Mesh, batch.Occlusion);
+            var faced = batch.IsTransparent ? FacedMesh.Whole(batch.Mesh, null) : FacingSplit.Split(batch.Mesh, batch.Occlusion);
             _batches.Add(new Batch(GpuMesh.Upload(faced.Mesh, 0, faced.Occlusion), faced.Pieces, batch.Material, batch.Mesh.Bounds, batch.IsTransparent));
             vertices += batch.Mesh.VertexCount;
         }
@@ -177,26 +176,20 @@ public sealed class StaticGeometry(FrameStats stats)
         {
             var batch = _batches[_order[k]];
             var shader = shaders.For(batch.Material, instanced: false, occlusionInAlpha: !batch.Transparent);
+            var before = stats.Triangles;
             if (shader is null)
             {
                 // The plain material keeps the colour of whatever it drew last.
                 _pass.End();
                 RenderQueue.SetFallbackColor(fallback, batch.Material.Color);
-            }
-            else
-            {
-                _pass.Use(shader.RayMaterial);
-            }
-            var before = stats.Triangles;
-            if (shader is null)
-            {
                 Raylib.DrawMesh(batch.Mesh.Mesh, fallback, Matrix4x4.Identity);
                 stats.DrawCalls++;
                 stats.Add(batch.Mesh.TriangleCount);
             }
             else
             {
-                DrawFacingEye(batch, eye);
+                _pass.Use(shader.RayMaterial);
+                DrawPiecesFacing(batch, eye);
             }
             sinceHandOff += stats.Triangles - before;
             if (!transparent && (sinceHandOff >= HandOffTriangles || k == count - 1))
@@ -222,7 +215,7 @@ public sealed class StaticGeometry(FrameStats stats)
     }
 
     // The pieces of a batch that do not face away from the eye, runs of them next to one another in one draw each.
-    private void DrawFacingEye(Batch batch, Vector3 eye)
+    private void DrawPiecesFacing(Batch batch, Vector3 eye)
     {
         var pieces = batch.Pieces;
         for (var p = 0; p < pieces.Count; p++)
