@@ -112,7 +112,8 @@ public static class Program
         // Before the layers load, so the window has its stored size and mode from the first frame drawn.
         host.AddSystem(new DisplaySettings(options.FullScreen ? true : options.Windowed ? false : null));
         var scene = new SceneLayer(host.World);
-        var window = new RaylibWindow(host, [scene, new UiLayer(host)]);
+        var ui = new UiLayer(host);
+        var window = new RaylibWindow(host, [scene, ui]);
         host.AddSystem(new RaylibInput(host.Input));
         host.AddSystem(window);
         host.FrameCapture = window;
@@ -128,6 +129,7 @@ public static class Program
         if (options.BenchRenderSeconds is { } seconds)
         {
             host.AddSystem(new RenderBench(host, scene.Stats, seconds));
+            host.AddSystem(new UiBench(ui));
         }
     }
 }

@@ -26,4 +26,5 @@ public static class ClipNames
     public const string Wave = "wave";
     public const string Point = "point";
     public const string Carried = "carried";
+    public const string HandsUp = "handsUp";
 }

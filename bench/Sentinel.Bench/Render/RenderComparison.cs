@@ -9,6 +9,9 @@ namespace Sentinel.Bench.Render;
 /// that the load of a shared machine falls on both alike: per round the bare city, the showcase,
 /// level 6's flight, level 9's fight, level 7's jet and level 10 in first person, each in a process of its own with the frame cap lifted. Prints each figure, the
 /// medians and the game's share of the bare rate (the median over rounds of its share of that round's bare figure). Needs a display (run it under xvfb-run).
+/// With <c>--against FOLDER</c> each view is also measured, in the same round, with the game built
+/// in that folder (another tree's Sentinel.Desktop.dll), so that a change is judged by the two
+/// shares of one run rather than by figures of runs the machine's load made differently.
 /// </summary>
 internal sealed partial class RenderComparison : IBenchmark
 {
@@ -23,23 +26,38 @@ internal sealed partial class RenderComparison : IBenchmark
 
     public string Name => "render";
 
-    public string Usage => "render [ROUNDS]   the showcase and levels 6, 9 (a fight), 7 (the jet) and 10 (first person) against the bare Raylib city, taking turns (needs a display)";
+    public string Usage => "render [ROUNDS] [--against FOLDER]   the showcase and levels 6, 9 (a fight), 7 (the jet) and 10 (first person) against the bare Raylib city, taking turns, and against another build of the game (needs a display)";
 
     public int Run(string[] args)
     {
         var rounds = args.Length > 0 && int.TryParse(args[0], out var n) ? n : Rounds;
+        var against = System.Array.IndexOf(args, "--against") is var at and >= 0 && at + 1 < args.Length ? args[at + 1] : null;
         var bench = Path.Combine(AppContext.BaseDirectory, "Sentinel.Bench.dll");
-        var game = Path.Combine(AppContext.BaseDirectory, "Sentinel.Desktop.dll");
         var seconds = Seconds.ToString(CultureInfo.InvariantCulture);
-        var runs = new (string Name, string Program, string Arguments)[]
+        var views = new (string Name, string Arguments)[]
         {
-            ("bare", bench, $"bare-city {seconds}"),
-            ("showcase", game, $"--scene showcase --mute --bench-render {seconds}"),
-            ("level 6", game, Level(6, "level-6-flight.txt", LevelSeconds)),
-            ("level 9", game, Level(null, "level-9.txt", FightSeconds)),
-            ("level 7", game, Level(7, "level-7-flight.txt", FlightSeconds)),
-            ("level 10", game, Level(null, "level-10.txt", FirstPersonSeconds)),
+            ("showcase", $"--scene showcase --mute --bench-render {seconds}"),
+            ("level 6", Level(6, "level-6-flight.txt", LevelSeconds)),
+            ("level 9", Level(null, "level-9.txt", FightSeconds)),
+            ("level 7", Level(7, "level-7-flight.txt", FlightSeconds)),
+            ("level 10", Level(null, "level-10.txt", FirstPersonSeconds)),
         };
+        var games = new List<(string Suffix, string Program)> { ("", Path.Combine(AppContext.BaseDirectory, "Sentinel.Desktop.dll")) };
+        if (against is not null)
+        {
+            var other = Path.Combine(Path.GetFullPath(against), "Sentinel.Desktop.dll");
+            if (!File.Exists(other))
+            {
+                Console.Error.WriteLine($"No game to measure against: {other} is missing.");
+                return 1;
+            }
+            games.Add((" (against)", other));
+        }
+        var runs = new List<(string Name, string Program, string Arguments)> { ("bare", bench, $"bare-city {seconds}") };
+        foreach (var (name, arguments) in views)
+        {
+            runs.AddRange(games.Select(game => (name + game.Suffix, game.Program, arguments)));
+        }
         var figures = runs.ToDictionary(run => run.Name, _ => new List<double>());
         for (var round = 1; round <= rounds; round++)
         {

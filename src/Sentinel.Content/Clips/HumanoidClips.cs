@@ -48,6 +48,7 @@ public static class HumanoidClips
         clips.Add(WaveClip());
         clips.Add(PointClip());
         clips.Add(CarriedClip());
+        clips.Add(HandsUpClip());
         return clips;
     }
 
@@ -238,6 +239,15 @@ public static class HumanoidClips
         .Hold(Bones.RightLowerArm, -5f)
         .Hold(Bones.Chest, 0f, 15f)
         .Hold(Bones.Head, -5f, 20f)
+        .Build();
+
+    // Hands raised either side of the head, elbows bent, trembling a little: held at gunpoint.
+    private static AnimationClip HandsUpClip() => new ClipBuilder(HandsUp, 0.5f)
+        .Oscillate(Bones.LeftUpperArm, TrackProperty.Rotation, new(-120f, 0f, -40f), new(2f, 0f, 1.5f))
+        .Oscillate(Bones.RightUpperArm, TrackProperty.Rotation, new(-120f, 0f, 40f), new(2f, 0f, 1.5f), 0.5f)
+        .Hold(Bones.LeftLowerArm, -80f)
+        .Hold(Bones.RightLowerArm, -80f)
+        .Hold(Bones.Head, 10f)
         .Build();
 
     // Limp in the robot's arms: lying level on the back, arms and legs hanging.

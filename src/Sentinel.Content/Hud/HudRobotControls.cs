@@ -86,7 +86,7 @@ internal static class HudRobotControls
         pickUp.AddClick(target, nameof(GpUiManager.pickUpButtonPressed));
         Picture(pickUp.RectTransform, "Icon", Icons.Get(IconKind.PickUp), Left, new Vector2(50f, 0f), new Vector2(50f));
         Label(pickUp.RectTransform, "Caption", "PICK UP", 30f, Centre, new Vector2(28f, 0f), new Vector2(150f, 40f));
-        var carryHint = HudKit.Hint(root, "CarryHint", "Get the injured to the hospital", Top, new Vector2(0f, 142f), 400f);
+        var carryHint = HudKit.Hint(root, "CarryHint", "Carry them to the green ring", Top, new Vector2(0f, 142f), 400f);
         return [HudKit.Hidden(pickUp), HudKit.Hidden(carryHint)];
     }
 

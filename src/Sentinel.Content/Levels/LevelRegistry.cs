@@ -8,6 +8,7 @@ using Sentinel.Content.Levels.Level07;
 using Sentinel.Content.Levels.Level08;
 using Sentinel.Content.Levels.Level09;
 using Sentinel.Content.Levels.Level10;
+using Sentinel.Content.Levels.Level11;
 using Sentinel.Content.Levels.Level12;
 using Sentinel.Content.Levels.Level13;
 using Sentinel.Content.Levels.Level14;

@@ -1,6 +1,5 @@
 using Sentinel.Engine.Core;
 using Sentinel.Game.Flow;
-using Sentinel.Game.Missions;
 
 namespace Sentinel.Content.Levels;
 
@@ -30,10 +29,6 @@ public static class LevelsBuilder
         {
             var frame = LevelFrame.Create(root, level.Plan);
             levels.Add((LevelFacts.For(level.Plan.Number), level.Fill(frame, context)));
-            if (frame.MissionArea.GameObject.GetComponentInChildren<MissionScript>(includeInactive: true) is null)
-            {
-                frame.MissionArea.GameObject.AddComponent<DirectOpening>();
-            }
         }
         var (skip, skipButton) = CutSceneSkip.Build(root);
         foreach (var (facts, contribution) in levels)

@@ -83,7 +83,7 @@ internal static class RescueKit
     }
 
     /// <summary>The trigger round the person: inactive until the level shows it.</summary>
-    private static GameObject PickingSpot(Transform area, Vector3 position, GameObject finalSpot, GameObject flyButton)
+    public static GameObject PickingSpot(Transform area, Vector3 position, GameObject finalSpot, GameObject flyButton)
     {
         var spot = Spot(area, "PickingSpot", position, PickUpColour);
         var handler = spot.AddComponent<PickUpHandler>();
@@ -95,7 +95,7 @@ internal static class RescueKit
     }
 
     /// <summary>The hospital door: inactive until the person has been reached.</summary>
-    private static GameObject FinalSpot(Transform area, Vector3 door)
+    public static GameObject FinalSpot(Transform area, Vector3 door)
     {
         var spot = Spot(area, "FinalSpot", door, HospitalColour);
         spot.AddComponent<FinalSpotHandler>();
@@ -108,7 +108,7 @@ internal static class RescueKit
     /// trigger is a column over the ring, narrower by the robot's own radius, so the robot counts as
     /// in the spot exactly when its middle stands inside the ring as drawn.
     /// </summary>
-    private static GameObject Spot(Transform area, string name, Vector3 position, uint colour)
+    public static GameObject Spot(Transform area, string name, Vector3 position, uint colour)
     {
         var spot = new GameObject(name);
         spot.Transform.SetParent(area, worldPositionStays: false);
@@ -126,7 +126,7 @@ internal static class RescueKit
     }
 
     /// <summary>The checkpoint chain through the stops, with the arrow hovering over the robot.</summary>
-    private static void Guide(Transform area, Transform robot, (Vector3 Position, float Radius)[] stops)
+    public static void Guide(Transform area, Transform robot, (Vector3 Position, float Radius)[] stops)
     {
         var guide = new GameObject("Guide");
         guide.Transform.SetParent(area, worldPositionStays: false);

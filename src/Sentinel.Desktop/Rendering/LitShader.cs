@@ -84,6 +84,9 @@ public sealed class LitShader
 
     public Shader Shader => RayMaterial.Shader;
 
+    /// <summary>The instanced variant's attribute of instance matrices (its first column).</summary>
+    public unsafe int InstanceMatrixLocation => Shader.Locs[(int)ShaderLocationIndex.MatrixModel];
+
     /// <summary>The frame whose values were set last (<see cref="LitShaders"/> sets each variant once a frame, on first use).</summary>
     public long FrameSet { get; set; } = -1;
 

@@ -12,15 +12,23 @@ namespace Sentinel.Desktop.Rendering;
 /// per group, groups sorted by material so the shader's uniforms change as rarely as possible.
 /// Opaque materials that differ only in colour share a group: each part's colour rides in the
 /// unused bottom row of its instance matrix. Transparent ones keep a group per material (its alpha).
+/// All groups' matrices go to the GPU in one buffer a frame, and groups of one shader are drawn
+/// under one set-up of its state.
 /// </summary>
 public sealed class RenderQueue(GpuMeshCache meshes, FrameStats stats)
 {
     private readonly Dictionary<(GpuMesh Mesh, Material Material), Group> _groups = [];
     private readonly List<Group> _ordered = [];
     private readonly Dictionary<MaterialState, Material> _representatives = [];
+    private readonly InstanceBuffer _instances = new();
+    private readonly MeshPass _pass = new();
 
-    /// <summary>Collects the visible sub-meshes of every enabled dynamic renderer the view sees.</summary>
-    public void Collect(SlotList<MeshRenderer> renderers, in ViewFrustum view)
+    /// <summary>
+    /// Collects the visible sub-meshes of every enabled dynamic renderer the view sees nearer than
+    /// <paramref name="hideBeyond"/> metres (where the fog has hidden everything, measured as the
+    /// fog does, sparing the height the eye looks down through) and larger than a pixel.
+    /// </summary>
+    public void Collect(SlotList<MeshRenderer> renderers, in ViewFrustum view, float hideBeyond, float eyeHeight)
     {
         foreach (var group in _ordered)
         {
@@ -39,11 +47,12 @@ public sealed class RenderQueue(GpuMeshCache meshes, FrameStats stats)
                 MathF.Max(new Vector3(matrix.M21, matrix.M22, matrix.M23).Length(), new Vector3(matrix.M31, matrix.M32, matrix.M33).Length()));
             var centre = Vector3.Transform(bounds.Center, matrix);
             var radius = bounds.Size.Length() * 0.5f * scale;
-            if (!view.Sees(centre, radius))
+            if (!view.Sees(centre, radius)
+                || view.Depth(centre) - radius - FrameLighting.FogHeightRelief * MathF.Max(eyeHeight - centre.Y - radius, 0f) > hideBeyond
+                || DetailLevel.For(renderer.Mesh, view.PixelRadius(centre, radius)) is not { } mesh)
             {
                 continue;
             }
-            var mesh = DetailLevel.For(renderer.Mesh, view.PixelRadius(centre, radius));
             var placed = WorldAxes.ToRaylib(matrix);
             for (var sub = 0; sub < mesh.SubMeshes.Count; sub++)
             {
@@ -57,6 +66,12 @@ public sealed class RenderQueue(GpuMeshCache meshes, FrameStats stats)
     public void DrawOpaque(LitShaders shaders, RayMaterial fallback)
     {
         _ordered.Sort(static (a, b) => a.SortKey.CompareTo(b.SortKey));
+        _instances.Clear();
+        foreach (var group in _ordered)
+        {
+            group.First = _instances.Add(group.Transforms.AsSpan(0, group.Count));
+        }
+        _instances.Upload();
         Draw(shaders, fallback, transparent: false);
     }
 
@@ -93,11 +108,13 @@ public sealed class RenderQueue(GpuMeshCache meshes, FrameStats stats)
             stats.Add(group.Mesh.TriangleCount * group.Count);
             if (shaders.For(group.Material, instanced: true) is { } instanced)
             {
-                Raylib.DrawMeshInstanced(group.Mesh.Mesh, instanced.RayMaterial, group.Transforms, group.Count);
+                _pass.Use(instanced.RayMaterial);
+                _instances.Draw(group.Mesh.Mesh, instanced.InstanceMatrixLocation, group.First, group.Count);
                 stats.DrawCalls++;
                 continue;
             }
             // Without the shader each part is a draw of its own in Raylib's plain material.
+            _pass.End();
             for (var i = 0; i < group.Count; i++)
             {
                 var transform = group.Transforms[i];
@@ -107,8 +124,11 @@ public sealed class RenderQueue(GpuMeshCache meshes, FrameStats stats)
                 stats.DrawCalls++;
             }
         }
+        _pass.End();
         return used;
     }
+
+    public void Unload() => _instances.Unload();
 
     /// <summary>Sets the plain material's colour, for drawing without the lit shader.</summary>
     public static unsafe void SetFallbackColor(RayMaterial material, EngineColor colour) =>
@@ -148,6 +168,9 @@ public sealed class RenderQueue(GpuMeshCache meshes, FrameStats stats)
         public Matrix4x4[] Transforms { get; private set; } = new Matrix4x4[8];
 
         public int Count { get; set; }
+
+        /// <summary>Where the group's matrices start in the frame's instance buffer.</summary>
+        public int First { get; set; }
 
         /// <summary>Adds a part placed by <paramref name="transform"/> (Raylib's layout, affine) in <paramref name="colour"/>.</summary>
         public void Add(Matrix4x4 transform, EngineColor colour)

@@ -50,6 +50,7 @@ public sealed class SceneLayer : IDrawLayer
     public void Unload()
     {
         _staticGeometry.Unload();
+        _queue.Unload();
         _shadows.Unload();
         _billboards.Unload();
         _target.Unload();
@@ -93,7 +94,7 @@ public sealed class SceneLayer : IDrawLayer
         UpdateShadows(scene, rebuilt, quality);
         var view = new ViewFrustum(camera, Camera.Aspect, Screen.Height);
         var hideBeyond = settings.Fog ? settings.FogEnd : float.PositiveInfinity;
-        var eyeHeight = camera.Transform.Position.Y;
+        var eye = camera.Transform.Position;
 
         BeginCamera(camera);
         _lighting.Gather(scene, camera.Transform.Position, camera.Transform.Forward);
@@ -102,8 +103,8 @@ public sealed class SceneLayer : IDrawLayer
         // Opaque surfaces need no blending, and blending makes every pixel read the frame back.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        _staticGeometry.Draw(_shaders, _plain, view, transparent: false, hideBeyond, eyeHeight);
-        _queue.Collect(scene.DynamicRenderers, view);
+        _staticGeometry.Draw(_shaders, _plain, view, transparent: false, hideBeyond, eye);
+        _queue.Collect(scene.DynamicRenderers, view, hideBeyond, eye.Y);
         _queue.DrawOpaque(_shaders, _plain);
         SkyBackdrop.Draw(camera, settings, Camera.Aspect);
         Stats.DrawCalls++;
@@ -112,7 +113,7 @@ public sealed class SceneLayer : IDrawLayer
         _billboards.DrawLightPools(scene, camera);
         // Transparent surfaces blend over everything opaque and do not hide one another.
         Rlgl.DisableDepthMask();
-        _staticGeometry.Draw(_shaders, _plain, view, transparent: true, hideBeyond, eyeHeight);
+        _staticGeometry.Draw(_shaders, _plain, view, transparent: true, hideBeyond, eye);
         _queue.DrawTransparent(_shaders, _plain);
         Rlgl.EnableDepthMask();
         _billboards.DrawEffects(scene, camera);

@@ -30,11 +30,12 @@ public sealed class StaticGeometry(FrameStats stats)
 
     private const float FlatLast = 1e6f;
 
-    // How many vertices of opaque batches go to the rasteriser at a time: its threads start on the
-    // nearest tiles while the main thread goes on with the farther ones.
-    private const int HandOffVertices = 15_000;
+    // How many triangles of opaque batches go to the rasteriser at a time (about 15,000 vertices of
+    // boxes): its threads start on the nearest tiles while the main thread goes on with the farther ones.
+    private const int HandOffTriangles = 7_500;
 
-    private readonly List<(GpuMesh Mesh, Material Material, BoundingBox Bounds, bool Transparent)> _batches = [];
+    private readonly List<Batch> _batches = [];
+    private readonly MeshPass _pass = new();
     private int _fingerprint;
     private readonly List<GpuMesh> _casters = [];
     private readonly Dictionary<Mesh, int> _sourceVersions = new(ReferenceEqualityComparer.Instance);
@@ -74,19 +75,15 @@ public sealed class StaticGeometry(FrameStats stats)
         CasterBounds = StandingBounds(parts);
         foreach (var batch in StaticBatcher.Merge(parts, tileSize: TileSize, bakeOcclusion: true))
         {
-            _batches.Add((GpuMesh.Upload(batch.Mesh, 0, batch.Occlusion), batch.Material, batch.Mesh.Bounds, batch.IsTransparent));
+            // Transparent surfaces may be seen from behind; only opaque ones are laid out by facing.
+            var faced = batch.IsTransparent ? FacedMesh.Whole(batch.Mesh, null) : FacingSplit.Split(batch.Mesh, batch.Occlusion);
+            _batches.Add(new Batch(GpuMesh.Upload(faced.Mesh, 0, faced.Occlusion), faced.Pieces, batch.Material, batch.Mesh.Bounds, batch.IsTransparent));
             vertices += batch.Mesh.VertexCount;
         }
         Log.Info($"Static geometry merged: {scene.StaticRenderers.Count} renderers into {_batches.Count} batches of {vertices} vertices in {watch.Elapsed.TotalMilliseconds:0.0} ms");
         // Tall batches (the buildings) first, so the depth test spares the ground they hide.
         _batches.Sort(static (a, b) => b.Bounds.Max.Y.CompareTo(a.Bounds.Max.Y));
-        foreach (var (mesh, _, _, transparent) in _batches)
-        {
-            if (!transparent)
-            {
-                _casters.Add(mesh);
-            }
-        }
+        _casters.AddRange(_batches.Where(static batch => !batch.Transparent).Select(static batch => batch.Mesh));
         _distances = new float[_batches.Count];
         _order = new int[_batches.Count];
         return true;
@@ -149,20 +146,22 @@ public sealed class StaticGeometry(FrameStats stats)
     /// <summary>
     /// Draws the opaque batches nearest first, or the transparent ones, leaving out those lying
     /// wholly deeper than <paramref name="hideBeyond"/> metres (where the fog has hidden everything;
-    /// measured as the fog does, sparing the height the eye at <paramref name="eyeHeight"/> looks down through).
-    /// The opaque ones go to the rasteriser in a few hand-offs as they are drawn (<see cref="RasterHandOff"/>).
+    /// measured as the fog does, sparing the height the eye looks down through) and the pieces of
+    /// opaque batches that face away from the eye. The opaque ones go to the rasteriser in a few
+    /// hand-offs as they are drawn (<see cref="RasterHandOff"/>).
     /// </summary>
-    public void Draw(LitShaders shaders, Raylib_cs.Material fallback, in ViewFrustum view, bool transparent, float hideBeyond, float eyeHeight)
+    public void Draw(LitShaders shaders, Raylib_cs.Material fallback, in ViewFrustum view, bool transparent, float hideBeyond, Vector3 eye)
     {
         var count = 0;
         for (var i = 0; i < _batches.Count; i++)
         {
-            var (_, _, bounds, isTransparent) = _batches[i];
-            if (isTransparent != transparent || !view.Sees(bounds.Center, bounds.Size.Length() * 0.5f))
+            var batch = _batches[i];
+            var bounds = batch.Bounds;
+            if (batch.Transparent != transparent || !view.Sees(bounds.Center, bounds.Size.Length() * 0.5f))
             {
                 continue;
             }
-            var depth = view.NearestDepth(bounds) - FrameLighting.FogHeightRelief * MathF.Max(eyeHeight - bounds.Min.Y, 0f);
+            var depth = view.NearestDepth(bounds) - FrameLighting.FogHeightRelief * MathF.Max(eye.Y - bounds.Min.Y, 0f);
             if (depth > hideBeyond)
             {
                 continue;
@@ -172,37 +171,71 @@ public sealed class StaticGeometry(FrameStats stats)
             _order[count++] = i;
         }
         Array.Sort(_distances, _order, 0, count);
-        var sinceHandOff = 0;
+        var sinceHandOff = 0L;
         for (var k = 0; k < count; k++)
         {
-            var (mesh, material, _, isTransparent) = _batches[_order[k]];
-            var shader = shaders.For(material, instanced: false, occlusionInAlpha: !isTransparent);
+            var batch = _batches[_order[k]];
+            var shader = shaders.For(batch.Material, instanced: false, occlusionInAlpha: !batch.Transparent);
+            var before = stats.Triangles;
             if (shader is null)
             {
                 // The plain material keeps the colour of whatever it drew last.
-                RenderQueue.SetFallbackColor(fallback, material.Color);
+                _pass.End();
+                RenderQueue.SetFallbackColor(fallback, batch.Material.Color);
+                Raylib.DrawMesh(batch.Mesh.Mesh, fallback, Matrix4x4.Identity);
+                stats.DrawCalls++;
+                stats.Add(batch.Mesh.TriangleCount);
             }
-            Raylib.DrawMesh(mesh.Mesh, shader?.RayMaterial ?? fallback, Matrix4x4.Identity);
-            stats.DrawCalls++;
-            stats.Add(mesh.TriangleCount);
-            sinceHandOff += mesh.Mesh.VertexCount;
-            if (!transparent && (sinceHandOff >= HandOffVertices || k == count - 1))
+            else
             {
+                _pass.Use(shader.RayMaterial);
+                DrawPiecesFacing(batch, eye);
+            }
+            sinceHandOff += stats.Triangles - before;
+            if (!transparent && (sinceHandOff >= HandOffTriangles || k == count - 1))
+            {
+                _pass.End();
                 RasterHandOff.Now();
                 sinceHandOff = 0;
             }
         }
+        _pass.End();
     }
 
     public void Unload()
     {
-        foreach (var (mesh, _, _, _) in _batches)
+        foreach (var batch in _batches)
         {
-            mesh.Unload();
+            batch.Mesh.Unload();
         }
         _batches.Clear();
         _casters.Clear();
         _sourceVersions.Clear();
         _fingerprint = 0;
     }
+
+    // The pieces of a batch that do not face away from the eye, runs of them next to one another in one draw each.
+    private void DrawPiecesFacing(Batch batch, Vector3 eye)
+    {
+        var pieces = batch.Pieces;
+        for (var p = 0; p < pieces.Count; p++)
+        {
+            if (pieces[p].FacesAwayFrom(eye))
+            {
+                continue;
+            }
+            var start = pieces[p].Range.IndexStart;
+            var end = start + pieces[p].Range.IndexCount;
+            while (p + 1 < pieces.Count && pieces[p + 1].Range.IndexStart == end && !pieces[p + 1].FacesAwayFrom(eye))
+            {
+                end += pieces[++p].Range.IndexCount;
+            }
+            MeshPass.Draw(batch.Mesh.Mesh, start, end - start);
+            stats.DrawCalls++;
+            stats.Add((end - start) / 3);
+        }
+    }
+
+    // A merged batch laid out in pieces by the way their triangles face; its bounds are the whole batch's.
+    private sealed record Batch(GpuMesh Mesh, IReadOnlyList<FacingPiece> Pieces, Material Material, BoundingBox Bounds, bool Transparent);
 }

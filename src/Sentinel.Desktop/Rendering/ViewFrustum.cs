@@ -38,6 +38,9 @@ public readonly struct ViewFrustum
         return Vector3.Dot(box.Center - _eye, _forward) - Vector3.Dot(Vector3.Abs(_forward), half);
     }
 
+    /// <summary>How far a point lies along the view direction.</summary>
+    public float Depth(Vector3 point) => Vector3.Dot(point - _eye, _forward);
+
     /// <summary>How many pixels of radius a sphere covers on screen.</summary>
     public float PixelRadius(Vector3 centre, float radius) =>
         DetailLevel.PixelRadius(radius, Vector3.Distance(centre, _eye), _fieldOfView, _screenHeight);

@@ -1,15 +1,16 @@
 using System.Drawing;
 using System.Numerics;
-using Raylib_cs;
 using Sentinel.Engine.UI;
 using Color = Raylib_cs.Color;
 using Image = Sentinel.Engine.UI.Image;
-using Rectangle = Raylib_cs.Rectangle;
 
 namespace Sentinel.Desktop.Ui;
 
-/// <summary>Draws an image: stretched, nine-sliced, or filled along an edge or radially about its centre.</summary>
-internal sealed class ImagePainter(UiTextures textures)
+/// <summary>
+/// Draws an image: stretched (leaving out a clear middle), nine-sliced, or filled along an edge or
+/// radially about its centre, as quads of the atlas.
+/// </summary>
+internal sealed class ImagePainter(UiTextures textures, QuadBatch batch)
 {
     private readonly Vector2[] _fan = new Vector2[8];
 
@@ -20,31 +21,38 @@ internal sealed class ImagePainter(UiTextures textures)
         {
             return;
         }
-        var texture = textures.For(image.Sprite);
+        var art = textures.For(image.Sprite);
         var rect = image.PreserveAspect && image.Sprite is { } sprite ? Fit(element.ScreenRect, sprite) : element.ScreenRect;
         switch (image.ImageType)
         {
             case ImageType.Sliced when image.Sprite is not null:
-                DrawSliced(texture, image.Sprite, rect, element.Scale, colour);
+                DrawSliced(art.Region, image.Sprite, rect, element.Scale, colour);
                 break;
             case ImageType.Filled when image.FillMethod == FillMethod.Radial360:
-                DrawRadial(texture, rect, image.RadialSweepDegrees, colour);
+                DrawRadial(art.Region, rect, image.RadialSweepDegrees, colour);
                 break;
             case ImageType.Filled when image.Sprite is { Border: { Left: > 0 } or { Top: > 0 } }:
                 // A bar of a rounded sprite keeps its rounded ends as it shortens.
-                DrawSliced(texture, image.Sprite, image.FilledRect(rect), element.Scale, colour);
+                DrawSliced(art.Region, image.Sprite, image.FilledRect(rect), element.Scale, colour);
                 break;
             case ImageType.Filled:
                 var part = image.FilledRect(rect);
-                var source = new Rectangle(
-                    (part.X - rect.X) / rect.Width * texture.Width, (part.Y - rect.Y) / rect.Height * texture.Height,
-                    part.Width / rect.Width * texture.Width, part.Height / rect.Height * texture.Height);
-                Raylib.DrawTexturePro(texture, source, ToRaylib(part), Vector2.Zero, 0f, colour);
+                DrawPart(art.Region, rect, part, colour);
                 break;
             default:
-                Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), ToRaylib(rect), Vector2.Zero, 0f, colour);
+                DrawStretched(art, rect, colour);
                 break;
         }
+    }
+
+    /// <summary>A rounded box: the corners of a disc, <paramref name="radius"/> pixels round, and its middle stretched between them.</summary>
+    public void DrawRoundedBox(RectangleF rect, float radius, Color colour)
+    {
+        radius = MathF.Min(radius, MathF.Min(rect.Width, rect.Height) / 2f);
+        ReadOnlySpan<float> source = [0f, 0.5f, 0.5f, 1f];
+        ReadOnlySpan<float> targetX = [rect.Left, rect.Left + radius, rect.Right - radius, rect.Right];
+        ReadOnlySpan<float> targetY = [rect.Top, rect.Top + radius, rect.Bottom - radius, rect.Bottom];
+        DrawNine(textures.Disc, source, source, targetX, targetY, colour);
     }
 
     private static RectangleF Fit(RectangleF rect, Sprite sprite)
@@ -54,28 +62,97 @@ internal sealed class ImagePainter(UiTextures textures)
         return new RectangleF(rect.X + (rect.Width - size.Width) / 2f, rect.Y + (rect.Height - size.Height) / 2f, size.Width, size.Height);
     }
 
+    /// <summary>
+    /// The picture stretched over the rectangle, only as far as it is not clear: its transparent
+    /// margins are left out, and a clear middle as well, leaving the four bands round it.
+    /// </summary>
+    private void DrawStretched(SpriteArt art, RectangleF rect, Color colour)
+    {
+        var texelsPerPixel = MathF.Max(art.Width / rect.Width, art.Height / rect.Height);
+        var bounds = art.Bounds(texelsPerPixel);
+        if (bounds.IsEmpty)
+        {
+            return;
+        }
+        var hole = RectangleF.Intersect(art.Hole(texelsPerPixel), bounds);
+        var (cutX, cutY) = art.CornerCut(texelsPerPixel);
+        if (hole.IsEmpty && cutX > 0f && bounds == new RectangleF(0f, 0f, 1f, 1f))
+        {
+            DrawOctagon(art.Region, rect, cutX, cutY, colour);
+            return;
+        }
+        if (hole.IsEmpty)
+        {
+            DrawPart(art.Region, rect, Part(rect, bounds.Left, bounds.Top, bounds.Right, bounds.Bottom), colour);
+            return;
+        }
+        ReadOnlySpan<float> sourceX = [bounds.Left, hole.Left, hole.Right, bounds.Right];
+        ReadOnlySpan<float> sourceY = [bounds.Top, hole.Top, hole.Bottom, bounds.Bottom];
+        Span<float> targetX = [0f, 0f, 0f, 0f];
+        Span<float> targetY = [0f, 0f, 0f, 0f];
+        for (var i = 0; i < 4; i++)
+        {
+            targetX[i] = rect.Left + sourceX[i] * rect.Width;
+            targetY[i] = rect.Top + sourceY[i] * rect.Height;
+        }
+        DrawNine(art.Region, sourceX, sourceY, targetX, targetY, colour, skipCentre: true);
+    }
+
+    /// <summary>
+    /// The whole picture but its clear corners, cut off along their diagonals: a band across the
+    /// middle and a trapezoid above and below it, each of two triangles wound as Raylib's quads are.
+    /// </summary>
+    private void DrawOctagon(AtlasRegion region, RectangleF rect, float cutX, float cutY, Color colour)
+    {
+        DrawPart(region, rect, Part(rect, 0f, cutY, 1f, 1f - cutY), colour);
+        Vector4 At(float x, float y) => new(rect.Left + x * rect.Width, rect.Top + y * rect.Height, region.U(x), region.V(y));
+        batch.Triangle(region.Texture, At(cutX, 0f), At(0f, cutY), At(1f, cutY), colour);
+        batch.Triangle(region.Texture, At(cutX, 0f), At(1f, cutY), At(1f - cutX, 0f), colour);
+        batch.Triangle(region.Texture, At(0f, 1f - cutY), At(cutX, 1f), At(1f - cutX, 1f), colour);
+        batch.Triangle(region.Texture, At(0f, 1f - cutY), At(1f - cutX, 1f), At(1f, 1f - cutY), colour);
+    }
+
+    /// <summary>The part of <paramref name="rect"/> between fractions of its width and height.</summary>
+    private static RectangleF Part(RectangleF rect, float left, float top, float right, float bottom) =>
+        RectangleF.FromLTRB(rect.Left + left * rect.Width, rect.Top + top * rect.Height, rect.Left + right * rect.Width, rect.Top + bottom * rect.Height);
+
+    /// <summary>The part of the picture that lies under <paramref name="part"/> when the whole covers <paramref name="rect"/>.</summary>
+    private void DrawPart(AtlasRegion region, RectangleF rect, RectangleF part, Color colour) =>
+        batch.Quad(region.Texture, part.Left, part.Top, part.Right, part.Bottom,
+            region.U((part.Left - rect.Left) / rect.Width), region.V((part.Top - rect.Top) / rect.Height),
+            region.U((part.Right - rect.Left) / rect.Width), region.V((part.Bottom - rect.Top) / rect.Height), colour);
+
     /// <summary>Corners keep their size (scaled with the canvas), edges stretch one way, the centre both.</summary>
-    private static void DrawSliced(Texture2D texture, Sprite sprite, RectangleF rect, float scale, Color colour)
+    private void DrawSliced(AtlasRegion region, Sprite sprite, RectangleF rect, float scale, Color colour)
     {
         var border = sprite.Border;
         var unit = scale / sprite.PixelsPerUnit;
         // Edges never take more than half of the rectangle, so a small button still shows its centre.
         var fit = MathF.Min(1f, MathF.Min(rect.Width / MathF.Max(1f, (border.Left + border.Right) * unit),
             rect.Height / MathF.Max(1f, (border.Top + border.Bottom) * unit)));
-        ReadOnlySpan<float> sourceX = [0f, border.Left, sprite.Width - border.Right, sprite.Width];
-        ReadOnlySpan<float> sourceY = [0f, border.Top, sprite.Height - border.Bottom, sprite.Height];
+        float width = sprite.Width;
+        float height = sprite.Height;
+        ReadOnlySpan<float> sourceX = [0f, border.Left / width, (width - border.Right) / width, 1f];
+        ReadOnlySpan<float> sourceY = [0f, border.Top / height, (height - border.Bottom) / height, 1f];
         ReadOnlySpan<float> targetX = [rect.Left, rect.Left + border.Left * unit * fit, rect.Right - border.Right * unit * fit, rect.Right];
         ReadOnlySpan<float> targetY = [rect.Top, rect.Top + border.Top * unit * fit, rect.Bottom - border.Bottom * unit * fit, rect.Bottom];
+        DrawNine(region, sourceX, sourceY, targetX, targetY, colour);
+    }
+
+    /// <summary>Nine quads between four source and four target lines each way (source lines as fractions of the picture).</summary>
+    private void DrawNine(AtlasRegion region, ReadOnlySpan<float> sourceX, ReadOnlySpan<float> sourceY,
+        ReadOnlySpan<float> targetX, ReadOnlySpan<float> targetY, Color colour, bool skipCentre = false)
+    {
         for (var row = 0; row < 3; row++)
         {
             for (var column = 0; column < 3; column++)
             {
-                var source = new Rectangle(sourceX[column], sourceY[row], sourceX[column + 1] - sourceX[column], sourceY[row + 1] - sourceY[row]);
-                var target = new Rectangle(targetX[column], targetY[row], targetX[column + 1] - targetX[column], targetY[row + 1] - targetY[row]);
-                if (source.Width > 0f && source.Height > 0f && target.Width > 0f && target.Height > 0f)
+                if (skipCentre && row == 1 && column == 1)
                 {
-                    Raylib.DrawTexturePro(texture, source, target, Vector2.Zero, 0f, colour);
+                    continue;
                 }
+                batch.Quad(region.Texture, targetX[column], targetY[row], targetX[column + 1], targetY[row + 1],
+                    region.U(sourceX[column]), region.V(sourceY[row]), region.U(sourceX[column + 1]), region.V(sourceY[row + 1]), colour);
             }
         }
     }
@@ -84,7 +161,7 @@ internal sealed class ImagePainter(UiTextures textures)
     /// The part of the rectangle swept from twelve o'clock by <paramref name="degrees"/> (clockwise when
     /// positive), as a fan of triangles about the centre through the corners the sweep passes.
     /// </summary>
-    private void DrawRadial(Texture2D texture, RectangleF rect, float degrees, Color colour)
+    private void DrawRadial(AtlasRegion region, RectangleF rect, float degrees, Color colour)
     {
         if (MathF.Abs(degrees) < 0.01f)
         {
@@ -108,11 +185,6 @@ internal sealed class ImagePainter(UiTextures textures)
         }
         _fan[count++] = Edge(degrees, half);
 
-        Rlgl.CheckRenderBatchLimit(3 * count);
-        // Beginning a new primitive mode opens a draw with the default texture, so the texture comes after.
-        Rlgl.Begin((int)DrawMode.Triangles);
-        Rlgl.SetTexture(texture.Id);
-        Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
         for (var i = 0; i + 1 < count; i++)
         {
             var a = _fan[i];
@@ -122,19 +194,14 @@ internal sealed class ImagePainter(UiTextures textures)
             {
                 (a, b) = (b, a);
             }
-            Vertex(Vector2.Zero, centre, half);
-            Vertex(a, centre, half);
-            Vertex(b, centre, half);
+            batch.Triangle(region.Texture, Vertex(region, Vector2.Zero, centre, half), Vertex(region, a, centre, half),
+                Vertex(region, b, centre, half), colour);
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
     }
 
-    private static void Vertex(Vector2 offset, Vector2 centre, Vector2 half)
-    {
-        Rlgl.TexCoord2f(0.5f + offset.X / (2f * half.X), 0.5f + offset.Y / (2f * half.Y));
-        Rlgl.Vertex2f(centre.X + offset.X, centre.Y + offset.Y);
-    }
+    private static Vector4 Vertex(AtlasRegion region, Vector2 offset, Vector2 centre, Vector2 half) => new(
+        centre.X + offset.X, centre.Y + offset.Y,
+        region.U(0.5f + offset.X / (2f * half.X)), region.V(0.5f + offset.Y / (2f * half.Y)));
 
     /// <summary>Where the ray from the centre at this angle (clockwise from twelve) leaves the rectangle, relative to the centre.</summary>
     private static Vector2 Edge(float degrees, Vector2 half)
@@ -146,6 +213,4 @@ internal sealed class ImagePainter(UiTextures textures)
             MathF.Abs(direction.Y) > 1e-6f ? half.Y / MathF.Abs(direction.Y) : float.PositiveInfinity);
         return direction * reach;
     }
-
-    private static Rectangle ToRaylib(RectangleF rect) => new(rect.X, rect.Y, rect.Width, rect.Height);
 }

@@ -1,118 +1,78 @@
-using System.Drawing;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Sentinel.Engine.UI;
 using RaylibColor = Raylib_cs.Color;
 
 namespace Sentinel.Desktop.Ui;
 
-/// <summary>Draws a text in its rectangle: broken into lines (at spaces when wrapping), aligned, with a shadow or an outline.</summary>
-internal sealed class TextPainter(UiFonts fonts)
+/// <summary>
+/// Draws a text in its rectangle from its cached layout (laid out again only when the text, its
+/// size, style or rectangle changed): each line with its shadow or outline under it.
+/// </summary>
+internal sealed class TextPainter(UiFonts fonts, QuadBatch batch)
 {
     private static readonly Vector2[] _outline =
     [
         new(-1f, -1f), new(0f, -1f), new(1f, -1f), new(-1f, 0f), new(1f, 0f), new(-1f, 1f), new(0f, 1f), new(1f, 1f),
     ];
 
-    private readonly List<(int Start, int Length, float Width)> _lines = [];
+    // A text's layout lives as long as the text does.
+    private readonly ConditionalWeakTable<Text, GlyphRun> _runs = [];
+
+    /// <summary>Texts laid out again this frame (a measure of how much of the interface changes).</summary>
+    public int LaidOut { get; private set; }
+
+    public void BeginFrame() => LaidOut = 0;
 
     public void Draw(Text text, in UiElement element)
     {
-        var value = text.Value;
-        if (string.IsNullOrEmpty(value))
+        if (string.IsNullOrEmpty(text.Value))
         {
             return;
         }
-        var face = text.Bold ? fonts.Bold : fonts.Regular;
-        var size = MathF.Max(1f, text.FontSize * element.Scale);
-        var rect = element.ScreenRect;
-        BreakLines(face, value, size, text.Wrap ? rect.Width : float.PositiveInfinity);
-
-        var lineHeight = size * FontFace.LineSpacing;
-        var column = (int)text.Alignment % 3;
-        var row = (int)text.Alignment / 3;
-        var blockHeight = _lines.Count * lineHeight - (lineHeight - size);
-        var top = row switch
-        {
-            0 => rect.Top,
-            1 => rect.Top + (rect.Height - blockHeight) / 2f,
-            _ => rect.Bottom - blockHeight,
-        };
         var colour = UiColours.Tinted(text.Color, text.StateTint, element.Alpha);
-        var effect = UiColours.Tinted(text.EffectColor, Color.White, element.Alpha * (text.Color.A / 255f));
-        var distance = MathF.Max(1f, text.EffectDistance * element.Scale);
-        for (var i = 0; i < _lines.Count; i++)
+        var effect = UiColours.Tinted(text.EffectColor, System.Drawing.Color.White, element.Alpha * (text.Color.A / 255f));
+        if (colour.A == 0 && (effect.A == 0 || text.Effect == TextEffect.None))
         {
-            var (start, length, width) = _lines[i];
-            var line = value.AsSpan(start, length);
-            var x = column switch
-            {
-                0 => rect.Left,
-                1 => rect.Left + (rect.Width - width) / 2f,
-                _ => rect.Right - width,
-            };
-            var position = new Vector2(MathF.Round(x), MathF.Round(top + i * lineHeight));
-            DrawEffect(face, line, position, size, text.Effect, effect, distance);
-            face.Draw(line, position, size, colour);
+            return;
+        }
+        var size = MathF.Max(1f, text.FontSize * element.Scale);
+        var run = _runs.GetValue(text, static _ => new GlyphRun());
+        if (!run.Matches(text, size, element.ScreenRect))
+        {
+            run.Layout(text, text.Bold ? fonts.Bold : fonts.Regular, size, element.ScreenRect);
+            LaidOut++;
+        }
+        var distance = MathF.Max(1f, text.EffectDistance * element.Scale);
+        foreach (var line in run.Lines)
+        {
+            var quads = run.QuadsOf(line);
+            DrawEffect(quads, text.Effect, effect, distance);
+            Draw(quads, Vector2.Zero, colour);
         }
     }
 
-    private static void DrawEffect(FontFace face, ReadOnlySpan<char> line, Vector2 position, float size, TextEffect effect,
-        RaylibColor colour, float distance)
+    private void DrawEffect(ReadOnlySpan<GlyphQuad> line, TextEffect effect, RaylibColor colour, float distance)
     {
         switch (effect)
         {
             case TextEffect.Shadow:
-                face.Draw(line, position + new Vector2(distance), size, colour);
+                Draw(line, new Vector2(distance), colour);
                 break;
             case TextEffect.Outline:
                 foreach (var direction in _outline)
                 {
-                    face.Draw(line, position + direction * distance, size, colour);
+                    Draw(line, direction * distance, colour);
                 }
                 break;
         }
     }
 
-    /// <summary>Splits at line breaks, and at the last space that keeps a line within <paramref name="maxWidth"/>.</summary>
-    private void BreakLines(FontFace face, string value, float size, float maxWidth)
+    private void Draw(ReadOnlySpan<GlyphQuad> line, Vector2 offset, RaylibColor colour)
     {
-        _lines.Clear();
-        var start = 0;
-        while (start <= value.Length)
+        foreach (var quad in line)
         {
-            var end = value.IndexOf('\n', start);
-            if (end < 0)
-            {
-                end = value.Length;
-            }
-            WrapParagraph(face, value, start, end, size, maxWidth);
-            start = end + 1;
+            quad.Draw(batch, offset, colour);
         }
     }
-
-    private void WrapParagraph(FontFace face, string value, int start, int end, float size, float maxWidth)
-    {
-        var lineStart = start;
-        var lastSpace = -1;
-        var width = 0f;
-        for (var i = start; i < end; i++)
-        {
-            if (value[i] == ' ')
-            {
-                lastSpace = i;
-            }
-            width += face.Advance(value[i], size);
-            if (width > maxWidth && lastSpace > lineStart)
-            {
-                AddLine(face, value, lineStart, lastSpace, size);
-                lineStart = lastSpace + 1;
-                lastSpace = -1;
-                width = face.Measure(value.AsSpan(lineStart, i + 1 - lineStart), size);
-            }
-        }
-        AddLine(face, value, lineStart, end, size);
-    }
-
-    private void AddLine(FontFace face, string value, int start, int end, float size) =>
-        _lines.Add((start, end - start, face.Measure(value.AsSpan(start, end - start), size)));
 }

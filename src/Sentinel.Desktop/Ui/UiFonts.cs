@@ -16,11 +16,12 @@ internal sealed class UiFonts
 
     public FontFace Bold { get; private set; } = null!;
 
-    public void Load()
+    /// <summary>Loads both faces and places their glyphs in <paramref name="atlas"/>.</summary>
+    public void Load(UiAtlas atlas)
     {
         var codepoints = Codepoints();
-        Regular = LoadFace(Folder + "DejaVuSans.ttf", codepoints);
-        Bold = LoadFace(Folder + "DejaVuSans-Bold.ttf", codepoints);
+        Regular = LoadFace(Folder + "DejaVuSans.ttf", codepoints, atlas);
+        Bold = LoadFace(Folder + "DejaVuSans-Bold.ttf", codepoints, atlas);
     }
 
     public void Unload()
@@ -29,20 +30,18 @@ internal sealed class UiFonts
         Bold.Unload();
     }
 
-    private static FontFace LoadFace(string path, int[] codepoints)
+    private static FontFace LoadFace(string path, int[] codepoints, UiAtlas atlas)
     {
         if (File.Exists(path))
         {
             var font = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
             if (Raylib.IsFontValid(font))
             {
-                Raylib.GenTextureMipmaps(ref font.Texture);
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-                return new FontFace(font, owned: true);
+                return new FontFace(font, owned: true, atlas);
             }
             Log.Warning($"The font {path} could not be loaded; using the built-in font");
         }
-        return new FontFace(Raylib.GetFontDefault(), owned: false);
+        return new FontFace(Raylib.GetFontDefault(), owned: false, atlas);
     }
 
     /// <summary>Printable ASCII and Latin-1, plus the arrows, marks and dashes the interface writes.</summary>

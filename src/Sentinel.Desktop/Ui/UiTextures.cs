@@ -1,56 +1,64 @@
-using Raylib_cs;
+using System.Drawing;
 using Sentinel.Engine.UI;
 
 namespace Sentinel.Desktop.Ui;
 
-/// <summary>The textures of the sprites drawn so far, uploaded the first time each is seen and kept until the window closes.</summary>
-internal sealed unsafe class UiTextures
+/// <summary>
+/// The sprites drawn so far, placed in the atlas the first time each is seen and kept until the
+/// window closes, with a white block for plain rectangles and a disc for rounded boxes.
+/// </summary>
+internal sealed class UiTextures(UiAtlas atlas)
 {
-    private readonly Dictionary<Sprite, Texture2D> _textures = new(ReferenceEqualityComparer.Instance);
+    private const int DiscSize = 64;
 
-    /// <summary>One white texel: plain rectangles and fills draw with it.</summary>
-    public Texture2D White { get; private set; }
+    private readonly Dictionary<Sprite, SpriteArt> _sprites = new(ReferenceEqualityComparer.Instance);
+    private SpriteArt _white;
 
-    public void Load() =>
-        White = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    /// <summary>An antialiased disc filling its square, white: sliced at its middle, it rounds a box's corners.</summary>
+    public AtlasRegion Disc { get; private set; }
 
-    public Texture2D For(Sprite? sprite)
+    public void Load()
+    {
+        // Plain rectangles sample one texel in the middle of a white block, away from its edges.
+        const int block = 4;
+        var white = new byte[block * block * 4];
+        white.AsSpan().Fill(255);
+        var region = atlas.Add(block, block, white);
+        var middle = new AtlasRegion(region.Texture, region.U(0.5f), region.V(0.5f), region.U(0.5f), region.V(0.5f));
+        _white = new SpriteArt(middle, block, block, new RectangleF(0f, 0f, block, block), default);
+        Disc = atlas.Add(DiscSize, DiscSize, PaintDisc());
+    }
+
+    public SpriteArt For(Sprite? sprite)
     {
         if (sprite is null)
         {
-            return White;
+            return _white;
         }
-        if (!_textures.TryGetValue(sprite, out var texture))
+        if (!_sprites.TryGetValue(sprite, out var art))
         {
-            texture = Upload(sprite);
-            _textures[sprite] = texture;
+            art = SpriteArt.Of(atlas.Add(sprite.Width, sprite.Height, sprite.Pixels), sprite.Width, sprite.Height, sprite.Pixels);
+            _sprites[sprite] = art;
         }
-        return texture;
+        return art;
     }
 
-    public void Unload()
-    {
-        foreach (var texture in _textures.Values)
-        {
-            Raylib.UnloadTexture(texture);
-        }
-        _textures.Clear();
-    }
+    public void Unload() => _sprites.Clear();
 
-    private static Texture2D Upload(Sprite sprite)
+    private static byte[] PaintDisc()
     {
-        Texture2D texture;
-        fixed (byte* pixels = sprite.Pixels)
+        var pixels = new byte[DiscSize * DiscSize * 4];
+        const float radius = DiscSize / 2f;
+        for (var y = 0; y < DiscSize; y++)
         {
-            var image = new Raylib_cs.Image
+            for (var x = 0; x < DiscSize; x++)
             {
-                Data = pixels, Width = sprite.Width, Height = sprite.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            texture = Raylib.LoadTextureFromImage(image);
+                var distance = MathF.Sqrt((x + 0.5f - radius) * (x + 0.5f - radius) + (y + 0.5f - radius) * (y + 0.5f - radius));
+                var index = (y * DiscSize + x) * 4;
+                pixels[index] = pixels[index + 1] = pixels[index + 2] = 255;
+                pixels[index + 3] = (byte)(Math.Clamp(radius - distance + 0.5f, 0f, 1f) * 255f);
+            }
         }
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return texture;
+        return pixels;
     }
 }

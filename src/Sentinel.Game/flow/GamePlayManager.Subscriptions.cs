@@ -73,6 +73,9 @@ public sealed partial class GamePlayManager
         if (on) FinalSpotHandler.LevelCompleteHandler += LevelCompleteHandler; else FinalSpotHandler.LevelCompleteHandler -= LevelCompleteHandler;
         if (on) ObjectiveDialogueHandler.ShowControls += ShowControls; else ObjectiveDialogueHandler.ShowControls -= ShowControls;
         if (on) PauseHandler.ShowGameControls += ShowControls; else PauseHandler.ShowGameControls -= ShowControls;
+        if (on) TriosLevelHandler.ShowLevelObjective += ShowLevelObjective; else TriosLevelHandler.ShowLevelObjective -= ShowLevelObjective;
+        if (on) TriosLevelHandler.SetPickUpPosition += SetPickUpPosition; else TriosLevelHandler.SetPickUpPosition -= SetPickUpPosition;
+        if (on) TriosLevelHandler.OnExitPickingPosition += OnExitPickingPosition; else TriosLevelHandler.OnExitPickingPosition -= OnExitPickingPosition;
 
         if (on) HeroControllerExtension.NormalizedHealthLeft += NormalizedHealthLeft; else HeroControllerExtension.NormalizedHealthLeft -= NormalizedHealthLeft;
         if (on) HeroControllerExtension.HasPickedUpPerson += HasPickedUpPerson; else HeroControllerExtension.HasPickedUpPerson -= HasPickedUpPerson;

@@ -3,8 +3,8 @@ using System.Collections;
 namespace Sentinel.Game.Missions;
 
 /// <summary>
-/// The opening of a level whose content brings no cut scene of its own: a moment after the level
-/// starts the objective is asked for, so every level can be entered and played.
+/// The opening of a level without a cut scene (the training): a moment after the level starts the
+/// objective is asked for.
 /// </summary>
 public sealed class DirectOpening : MissionScript
 {

@@ -5,15 +5,17 @@ namespace Sentinel.Engine.Tests.Rendering;
 public sealed class DetailLevelTests
 {
     [Theory]
-    [InlineData(0.5f, 1f)]
-    [InlineData(15.9f, 1f)]
-    [InlineData(16f, 0f)]
-    [InlineData(300f, 0f)]
-    public void A_round_primitive_is_drawn_coarse_only_while_it_covers_few_pixels(float pixelRadius, float coarse)
+    [InlineData(0.5f, null)]
+    [InlineData(0.99f, null)]
+    [InlineData(1f, true)]
+    [InlineData(15.9f, true)]
+    [InlineData(16f, false)]
+    [InlineData(300f, false)]
+    public void A_round_primitive_is_drawn_coarse_only_while_it_covers_few_pixels_and_not_at_all_below_one(float pixelRadius, bool? coarse)
     {
         var drawn = DetailLevel.For(Primitives.Sphere, pixelRadius);
 
-        Assert.Same(coarse == 1f ? Primitives.Sphere.LowDetail : Primitives.Sphere, drawn);
+        Assert.Same(coarse switch { null => null, true => Primitives.Sphere.LowDetail, false => Primitives.Sphere }, drawn);
     }
 
     [Fact]
@@ -26,6 +28,7 @@ public sealed class DetailLevelTests
             Assert.Equal(mesh.Bounds.Size.Y, mesh.LowDetail.Bounds.Size.Y, 3);
         }
         Assert.Same(Primitives.Box, DetailLevel.For(Primitives.Box, 1f));
+        Assert.Null(DetailLevel.For(Primitives.Box, 0.5f));
     }
 
     [Fact]

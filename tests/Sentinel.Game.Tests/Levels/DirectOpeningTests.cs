@@ -4,16 +4,15 @@ using Sentinel.Game.Tests.Harness;
 
 namespace Sentinel.Game.Tests.Levels;
 
-/// <summary>A level whose content has no cut scene of its own still opens its objective and can be played.</summary>
+/// <summary>The training, which has no cut scene, still opens its objective and can be played.</summary>
 public sealed class DirectOpeningTests : IDisposable
 {
     private readonly GameplayHost _play = new();
 
-    [Theory]
-    [InlineData(11)]
-    [InlineData(20)]
-    public void The_objective_opens_a_moment_after_the_level_starts_and_OK_starts_play(int level)
+    [Fact]
+    public void The_objective_opens_a_moment_after_the_level_starts_and_OK_starts_play()
     {
+        const int level = 1;
         _play.Start(level);
         Assert.NotNull(_play.LevelObject(level).GetComponentInChildren<DirectOpening>(includeInactive: true));
         Assert.Empty(_play.LevelObject(6).GetComponentsInChildren<DirectOpening>(includeInactive: true));

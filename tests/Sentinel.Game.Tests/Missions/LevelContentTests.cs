@@ -32,7 +32,7 @@ public sealed class LevelContentTests : IDisposable
     [InlineData(8, "Ambulance Down", false, true, false, 0)]
     [InlineData(9, "Alley Beating", false, false, true, 4)]
     [InlineData(10, "Fuel Station Fire", false, false, true, 6)]
-    [InlineData(11, "Three Hostages", false, false, true, 0)]
+    [InlineData(11, "Three Hostages", false, false, true, 4)]
     [InlineData(12, "Bus Explosion", false, true, false, 0)]
     [InlineData(13, "Gas Leak", false, true, false, 0)]
     [InlineData(14, "Hit and Run", false, true, false, 0)]
@@ -51,6 +51,7 @@ public sealed class LevelContentTests : IDisposable
         Assert.False(level.ActiveSelf);
         Assert.Equal((shooting, rescue, dual, criminals), (model.isShootingLevel, model.isRescueLevel, model.isDualLevel, model.criminalCount));
         Assert.True(model.objectiveText.Length > 40, model.objectiveText);
+        Assert.NotNull(level.GetComponentInChildren<MissionScript>(includeInactive: true));
         Assert.True(model.startPosition!.IsChildOf(level.Transform));
         Assert.True(InTown(model.startPosition.Position));
         Assert.Equal(rescue || dual, model.pickingPosition is not null);

@@ -37,6 +37,8 @@ internal sealed class Level01TrainingGrounds : LevelContent
     public override LevelContribution Fill(LevelFrame frame, LevelContext context)
     {
         var area = frame.MissionArea;
+        // No cut scene: the training's objective opens a moment after the robot stands in the park.
+        area.GameObject.AddComponent<DirectOpening>();
         var tutorialObject = new GameObject("Tutorial");
         tutorialObject.Transform.SetParent(area, worldPositionStays: false);
         var tutorial = tutorialObject.AddComponent<TutorialHandler>();
