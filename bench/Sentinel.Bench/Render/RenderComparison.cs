@@ -21,8 +21,8 @@ internal sealed partial class RenderComparison : IBenchmark
     private const double FlightSeconds = 40.0;
     // Level 9's check script goes from the menu through the fight to the carry; it quits at 61 s.
     private const double FightSeconds = 50.0;
-    // Level 10's check script quits at 38.7 s.
-    private const double FirstPersonSeconds = 36.0;
+    // Level 10's check script hands over to first person at 54 s; the view takes in 20 s of the fight.
+    private const double FirstPersonSeconds = 75.0;
 
     public string Name => "render";
 

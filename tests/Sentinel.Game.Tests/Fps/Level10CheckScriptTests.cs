@@ -15,8 +15,8 @@ public sealed class Level10CheckScriptTests : IDisposable
         // Screenshots need a window: the headless run keeps every other command and dumps the state before it quits.
         var lines = File.ReadAllLines(Path.Combine(Repository.Root, "docs", "checks", "level-10.txt"))
             .Where(line => !line.Contains(" screenshot ", StringComparison.Ordinal) && !line.Contains(" quit", StringComparison.Ordinal))
-            .Append("at 49 dump-state " + Path.Combine(_folder, "state.json"))
-            .Append("at 49.5 quit");
+            .Append("at 64 dump-state " + Path.Combine(_folder, "state.json"))
+            .Append("at 64.5 quit");
         var script = Path.Combine(_folder, "level-10.txt");
         File.WriteAllLines(script, lines);
 
