@@ -5,8 +5,8 @@ namespace Sentinel.Game.Missions;
 
 /// <summary>
 /// The openings played each time their object is activated, in which the criminals' stand-ins act
-/// under the cut-scene camera and the real criminals take their place at the hand-over (the heist,
-/// the theft).
+/// under the cut-scene camera and the real criminals take their place (the heist and the theft at
+/// the hand-over, the hostages in their second stage).
 /// </summary>
 public abstract class StandInOpening : MissionScript
 {

@@ -14,7 +14,7 @@ namespace Sentinel.Game.Missions;
 /// robot sets the person down, and the robbers come back with the next hostage, whose pick-up spot
 /// <see cref="ShowPickingPosition"/> shows once the content says so.
 /// </summary>
-public sealed class TriosLevelHandler : MissionScript
+public sealed class TriosLevelHandler : StandInOpening
 {
     public delegate void ShowObjective();
 
@@ -30,11 +30,8 @@ public sealed class TriosLevelHandler : MissionScript
     /// <summary>Raised under black right after: where the robot stands to lift the second hostage.</summary>
     public static event PickUpPosition? SetPickUpPosition;
 
-    /// <summary>The cut scene's robbers (the first two run off) and hostages (the first is shot).</summary>
-    public GameObject? dummyCriminals, dummyCivilians;
-
-    /// <summary>The robbers the robot fights in the second stage, off until then.</summary>
-    public GameObject? realCriminals;
+    /// <summary>The cut scene's hostages (the first is shot); of its robbers (`dummyCriminals`) the first two run off, and the real ones (`realCriminals`) stay off until the second stage.</summary>
+    public GameObject? dummyCivilians;
 
     /// <summary>The wounded hostage and their pick-up spot, shown at the hand-over.</summary>
     public GameObject? realCivilian, pickingPosition1;
@@ -45,9 +42,7 @@ public sealed class TriosLevelHandler : MissionScript
     public Image? blackImage;
     public float fadeAmount = 0.1f, fadeDelay = 0.05f;
 
-    /// <summary>How long the cut scene runs; the shot comes <see cref="ShotLead"/> seconds before its end.</summary>
-    public float delayTime = 7f;
-
+    /// <summary>The shot comes this many seconds before the cut scene's end (`delayTime`).</summary>
     public const float ShotLead = 2.5f;
     public const float FallWait = 1f;
     public const float RunWait = 1.5f;
@@ -60,14 +55,8 @@ public sealed class TriosLevelHandler : MissionScript
 
     protected override int Track => Flow.LevelFacts.Current.HeistTrack;
 
-    protected override void OnEnable() => Play(PoliceStationHandling());
-
-    private IEnumerator PoliceStationHandling()
+    protected override IEnumerator Beats()
     {
-        realCriminals?.SetActive(false);
-        dummyCriminals?.SetActive(true);
-        cutSceneCam?.SetActive(true);
-        Say(0);
         yield return Wait(Math.Max(0f, delayTime - ShotLead));
         Say(1);
         if (dummyCivilians is { } civilians && civilians.Transform.ChildCount > 0)
